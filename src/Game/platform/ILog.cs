@@ -1,0 +1,9 @@
+namespace PattyRush.Game.Platform;
+
+public enum LogLevel { Info, Warning, Error }
+
+/// <summary>The game log. Lines may carry rich-text colour tags; sinks render or strip them.</summary>
+public interface ILog
+{
+    void Write(LogLevel level, string line);
+}
