@@ -85,7 +85,7 @@ public sealed class Animator : Component
         Pose();
     }
 
-    protected internal override void OnEnable()
+    public override void OnEnable()
     {
         foreach (var (k, v) in _boolDefaults) _bools[k] = v;
         _clip = null;
@@ -93,7 +93,7 @@ public sealed class Animator : Component
         if (DefaultState is not null) Play(DefaultState, restart: true);
     }
 
-    protected internal override void Start()
+    public override void Start()
     {
         if (_clip is null && DefaultState is not null) Play(DefaultState, restart: true);
     }

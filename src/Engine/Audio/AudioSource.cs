@@ -85,5 +85,5 @@ public sealed class AudioSource : Component
 
     private IAudioVoice? Voice() => _clip is null ? null : _voice ??= Engine.Audio.CreateVoice(_clip, Bus);
 
-    protected internal override void OnDestroy() => _voice?.Stop();
+    public override void OnDestroy() => _voice?.Stop();
 }

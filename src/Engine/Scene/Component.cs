@@ -35,15 +35,15 @@ public abstract class Component
 
     public T? GetComponent<T>() where T : class => Node.GetComponent<T>();
 
-    protected internal virtual void Awake() { }
-    protected internal virtual void Start() { }
+    public virtual void Awake() { }
+    public virtual void Start() { }
     /// <summary>Every frame while active; <paramref name="dt"/> is the frame's duration in seconds.</summary>
-    protected internal virtual void Update(float dt) { }
-    protected internal virtual void OnEnable() { }
-    protected internal virtual void OnDisable() { }
-    protected internal virtual void OnApplicationPause(bool paused) { }
-    protected internal virtual void OnApplicationQuit() { }
-    protected internal virtual void OnDestroy() { }
+    public virtual void Update(float dt) { }
+    public virtual void OnEnable() { }
+    public virtual void OnDisable() { }
+    public virtual void OnApplicationPause(bool paused) { }
+    public virtual void OnApplicationQuit() { }
+    public virtual void OnDestroy() { }
 
     /// <summary>Starts a timed routine under <paramref name="name"/>; its first step runs before this returns.</summary>
     public void StartRoutine(string name, IEnumerator<Wait> routine)

@@ -55,14 +55,14 @@ public sealed class ParticleSystem : Graphic
     public void Stop() => IsPlaying = false;
     public void Clear() => _count = 0;
 
-    protected internal override void Start() { if (PlayOnStart) Play(); }
+    public override void Start() { if (PlayOnStart) Play(); }
 
-    protected internal override void OnDisable() { _count = 0; _emitDebt = 0; }
+    public override void OnDisable() { _count = 0; _emitDebt = 0; }
 
     /// <summary>Emits <paramref name="n"/> particles at once.</summary>
     public void Emit(int n) { for (int i = 0; i < n; i++) Spawn(); }
 
-    protected internal override void Update(float dt)
+    public override void Update(float dt)
     {
         if (IsPlaying && Rate > 0)
         {

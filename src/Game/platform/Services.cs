@@ -4,7 +4,7 @@ namespace PattyRush.Game.Platform;
 /// The services the game reaches the outside world through. The desktop host installs real ones;
 /// tests install the in-memory ones from this folder.
 /// </summary>
-public static class Platform
+public static class Services
 {
     public static ISettingsStore Settings { get; set; } = new MemorySettingsStore();
     public static ITextResources Text { get; set; } = new NoTextResources();
