@@ -16,5 +16,6 @@ public sealed class MemorySettingsStore : ISettingsStore
     public void SetFloat(string key, float value) => _values[key] = value;
     public void SetString(string key, string value) => _values[key] = value;
     public void DeleteKey(string key) => _values.Remove(key);
+    public object? GetRaw(string key) => _values.GetValueOrDefault(key);
     public void Flush() => FlushCount++;
 }
