@@ -6,13 +6,13 @@ public enum TrackTarget { OffsetX, OffsetY, Scale, ScaleX, ScaleY, Rotation, Alp
 public enum Ease { Linear, InQuad, OutQuad, InOutQuad, OutBack, OutBounce, Step }
 
 /// <summary>A key of a track: at <see cref="Time"/> seconds the value is <see cref="Value"/>, reached with <see cref="Ease"/>.</summary>
-public readonly record struct Key(float Time, float Value, Ease Ease = Ease.OutQuad);
+public readonly record struct Keyframe(float Time, float Value, Ease Ease = Ease.OutQuad);
 
 /// <summary>One animated property over time.</summary>
-public sealed class Track(TrackTarget target, params Key[] keys)
+public sealed class Track(TrackTarget target, params Keyframe[] keys)
 {
     public TrackTarget Target { get; } = target;
-    public Key[] Keys { get; } = keys;
+    public Keyframe[] Keys { get; } = keys;
 
     public float Evaluate(float t)
     {

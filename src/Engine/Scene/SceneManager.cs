@@ -59,6 +59,14 @@ public sealed class SceneManager
         root.Owner = this;
     }
 
+    /// <summary>Adds a built tree as a persistent root of the live game (overlays the host owns); its components wake at once.</summary>
+    public void AddPersistent(Node root)
+    {
+        root.Owner = this;
+        _persistent.Add(root);
+        Adopt(root);
+    }
+
     /// <summary>Finds by path from the loaded scene's roots, then the persistent ones; the first segment may sit anywhere.</summary>
     public Node? FindOrNull(string path)
     {

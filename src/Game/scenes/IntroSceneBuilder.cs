@@ -21,8 +21,8 @@ public static class IntroSceneBuilder
         logo.Node.Add(new IntroLoading());
         var anim = logo.Node.Add(new Animator { DefaultState = "Intro" });
         anim.AddState(new AnimationClip("Intro", Duration, false, null,
-            new Track(TrackTarget.Alpha, new Key(0, 0), new Key(0.35f, 1), new Key(1.05f, 1), new Key(Duration, 0, Ease.InQuad)),
-            new Track(TrackTarget.Scale, new Key(0, 0.85f), new Key(0.45f, 1, Ease.OutBack), new Key(Duration, 1.04f, Ease.Linear)))
+            new Track(TrackTarget.Alpha, new Keyframe(0, 0), new Keyframe(0.35f, 1), new Keyframe(1.05f, 1), new Keyframe(Duration, 0, Ease.InQuad)),
+            new Track(TrackTarget.Scale, new Keyframe(0, 0.85f), new Keyframe(0.45f, 1, Ease.OutBack), new Keyframe(Duration, 1.04f, Ease.Linear)))
             .On(Duration, nameof(IntroLoading.LoadSpashScreen)));
     }
 }

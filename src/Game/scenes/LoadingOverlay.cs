@@ -25,9 +25,9 @@ public static class LoadingOverlay
         var anim = holder.Add(new Animator());
         anim.AddStates(
             new AnimationClip(arriving, Slide, false, null,
-                new Track(TrackTarget.OffsetY, new Key(0, 1100), new Key(Slide, 0, Ease.OutBounce))).On(Slide, arrivedHook),
+                new Track(TrackTarget.OffsetY, new Keyframe(0, 1100), new Keyframe(Slide, 0, Ease.OutBounce))).On(Slide, arrivedHook),
             new AnimationClip(departing, Slide, false, null,
-                new Track(TrackTarget.OffsetY, new Key(0, 0), new Key(Slide, 1100, Ease.InQuad))).On(Slide, nameof(AnimEvents.TurnOfLoading)));
+                new Track(TrackTarget.OffsetY, new Keyframe(0, 0), new Keyframe(Slide, 1100, Ease.InQuad))).On(Slide, nameof(AnimEvents.TurnOfLoading)));
         return anim;
     }
 }

@@ -20,8 +20,8 @@ public static class SplashSceneBuilder
         logo.PreserveAspect = true;
         logo.Node.Add(new Animator { DefaultState = "Arrive" }).AddStates(
             new AnimationClip("Arrive", 0.5f, false, "Idle",
-                new Track(TrackTarget.Scale, new Key(0, 0.7f), new Key(0.5f, 1, Ease.OutBack)),
-                new Track(TrackTarget.Alpha, new Key(0, 0), new Key(0.3f, 1))),
+                new Track(TrackTarget.Scale, new Keyframe(0, 0.7f), new Keyframe(0.5f, 1, Ease.OutBack)),
+                new Track(TrackTarget.Alpha, new Keyframe(0, 0), new Keyframe(0.3f, 1))),
             Clips.Bob("Idle", 10, 2.2f));
 
         var frame = Ui.Image(canvas, "ProgressFrame", "ui/progress-frame", 0, -330, 820, 64);
