@@ -15,7 +15,7 @@ public abstract class Component
     public Node Node { get; internal set; } = null!;
 
     /// <summary>The engine this component lives in.</summary>
-    public GameEngine Engine => GameEngine.Current;
+    public GameEngine Engine => Node?.Root.Owner?.Engine ?? GameEngine.Current;
 
     public bool Enabled
     {

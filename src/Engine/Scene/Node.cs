@@ -85,12 +85,13 @@ public sealed class Node
         if (_activeSelf == value) return;
         bool wasActive = ActiveInHierarchy;
         _activeSelf = value;
-        if (wasActive != ActiveInHierarchy && IsLive) NotifyActivation(ActiveInHierarchy);
+        if (wasActive != ActiveInHierarchy && IsLive) NotifyActivation(ActiveInHierarchy, top: true);
     }
 
-    private void NotifyActivation(bool active)
+    private void NotifyActivation(bool active, bool top = false)
     {
-        if (!_activeSelf) return;
+        // A child that is switched off itself did not change with its parent.
+        if (!top && !_activeSelf) return;
         foreach (var c in _components)
         {
             if (!c.Enabled || c.IsDestroyed) continue;
@@ -115,7 +116,7 @@ public sealed class Node
         if (parent is null) return;
         if (index < 0 || index > parent._children.Count) parent._children.Add(this);
         else parent._children.Insert(index, this);
-        if (parent.IsLive) GameEngine.Current.Scenes.Adopt(this);
+        if (parent.IsLive) parent.Root.Owner!.Adopt(this);
     }
 
     public int SiblingIndex => Parent?._children.IndexOf(this) ?? 0;
@@ -131,7 +132,7 @@ public sealed class Node
     {
         component.Node = this;
         _components.Add(component);
-        if (IsLive) GameEngine.Current.Scenes.Register(component, awake: true);
+        if (IsLive) Root.Owner!.Register(component, awake: true);
         return component;
     }
 
@@ -224,7 +225,7 @@ public sealed class Node
     public void Destroy()
     {
         if (IsDestroyed) return;
-        if (IsLive) GameEngine.Current.Scenes.DeferDestroy(this);
+        if (IsLive) Root.Owner!.DeferDestroy(this);
         else DestroyNow();
     }
 

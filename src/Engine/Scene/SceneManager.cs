@@ -18,6 +18,9 @@ public sealed class SceneManager
 
     internal SceneManager(GameEngine engine) => _engine = engine;
 
+    /// <summary>The engine this scene manager belongs to.</summary>
+    public GameEngine Engine => _engine;
+
     /// <summary>Name of the loaded scene; empty before the first load.</summary>
     public string ActiveSceneName { get; private set; } = "";
 
