@@ -79,6 +79,7 @@ public sealed class GameApp : IDriverHost, IDisposable
         AddOverlay();
         if (_options.Driver) return RunDriver();
         if (!_windowed) return RunHeadlessSmoke();
+        if (_options.BenchFile is { } benchFile) return new Bench(this, _engine).Run(benchFile);
         return RunWindow();
     }
 
@@ -111,13 +112,21 @@ public sealed class GameApp : IDriverHost, IDisposable
         while (true)
         {
             if (Raylib.WindowShouldClose()) break;
-            PollWindow();
-            _engine.Tick(Raylib.GetFrameTime());
-            Render();
+            WindowFrame();
         }
         Quit();
         return 0;
     }
+
+    /// <summary>One frame of the window loop at the real frame time (used by the bench too).</summary>
+    internal void WindowFrame()
+    {
+        PollWindow();
+        _engine.Tick(Raylib.GetFrameTime());
+        Render();
+    }
+
+    internal void Shutdown() => Quit();
 
     private void PollWindow()
     {
