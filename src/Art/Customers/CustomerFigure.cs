@@ -11,17 +11,20 @@ internal sealed class CustomerFigure : IDisposable
 {
     private readonly Dictionary<string, SKImage> _pictures = new(StringComparer.Ordinal);
 
-    /// <summary>Draws the 25 pictures of look set <paramref name="set"/> once, ready to be placed.</summary>
-    public CustomerFigure(int set)
+    /// <summary>Draws the pictures of look set <paramref name="set"/> that <paramref name="moods"/> show, once, ready to be placed.</summary>
+    public CustomerFigure(int set, params string[] moods)
     {
         var source = new CustomerSprites();
-        foreach (var picture in CustomerRig.Pictures)
-            _pictures[picture] = ToImage(source.Render(CustomerSprites.Key(set, picture)));
+        var switchable = new HashSet<string>(CustomerRig.MoodSlots, StringComparer.Ordinal);
+        var shown = new HashSet<string>(moods.SelectMany(m => CustomerRig.Moods[m]), StringComparer.Ordinal);
+        foreach (var slot in CustomerRig.Slots)
+            if ((!switchable.Contains(slot.Slot) || shown.Contains(slot.Slot)) && !_pictures.ContainsKey(slot.Picture))
+                _pictures[slot.Picture] = ToImage(source.Render(CustomerSprites.Key(set, slot.Picture)));
     }
 
     /// <summary>
-    /// Draws the figure in <paramref name="mood"/> (a key of <see cref="CustomerRig.Moods"/>) with the middle of its
-    /// bottom edge at the canvas origin; canvas units are figure pixels, y down.
+    /// Draws the figure in <paramref name="mood"/> (a key of <see cref="CustomerRig.Moods"/>, one of those given when it
+    /// was made) with the middle of its bottom edge at the canvas origin; canvas units are figure pixels, y down.
     /// </summary>
     public void Draw(SKCanvas canvas, string mood)
     {
@@ -30,7 +33,7 @@ internal sealed class CustomerFigure : IDisposable
         var world = new Dictionary<string, SKMatrix>(StringComparer.Ordinal);
         var start = canvas.TotalMatrix;
         using var paint = new SKPaint { IsAntialias = true };
-        var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear);
         foreach (var slot in CustomerRig.Slots)
         {
             var local = SKMatrix.CreateTranslation(slot.X, -slot.Y)

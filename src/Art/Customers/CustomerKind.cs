@@ -26,7 +26,7 @@ internal abstract class CustomerKind
         HairBack(c, look);
         Ears(c, look.Skin);
         using var face = FacePath();
-        Part.Fill(c, face, look.Skin, Part.Ink, 0.8f, 0.35f, k => FaceDetail(k, look));
+        Part.Fill(c, face, look.Skin, Part.Ink, 0f, 0.35f, k => FaceDetail(k, look));
         HairFront(c, look);
     }
 
@@ -54,7 +54,7 @@ internal abstract class CustomerKind
         {
             float x = FaceX + side * (FaceRx - 6);
             using var ear = Paths.Oval(new SKRect(x - 18, 206, x + 18, 254));
-            Part.Fill(c, ear, skin.Darker(0.05f), Part.Ink, 0.4f);
+            Part.Fill(c, ear, skin.Darker(0.05f), Part.Ink);
             using var curl = Part.Curve(x + side * 6, 218, x - side * 2, 230, x + side * 6, 244);
             Part.Line(c, curl, 3.5f, Colour.Alpha(Colour.Dark(skin.Bottom, 0.45f), 0.8f));
         }

@@ -29,7 +29,7 @@ internal static class CustomerPortrait
                     Props.Sparkle(k, x, y, d * 3, Colour.Alpha(SKColors.White, 0.8f));
         });
 
-        using var figure = new CustomerFigure(kind * CustomerSprites.LooksPerKind);
+        using var figure = new CustomerFigure(kind * CustomerSprites.LooksPerKind, CustomerRig.Idle);
         // The head may rise above the badge; below its middle the body is cut by the circle.
         using var window = new SKPath();
         window.AddCircle(cx, cy, r - 3);

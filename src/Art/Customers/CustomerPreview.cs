@@ -29,7 +29,7 @@ public static class CustomerPreview
         using var label = Style.Ink.Fill(Style.Ink.Color);
         for (int i = 0; i < sets.Length; i++)
         {
-            using var figure = new CustomerFigure(sets[i]);
+            using var figure = new CustomerFigure(sets[i], MoodsShown);
             for (int m = 0; m < MoodsShown.Length; m++)
             {
                 float x = (i % perRow * MoodsShown.Length + m) * cellW, y = i / perRow * cellH;

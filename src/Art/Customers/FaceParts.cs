@@ -26,13 +26,13 @@ internal static class FaceParts
     public static void EyeWhite(SKCanvas c)
     {
         using var eye = EyeOval();
-        Shape.Gradient(c, eye, EyeWhiteTop, EyeWhiteBottom);
+        Part.Fill(c, eye, new Tone(EyeWhiteTop, EyeWhiteBottom), 0f);
     }
 
     public static void EyeWhiteMad(SKCanvas c)
     {
         using var eye = MadOval();
-        Shape.Gradient(c, eye, EyeWhiteTop, Colour.Hex("#F1D9D4"));
+        Part.Fill(c, eye, new Tone(EyeWhiteTop, Colour.Hex("#F1D9D4")), 0f);
     }
 
     /// <summary>The ring of the open eye with a heavier upper lash line and a flick at the outer corner.</summary>
@@ -111,7 +111,7 @@ internal static class FaceParts
         shade.Close();
         Part.Flat(c, shade, Colour.Alpha(Colour.Hex("#8A5C9E"), 0.45f));
         using var crease = Part.Curve(8, 8, 29, 22, 50, 8);
-        Part.Line(c, crease, 3.5f, Colour.Alpha(Style.Ink.Color, 0.75f));
+        Part.Line(c, crease, 3.5f, Colour.Mix(Style.Ink.Color, Colour.Hex("#8A5C9E"), 0.3f));
     }
 
     /// <summary>The resting smile with dimples; mouth pictures are 100 x 60.</summary>
