@@ -48,6 +48,7 @@ public sealed class GameApp : IDriverHost, IDisposable
         _options = options;
         _windowed = !options.Headless;
         _paths = DesktopPaths.Resolve(options.DataDir);
+        CreatePrivateFolder(_paths.Data);
         _consoleLog = new DesktopLog(_paths.State, consoleIsStderr: options.Driver);
         _log = new CaptureLog(_consoleLog);
         _config = DesktopConfig.Load(_paths.Config, Warn);
@@ -66,6 +67,21 @@ public sealed class GameApp : IDriverHost, IDisposable
         Game.GameProcess.Reset();
         if (!Directory.Exists(Path.Combine(FileTextResources.FindContentRoot(), "Levels")))
             Services.Error($"The content folder '{FileTextResources.FindContentRoot()}' is missing; levels and customers can't be read");
+    }
+
+    /// <summary>The data folder holds the player's progress: owner-only (0700) when we create it.</summary>
+    private static void CreatePrivateFolder(string folder)
+    {
+        if (Directory.Exists(folder)) return;
+        try
+        {
+            if (OperatingSystem.IsWindows()) Directory.CreateDirectory(folder);
+            else Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"[error] The data folder '{folder}' could not be created ({e.Message}); progress can't be saved");
+        }
     }
 
     private void Warn(string line) => _log.Write(LogLevel.Warning, line);
