@@ -63,8 +63,11 @@ public sealed class GameApp : IDriverHost, IDisposable
         Services.Random = new SeededRandom(options.Seed ?? Environment.TickCount);
         Services.Host = new JsonLinesHostBridge(Path.Combine(_paths.State, "analytics.jsonl"));
         Services.Url = new XdgUrlOpener();
-        _engine = new GameEngine(_mixer, Warn);
         Game.GameProcess.Reset();
+        _engine = new GameEngine(_mixer, Warn);
+        // The clips are synthesised in the background while the intro plays; the sound manager takes them by channel.
+        var clips = Task.Run(Game.Sound.Clips.ClipLibrary.CreateAll);
+        Game.Sound.SoundManager.ClipProvider = name => clips.Result.GetValueOrDefault(name);
         if (!Directory.Exists(Path.Combine(FileTextResources.FindContentRoot(), "Levels")))
             Services.Error($"The content folder '{FileTextResources.FindContentRoot()}' is missing; levels and customers can't be read");
     }
