@@ -66,6 +66,7 @@ public sealed class GameApp : IDriverHost, IDisposable
         Services.Host = new JsonLinesHostBridge(Path.Combine(_paths.State, "analytics.jsonl"));
         Services.Url = new XdgUrlOpener();
         Game.GameProcess.Reset();
+        VolumeSettings.Current = new ConfigVolumeSettings(_config, _mixer, options.Mute, Warn);
         _engine = new GameEngine(_mixer, Warn);
         // The clips are synthesised in the background while the intro plays; the sound manager takes them by channel.
         Game.Sound.SoundManager.ClipProvider = name => (_clips ??= Task.Run(Game.Sound.Clips.ClipLibrary.CreateAll)).Result.GetValueOrDefault(name);
