@@ -19,16 +19,16 @@ public class AutomationDriverTests
 
     [Theory]
     [InlineData("not json", "bad JSON")]
-    [InlineData("""{"nocmd":1}""", "\"cmd\"")]
-    [InlineData("""{"cmd":"dance"}""", "unknown command \\u0022dance\\u0022")]
-    [InlineData("""{"cmd":"advance"}""", "\\u0022seconds\\u0022 (a number) is missing")]
-    [InlineData("""{"cmd":"tap","path":"Canvas/Nowhere"}""", "no node \\u0027Canvas/Nowhere\\u0027")]
+    [InlineData("""{"nocmd":1}""", "a string \\\"cmd\\\"")]
+    [InlineData("""{"cmd":"dance"}""", "unknown command \\\"dance\\\"")]
+    [InlineData("""{"cmd":"advance"}""", "\\\"seconds\\\" (a number) is missing")]
+    [InlineData("""{"cmd":"tap","path":"Canvas/Nowhere"}""", "no node 'Canvas/Nowhere'")]
     [InlineData("""{"cmd":"tap","path":"Canvas/Menus/MainMenu/AnimationHolder/Logo"}""", "is not a button")]
     [InlineData("""{"cmd":"tap","path":"Canvas/PopUps/LoadingMenu"}""", "is inactive")]
     [InlineData("""{"cmd":"get","expr":"static:Nobody.here"}""", "no game class Nobody")]
     [InlineData("""{"cmd":"get","expr":"riddle"}""", "unknown expression")]
     [InlineData("""{"cmd":"key","key":"hyper"}""", "unknown key")]
-    [InlineData("""{"cmd":"set","expr":"text:Canvas","value":1}""", "can\\u0027t be set")]
+    [InlineData("""{"cmd":"set","expr":"text:Canvas","value":1}""", "can't be set")]
     public void Bad_commands_answer_with_the_reason_and_the_driver_goes_on(string command, string reason)
     {
         var s = new DriverSession();
