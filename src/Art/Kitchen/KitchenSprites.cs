@@ -24,7 +24,8 @@ public sealed class KitchenSprites : ISpriteSource
             var t = WorldTheme.Of(world);
             int w = world;
             Add(table, Background(w), Walls.W, Walls.H, c => Walls.Draw(c, t));
-            Add(table, BackgroundBlur(w), Walls.W, Walls.H, c => Walls.DrawBlurred(c, t));
+            string blurKey = BackgroundBlur(w);
+            table.Add(blurKey, () => Walls.Blurred(blurKey, t));
             Add(table, Restaurant(w), 1920, 500, c => Furniture.Restaurant(c, t));
             Add(table, Tray(w), 520, 330, c => Furniture.Tray(c, t));
             Add(table, Plate(w), 420, 120, c => Furniture.Plate(c, t));

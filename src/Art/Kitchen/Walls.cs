@@ -20,23 +20,13 @@ internal static class Walls
         }
     }
 
-    /// <summary>The same wall, softly blurred, for behind pop-ups: drawn small, blurred and scaled up so it stays cheap.</summary>
-    public static void DrawBlurred(SKCanvas c, WorldTheme t)
+    /// <summary>The same wall, softly blurred and veiled, for behind pop-ups; drawn small and scaled up so it stays cheap.</summary>
+    public static SpriteImage Blurred(string key, WorldTheme t) => SpriteCanvas.RenderSoft(key, W, H, 4, c =>
     {
-        const int scale = 4;
-        var info = new SKImageInfo(W / scale, H / scale, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var small = SKSurface.Create(info) ?? throw new InvalidOperationException("No surface for the blurred wall");
-        small.Canvas.Scale(1f / scale);
-        Draw(small.Canvas, t);
-        using var sharp = small.Snapshot();
-        using var blurred = SKSurface.Create(info) ?? throw new InvalidOperationException("No surface for the blurred wall");
-        using (var blur = new SKPaint { ImageFilter = SKImageFilter.CreateBlur(3.5f, 3.5f, SKShaderTileMode.Clamp) })
-            blurred.Canvas.DrawImage(sharp, 0, 0, blur);
-        using (var veil = Ink.Fill(Colour.Alpha(t.World == 3 ? Colour.Hex("#1E1140") : SKColors.White, 0.12f)))
-            blurred.Canvas.DrawRect(0, 0, W, H, veil);
-        using var soft = blurred.Snapshot();
-        c.DrawImage(soft, new SKRect(0, 0, W, H), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
-    }
+        Draw(c, t);
+        using var veil = Ink.Fill(Colour.Alpha(t.World == 3 ? Colour.Hex("#1E1140") : SKColors.White, 0.12f));
+        c.DrawRect(0, 0, W, H, veil);
+    }, blur: 3.5f);
 
     private static void Diner(SKCanvas c, WorldTheme t)
     {

@@ -9,7 +9,7 @@ internal static class Backdrops
     private const int W = 1920, H = 1080;
 
     /// <summary>A warm sunburst behind the intro logos.</summary>
-    public static SpriteImage Splash(string key) => SpriteCanvas.Render(key, W, H, c =>
+    public static SpriteImage Splash(string key) => SpriteCanvas.RenderSoft(key, W, H, 2, c =>
     {
         Sunburst(c, Colour.Hex("#FFD36B"), Colour.Hex("#E8652A"), Colour.Hex("#FFE7A0"));
     });
@@ -21,15 +21,6 @@ internal static class Backdrops
     public static SpriteImage Menu(string key) => SpriteCanvas.Render(key, W, H, c =>
     {
         Stripes(c, new SKRect(0, 0, W, 780), Colour.Hex("#FFF1D6"), Colour.Hex("#FCE4BC"), 64);
-        using (var light = new SKPaint { IsAntialias = true })
-        {
-            light.Shader = SKShader.CreateRadialGradient(new SKPoint(W / 2f, 430), 620,
-                [Colour.Alpha(SKColors.White, 0.55f), Colour.Alpha(SKColors.White, 0f)], null, SKShaderTileMode.Clamp);
-            c.Save();
-            c.ClipRect(new SKRect(0, 0, W, 780));
-            c.DrawCircle(W / 2f, 430, 620, light);
-            c.Restore();
-        }
         Window(c, new SKRect(110, 250, 500, 640));
         Shelf(c, 1430, 330);
         Lamp(c, 330, 170);
@@ -39,7 +30,7 @@ internal static class Backdrops
     });
 
     /// <summary>The loading curtain: a deep red diner pattern of little burgers, fries and cups.</summary>
-    public static SpriteImage Loading(string key) => SpriteCanvas.Render(key, W, H, c =>
+    public static SpriteImage Loading(string key) => SpriteCanvas.RenderSoft(key, W, H, 2, c =>
     {
         Shape.Bands(c, new SKRect(0, 0, W, H), Colour.Hex("#F0553C"), Colour.Hex("#B8281F"));
         using var motif = Ink.Fill(Colour.Alpha(Colour.Hex("#FFE0B0"), 0.12f));
