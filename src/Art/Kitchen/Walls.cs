@@ -62,7 +62,7 @@ internal static class Walls
         for (int y = 0; y <= H; y += 96) c.DrawLine(0, y, W, y, grid);
         Wainscot(c, 640, Colour.Hex("#2E1C5E"), Colour.Hex("#1A0F38"), t.Trim, t.TrimDark);
         Porthole(c, 330, 300, 200, t);
-        NeonSign(c, 1580, 290, t);
+        NeonSign(c, 1580, 230, t);
         using var strip = new SKPaint { IsAntialias = true, Color = Colour.Alpha(t.Accent, 0.8f), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 8) };
         c.DrawRect(0, 600, W, 10, strip);
         using var core = Ink.Fill(Colour.Light(t.Accent, 0.5f));
@@ -234,6 +234,6 @@ internal static class Walls
             if (blur > 0) p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
             c.DrawPath(tube, p);
         }
-        Lettering.Draw(c, "OPEN", cx, cy + 200, 80, Colour.Light(t.Trim, 0.6f), t.Trim, 5f, shadow: 0f);
+        Lettering.Draw(c, "OPEN", cx, cy + 180, 80, Colour.Light(t.Trim, 0.6f), t.Trim, 5f, shadow: 0f);
     }
 }
