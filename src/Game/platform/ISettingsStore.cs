@@ -14,6 +14,8 @@ public interface ISettingsStore
     void SetFloat(string key, float value);
     void SetString(string key, string value);
     void DeleteKey(string key);
+    /// <summary>The stored value as it is (int, float or string), or null when absent: for inspection tools.</summary>
+    object? GetRaw(string key);
     /// <summary>Writes every value to durable storage. A failure is logged and the previous file is kept.</summary>
     void Flush();
 }

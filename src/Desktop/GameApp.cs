@@ -1,0 +1,338 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using PattyRush.Art;
+using PattyRush.Desktop.Audio;
+using PattyRush.Desktop.Platform;
+using PattyRush.Desktop.Rendering;
+using PattyRush.Engine;
+using PattyRush.Engine.Input;
+using PattyRush.Engine.Scene;
+using PattyRush.Engine.UI;
+using PattyRush.Game.Driver;
+using PattyRush.Game.Platform;
+using PattyRush.Game.Scenes;
+using PattyRush.Game.Util;
+using Raylib_cs;
+using Key = PattyRush.Engine.Input.Key;
+
+namespace PattyRush.Desktop;
+
+/// <summary>
+/// The desktop game: installs the file-backed services, runs the engine in a raylib window (or headless),
+/// feeds it mouse, keys, focus and close events, draws every frame and, with --driver, obeys the automation driver.
+/// </summary>
+public sealed class GameApp : IDriverHost, IDisposable
+{
+    private const double DriverFrame = 1.0 / 60;
+    private readonly Options _options;
+    private readonly DesktopPaths _paths;
+    private readonly DesktopLog _consoleLog;
+    private readonly CaptureLog _log;
+    private readonly AdjustableClock _clock = new();
+    private readonly DesktopConfig _config;
+    private readonly SoftwareMixer _mixer = new();
+    private readonly GameEngine _engine;
+    private readonly bool _windowed;
+    private SpriteStore? _sprites;
+    private TextDrawer? _text;
+    private Renderer? _renderer;
+    private RaylibAudioOutput? _audio;
+    private Node? _fpsOverlay;
+    private string _lastScene = "";
+    private Task<IReadOnlyDictionary<string, Engine.Audio.AudioClip>>? _clips;
+    private bool _backgroundStarted;
+    private bool _focused = true;
+    private string? _pendingScreenshot;
+    private string? _screenshotError;
+
+    public GameApp(Options options)
+    {
+        _options = options;
+        _windowed = !options.Headless;
+        _paths = DesktopPaths.Resolve(options.DataDir);
+        CreatePrivateFolder(_paths.Data);
+        _consoleLog = new DesktopLog(_paths.State, consoleIsStderr: options.Driver);
+        _log = new CaptureLog(_consoleLog);
+        _config = DesktopConfig.Load(_paths.Config, Warn);
+        _mixer.Master = options.Mute ? 0 : _config.MasterVolume;
+        _mixer.Music = _config.MusicVolume;
+        _mixer.Effects = _config.EffectsVolume;
+
+        Services.Log = _log;
+        Services.Settings = new FileSettingsStore(_paths.Data, _log);
+        Services.Text = new FileTextResources(FileTextResources.FindContentRoot());
+        Services.Clock = _clock;
+        Services.Random = new SeededRandom(options.Seed ?? Environment.TickCount);
+        Services.Host = new JsonLinesHostBridge(Path.Combine(_paths.State, "analytics.jsonl"));
+        Services.Url = new XdgUrlOpener();
+        Game.GameProcess.Reset();
+        VolumeSettings.Current = new ConfigVolumeSettings(_config, _mixer, options.Mute, Warn);
+        _engine = new GameEngine(_mixer, Warn);
+        // The clips are synthesised in the background while the intro plays; the sound manager takes them by channel.
+        Game.Sound.SoundManager.ClipProvider = name => (_clips ??= Task.Run(Game.Sound.Clips.ClipLibrary.CreateAll)).Result.GetValueOrDefault(name);
+        if (!Directory.Exists(Path.Combine(FileTextResources.FindContentRoot(), "Levels")))
+            Services.Error($"The content folder '{FileTextResources.FindContentRoot()}' is missing; levels and customers can't be read");
+    }
+
+    /// <summary>The data folder holds the player's progress: owner-only (0700) when we create it.</summary>
+    private static void CreatePrivateFolder(string folder)
+    {
+        if (Directory.Exists(folder)) return;
+        try
+        {
+            if (OperatingSystem.IsWindows()) Directory.CreateDirectory(folder);
+            else Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"[error] The data folder '{folder}' could not be created ({e.Message}); progress can't be saved");
+        }
+    }
+
+    private void Warn(string line) => _log.Write(LogLevel.Warning, line);
+
+    /// <summary>Runs the game until the window closes or the driver's input ends; returns the exit code.</summary>
+    public int Run()
+    {
+        if (_windowed) OpenWindow();
+        GameScenes.RegisterAll(_engine.Scenes, _windowed ? PrepareMainScene : null);
+        _engine.Scenes.LoadSceneNow(GameScenes.Intro);
+        AddOverlay();
+
+        if (_options.Driver) return RunDriver();
+        if (!_windowed) return RunHeadlessSmoke();
+        if (_options.BenchFile is { } benchFile) return new Bench(this, _engine).Run(benchFile);
+        return RunWindow();
+    }
+
+    // ---- window ----
+    private void OpenWindow()
+    {
+        // No MSAA: every sprite is drawn anti-aliased already, and multisampling only multiplies fill cost.
+        var flags = ConfigFlags.ResizableWindow;
+        if (_options.MaxFps != 0) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(_config.WindowWidth, _config.WindowHeight, "Patty Rush");
+        Raylib.SetWindowMinSize(640, 360);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (_options.MaxFps is > 0 and var fps) Raylib.SetTargetFPS(fps);
+        if (_options.Fullscreen || (_config.Fullscreen && !_options.Windowed)) Raylib.ToggleBorderlessWindowed();
+        _sprites = new SpriteStore(Warn);
+        _text = new TextDrawer(Path.Combine(FileTextResources.FindContentRoot(), GameFonts.Display));
+        _renderer = new Renderer(_sprites, _text);
+        if (!_options.Mute) _audio = RaylibAudioOutput.TryOpen(_mixer, l => _log.Write(LogLevel.Info, l));
+    }
+
+    /// <summary>The art the main menu shows first, drawn in the background while the intro and splash play.</summary>
+    private static readonly string[] MenuArt =
+        ["ui/menu-bg", "ui/logo", "ui/button-green", "ui/button-green-hover", "ui/button-green-pressed", "ui/button-disabled", "ui/panel-inset", "ui/coin",
+         "ui/round-button", "ui/round-button-hover", "ui/round-button-pressed", "ui/round-button-disabled", "ui/icon-settings", "ui/loading-bg"];
+
+    /// <summary>The splash's background load: upload the main menu's art a few sprites per frame.</summary>
+    private IEnumerator<float> PrepareMainScene() => _sprites!.UploadSteps(MenuArt, perStep: 4);
+
+    private int RunWindow()
+    {
+        while (true)
+        {
+            if (Raylib.WindowShouldClose()) break;
+            WindowFrame();
+        }
+        Quit();
+        return 0;
+    }
+
+    /// <summary>One frame of the window loop at the real frame time (used by the bench too).</summary>
+    internal void WindowFrame()
+    {
+        PollWindow();
+        _engine.Tick(Raylib.GetFrameTime());
+        Render();
+    }
+
+    internal void Shutdown() => Quit();
+
+    private void PollWindow()
+    {
+        bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+        if (focused != _focused)
+        {
+            _focused = focused;
+            _engine.ApplicationPause(!focused);
+        }
+        var mouse = _renderer!.ToCanvas(Raylib.GetMousePosition());
+        _engine.Input.PointerMoved(mouse.X, mouse.Y);
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) _engine.Input.PointerPressed();
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) _engine.Input.PointerReleased();
+        for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+            if (k == KeyboardKey.Enter && alt) { ToggleFullscreen(); continue; }
+            if (KeyMap.From(k) is { } key && !HandleHostKey(key)) _engine.Input.KeyPressed(key);
+        }
+    }
+
+    public bool HandleHostKey(Key key)
+    {
+        switch (key)
+        {
+            case Key.F11: ToggleFullscreen(); return true;
+            case Key.F3: _fpsOverlay?.SetActive(!_fpsOverlay.ActiveSelf); return true;
+            default: return false;
+        }
+    }
+
+    private void ToggleFullscreen()
+    {
+        if (!_windowed) return;
+        Raylib.ToggleBorderlessWindowed();
+        _config.Fullscreen = !_config.Fullscreen;
+        _config.Save(Warn);
+    }
+
+    private void Render()
+    {
+        if (!_windowed) return;
+        _audio?.Pump();
+        _engine.Screen.Width = Raylib.GetScreenWidth();
+        _engine.Screen.Height = Raylib.GetScreenHeight();
+        _renderer!.Fit(_engine.Screen.Width, _engine.Screen.Height);
+        if (_engine.Scenes.ActiveSceneName != _lastScene) OnSceneChanged();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new Raylib_cs.Color(20, 12, 8, 255));
+        _renderer.Draw(_engine.BuildDrawList());
+        if (_pendingScreenshot is { } file)
+        {
+            _pendingScreenshot = null;
+            Rlgl.DrawRenderBatchActive();
+            var image = Raylib.LoadImageFromScreen();
+            _screenshotError = Raylib.ExportImage(image, file) ? null : $"the screenshot could not be written to '{file}'";
+            Raylib.UnloadImage(image);
+        }
+        Raylib.EndDrawing();
+        if (!_backgroundStarted) StartBackgroundWork();
+    }
+
+    /// <summary>Once the first frame is up: draw the next scenes' art and synthesise the sounds in the background.</summary>
+    private void StartBackgroundWork()
+    {
+        _backgroundStarted = true;
+        _clips ??= Task.Run(Game.Sound.Clips.ClipLibrary.CreateAll);
+        _sprites!.Prefetch(["ui/studio-logo", "ui/splash-bg", "ui/logo", "ui/progress-frame", "ui/progress-fill"]);
+        _sprites.Prefetch(MenuArt);
+    }
+
+    /// <summary>A new scene: start drawing its art in the background and free another world's kitchen.</summary>
+    private void OnSceneChanged()
+    {
+        _lastScene = _engine.Scenes.ActiveSceneName;
+        var keys = new HashSet<string>(StringComparer.Ordinal);
+        var images = new List<PattyRush.Engine.UI.Image>();
+        foreach (var root in _engine.Scenes.SceneRoots) root.GetComponentsInChildren(images);
+        foreach (var image in images) if (!string.IsNullOrEmpty(image.Sprite)) keys.Add(image.Sprite);
+        if (_lastScene == "GamePlay")
+        {
+            var worlds = keys.Where(k => k.Length > 2 && k[0] == 'w' && char.IsDigit(k[1])).Select(k => k[..2]).ToHashSet();
+            _sprites!.Release(k => k.Length > 2 && k[0] == 'w' && char.IsDigit(k[1]) && !worlds.Contains(k[..2]));
+            foreach (var k in SpriteCatalog.Keys)
+                if (k.StartsWith("customer/", StringComparison.Ordinal) || k.StartsWith("tip/", StringComparison.Ordinal) || worlds.Contains(k.Length > 2 ? k[..2] : k))
+                    keys.Add(k);
+        }
+        _sprites!.Prefetch(keys);
+    }
+
+    /// <summary>The frame-rate display (F3), kept over every scene.</summary>
+    private void AddOverlay()
+    {
+        var overlay = new Node("Overlay");
+        overlay.Stretch();
+        var fps = Ui.Label(overlay, "FPS_Counter", "", 30, 820, 510, 260, 50);
+        fps.Node.Add(new FPS_Counter());
+        _fpsOverlay = fps.Node;
+        _fpsOverlay.SetActive(false);
+        _engine.Scenes.AddPersistent(overlay);
+    }
+
+    // ---- driver ----
+    private int RunDriver()
+    {
+        var driver = new AutomationDriver(_engine, this, _log, _clock);
+        var lines = new BlockingCollection<string?>();
+        var reader = new Thread(() =>
+        {
+            string? line;
+            while ((line = Console.In.ReadLine()) is not null) lines.Add(line);
+            lines.Add(null);
+        }) { IsBackground = true, Name = "driver-input" };
+        reader.Start();
+        while (true)
+        {
+            string? line;
+            if (_windowed)
+            {
+                // Keep the window alive between commands without moving game time.
+                while (!lines.TryTake(out line, 15))
+                {
+                    if (Raylib.WindowShouldClose()) { Quit(); return 0; }
+                    Render();
+                }
+            }
+            else line = lines.Take();
+            if (line is null) break;
+            if (string.IsNullOrWhiteSpace(line)) continue;
+            Console.Out.WriteLine(driver.Handle(line));
+            Console.Out.Flush();
+            if (driver.QuitRequested) { Close(); return 0; }
+        }
+        Quit();
+        return 0;
+    }
+
+    public void Step()
+    {
+        if (_windowed) PollWindow();
+        _engine.Tick(DriverFrame);
+        Render();
+    }
+
+    public string? Screenshot(string file)
+    {
+        if (!_windowed) return "screenshots need a real window (run without --headless)";
+        _pendingScreenshot = Path.GetFullPath(file);
+        Render();
+        return _screenshotError;
+    }
+
+    /// <summary>Without a window or driver: run the launch to the main menu in game time, report, and quit.</summary>
+    private int RunHeadlessSmoke()
+    {
+        for (int i = 0; i < 60 * 10 && _engine.Scenes.ActiveSceneName != "MainScene"; i++) _engine.Tick(DriverFrame);
+        _log.Write(LogLevel.Info, $"Headless run reached '{_engine.Scenes.ActiveSceneName}' at {_engine.Time.Now:F2} s of game time");
+        Quit();
+        return _engine.Scenes.ActiveSceneName == "MainScene" ? 0 : 1;
+    }
+
+    /// <summary>The quit sequence, then the window and device are closed.</summary>
+    private void Quit()
+    {
+        _engine.ApplicationQuit();
+        Close();
+    }
+
+    private void Close()
+    {
+        if (_windowed && Raylib.IsWindowReady())
+        {
+            _config.WindowWidth = Raylib.GetScreenWidth();
+            _config.WindowHeight = Raylib.GetScreenHeight();
+            if (!_config.Fullscreen) _config.Save(Warn);
+            _audio?.Dispose();
+            _sprites?.Dispose();
+            _text?.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    public void Dispose() => _consoleLog.Dispose();
+}

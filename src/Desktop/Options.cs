@@ -1,0 +1,67 @@
+namespace PattyRush.Desktop;
+
+/// <summary>The command line of the game.</summary>
+public sealed record Options
+{
+    public string? DataDir { get; init; }
+    public int? Seed { get; init; }
+    public bool Windowed { get; init; }
+    public bool Fullscreen { get; init; }
+    public bool Mute { get; init; }
+    public bool Headless { get; init; }
+    public bool Driver { get; init; }
+    /// <summary>Frame-rate cap; 0 uncaps it (and switches vsync off) for benchmarks; null keeps vsync.</summary>
+    public int? MaxFps { get; init; }
+    public bool Help { get; init; }
+    /// <summary>Measure start-up and steady frames, write the figures as JSON to this file and exit.</summary>
+    public string? BenchFile { get; init; }
+
+    public const string Usage = """
+        Usage: PattyRush [options]
+
+          --data-dir DIR   keep saves, config and logs under DIR (default: the XDG folders)
+          --seed N         make every random draw repeatable
+          --windowed       start in a window (the default)
+          --fullscreen     start in borderless fullscreen
+          --mute           no sound at all
+          --headless       run without a window (with --driver: as fast as the machine allows)
+          --driver         read automation commands, one JSON object a line, on stdin
+          --max-fps N      cap the frame rate at N; 0 uncaps it and turns vsync off
+          --bench FILE     measure start-up and 600 main-menu frames, write JSON to FILE, exit
+          --help           show this text
+
+        Keys: mouse to tap, the printed keys for ingredients and side foods, Esc back/pause,
+        Alt+Enter or F11 fullscreen, F3 frame rate.
+        """;
+
+    /// <summary>Parses <paramref name="args"/>; null with <paramref name="error"/> set when they are wrong.</summary>
+    public static Options? Parse(string[] args, out string? error)
+    {
+        var o = new Options();
+        error = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            string a = args[i];
+            string? Value()
+            {
+                if (i + 1 < args.Length) return args[++i];
+                return null;
+            }
+            switch (a)
+            {
+                case "--data-dir": { var v = Value(); if (v is null) { error = "--data-dir needs a folder"; return null; } o = o with { DataDir = v }; break; }
+                case "--seed": { if (!int.TryParse(Value(), out var n)) { error = "--seed needs a whole number"; return null; } o = o with { Seed = n }; break; }
+                case "--max-fps": { if (!int.TryParse(Value(), out var n) || n < 0) { error = "--max-fps needs 0 or a positive number"; return null; } o = o with { MaxFps = n }; break; }
+                case "--bench": { var v = Value(); if (v is null) { error = "--bench needs a file"; return null; } o = o with { BenchFile = v }; break; }
+                case "--windowed": o = o with { Windowed = true, Fullscreen = false }; break;
+                case "--fullscreen": o = o with { Fullscreen = true, Windowed = false }; break;
+                case "--mute": o = o with { Mute = true }; break;
+                case "--headless": o = o with { Headless = true }; break;
+                case "--driver": o = o with { Driver = true }; break;
+                case "--help" or "-h": o = o with { Help = true }; break;
+                default: error = $"unknown option '{a}'"; return null;
+            }
+        }
+        return o;
+    }
+}

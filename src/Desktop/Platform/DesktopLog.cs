@@ -1,0 +1,55 @@
+using PattyRush.Engine.UI;
+using PattyRush.Game.Platform;
+
+namespace PattyRush.Desktop.Platform;
+
+/// <summary>
+/// The game log: to the console (rich-text colours as ANSI colours on a terminal, or to stderr when
+/// stdout carries the automation driver's answers) and to a log file. Rich-text tags are stripped in the file.
+/// </summary>
+public sealed class DesktopLog : ILog, IDisposable
+{
+    private readonly TextWriter _console;
+    private readonly bool _ansi;
+    private readonly StreamWriter? _file;
+
+    public DesktopLog(string? folder, bool consoleIsStderr)
+    {
+        _console = consoleIsStderr ? Console.Error : Console.Out;
+        _ansi = !(consoleIsStderr ? Console.IsErrorRedirected : Console.IsOutputRedirected);
+        if (folder is null) return;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            FilePath = Path.Combine(folder, "patty-rush.log");
+            _file = new StreamWriter(new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _console.WriteLine($"[warning] The log file could not be opened in '{folder}' ({e.Message}); logging to the console only");
+        }
+    }
+
+    public string? FilePath { get; }
+
+    public void Write(LogLevel level, string line)
+    {
+        string plain = RichText.Strip(line);
+        string tag = level switch { LogLevel.Warning => "[warning] ", LogLevel.Error => "[error] ", _ => "" };
+        _console.WriteLine(tag + (_ansi ? Ansi(line) : plain));
+        _file?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {level,-7} {plain}");
+    }
+
+    private static string Ansi(string line)
+    {
+        var sb = new System.Text.StringBuilder();
+        foreach (var run in RichText.Parse(line))
+        {
+            if (run.Color is { } c) sb.Append($"\u001b[38;2;{(int)(c.R * 255)};{(int)(c.G * 255)};{(int)(c.B * 255)}m").Append(run.Text).Append("\u001b[0m");
+            else sb.Append(run.Text);
+        }
+        return sb.ToString();
+    }
+
+    public void Dispose() => _file?.Dispose();
+}

@@ -1,0 +1,24 @@
+namespace PattyRush.Desktop.Platform;
+
+/// <summary>Where the game keeps its files, following the XDG folders (data, config, state for logs).</summary>
+public sealed record DesktopPaths(string Data, string Config, string State)
+{
+    private const string App = "patty-rush";
+
+    /// <summary>The standard folders, or everything under <paramref name="dataDir"/> when one is given.</summary>
+    public static DesktopPaths Resolve(string? dataDir)
+    {
+        if (dataDir is not null)
+        {
+            var root = Path.GetFullPath(dataDir);
+            return new DesktopPaths(root, Path.Combine(root, "config"), Path.Combine(root, "logs"));
+        }
+        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        string Xdg(string variable, string fallback) =>
+            Environment.GetEnvironmentVariable(variable) is { Length: > 0 } v ? v : Path.Combine(home, fallback);
+        return new DesktopPaths(
+            Path.Combine(Xdg("XDG_DATA_HOME", ".local/share"), App),
+            Path.Combine(Xdg("XDG_CONFIG_HOME", ".config"), App),
+            Path.Combine(Xdg("XDG_STATE_HOME", ".local/state"), App));
+    }
+}

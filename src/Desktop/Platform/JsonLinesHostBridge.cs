@@ -1,0 +1,23 @@
+using System.Text.Json;
+using PattyRush.Game.Platform;
+
+namespace PattyRush.Desktop.Platform;
+
+/// <summary>Analytics events, appended one JSON object a line to a local file. Failures throw for the caller to log.</summary>
+public sealed class JsonLinesHostBridge(string path) : IHostBridge
+{
+    public void Call(string method, string argument)
+    {
+        var line = JsonSerializer.Serialize(new Dictionary<string, string>
+        {
+            ["time"] = DateTime.UtcNow.ToString("O"),
+            ["event"] = method,
+            ["argument"] = argument,
+        }, AnalyticsJson.Default.DictionaryStringString);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.AppendAllText(path, line + "\n");
+    }
+}
+
+[System.Text.Json.Serialization.JsonSerializable(typeof(Dictionary<string, string>))]
+internal sealed partial class AnalyticsJson : System.Text.Json.Serialization.JsonSerializerContext;

@@ -1,0 +1,211 @@
+using System.Numerics;
+using PattyRush.Engine;
+using PattyRush.Engine.UI;
+using Raylib_cs;
+using EColor = PattyRush.Engine.Color;
+using Image = PattyRush.Engine.UI.Image;
+
+namespace PattyRush.Desktop.Rendering;
+
+/// <summary>
+/// Draws the engine's draw list into the window: the 1920 x 1080 canvas letterboxed into the window,
+/// sprites (plain, nine-sliced, filled, tinted), button looks, particles and text.
+/// </summary>
+public sealed class Renderer
+{
+    private readonly SpriteStore _sprites;
+    private readonly TextDrawer _text;
+    private readonly Func<Vector2, Vector2> _toScreen;
+
+    public Renderer(SpriteStore sprites, TextDrawer text)
+    {
+        _sprites = sprites;
+        _text = text;
+        _toScreen = ToScreen;
+    }
+
+    /// <summary>Window pixels per canvas pixel.</summary>
+    public float Scale { get; private set; } = 1;
+    public Vector2 Offset { get; private set; }
+
+    /// <summary>Fits the canvas into a window of <paramref name="width"/> x <paramref name="height"/>.</summary>
+    public void Fit(int width, int height)
+    {
+        Scale = MathF.Min(width / 1920f, height / 1080f);
+        Offset = new Vector2((width - 1920 * Scale) / 2, (height - 1080 * Scale) / 2);
+    }
+
+    /// <summary>Canvas point (y up, origin at the centre) to window pixels.</summary>
+    public Vector2 ToScreen(Vector2 p) => new(Offset.X + (p.X + 960) * Scale, Offset.Y + (540 - p.Y) * Scale);
+
+    /// <summary>Window pixels to a canvas point.</summary>
+    public Vector2 ToCanvas(Vector2 s) => new((s.X - Offset.X) / Scale - 960, 540 - (s.Y - Offset.Y) / Scale);
+
+    public void Draw(List<DrawItem> items)
+    {
+        Raylib.BeginScissorMode((int)Offset.X, (int)Offset.Y, (int)MathF.Ceiling(1920 * Scale), (int)MathF.Ceiling(1080 * Scale));
+        for (int i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            switch (item.Graphic)
+            {
+                case Image image: DrawImage(image, item); break;
+                case Text text: _text.Draw(text, item, _toScreen, Scale); break;
+                case ParticleSystem particles: DrawParticles(particles, item); break;
+            }
+        }
+        Raylib.EndScissorMode();
+    }
+
+    private void DrawImage(Image image, in DrawItem item)
+    {
+        if (string.IsNullOrEmpty(image.Sprite)) return;
+        if (image.Sprite == SolidSprite && image.FillMethod == FillMethod.None) { DrawSolid(image, item); return; }
+        var sprite = _sprites.Get(image.Sprite);
+        if (sprite is null) return;
+        var color = image.Color * item.Tint;
+        color = color.WithAlpha(color.A * item.Alpha);
+        var button = image.Node.GetComponent<Button>();
+        if (button is not null)
+        {
+            if (!button.Interactable) { if (sprite.Disabled is { } d) sprite = d; else color = color * new EColor(0.6f, 0.6f, 0.6f, 1); }
+            else if (button.IsPressed) { if (sprite.Pressed is { } p) sprite = p; else color = color * new EColor(0.82f, 0.82f, 0.82f, 1); }
+            else if (button.IsHovered) { if (sprite.Hover is { } hover) sprite = hover; else color = color * new EColor(1.1f, 1.1f, 1.1f, 1); }
+        }
+
+        float w = item.Size.X * item.Scale.X, h = item.Size.Y * item.Scale.Y;
+        if (image.PreserveAspect && sprite.Width > 0 && sprite.Height > 0)
+        {
+            float aspect = (float)sprite.Width / sprite.Height;
+            if (w / h > aspect) w = h * aspect; else h = w / aspect;
+        }
+        if (button is { IsPressed: true, Interactable: true } && sprite.Pressed is null) { w *= 0.96f; h *= 0.96f; }
+
+        var tint = TextDrawer.ToRay(color);
+        // The rectangle's pivot on screen; raylib rotates clockwise around the origin in screen space.
+        var pivotScreen = ToScreen(item.Position);
+        float sw = w * Scale, sh = h * Scale;
+        var origin = new Vector2(item.Pivot.X * sw, (1 - item.Pivot.Y) * sh);
+        var src = new Rectangle(0, 0, sprite.Width, sprite.Height);
+
+        switch (image.FillMethod)
+        {
+            case FillMethod.Horizontal when image.FillAmount < 1:
+            {
+                float f = image.FillAmount;
+                if (f <= 0) return;
+                bool fromRight = image.FillOrigin == 1;
+                var part = new Rectangle(fromRight ? sprite.Width * (1 - f) : 0, 0, sprite.Width * f, sprite.Height);
+                var dst = new Rectangle(pivotScreen.X, pivotScreen.Y, sw * f, sh);
+                var o = new Vector2(fromRight ? origin.X - sw * (1 - f) : origin.X, origin.Y);
+                DrawSprite(sprite, part, dst, o, -item.Rotation, tint, sliceScale: 1);
+                return;
+            }
+            case FillMethod.Vertical when image.FillAmount < 1:
+            {
+                float f = image.FillAmount;
+                if (f <= 0) return;
+                var part = new Rectangle(0, sprite.Height * (1 - f), sprite.Width, sprite.Height * f);
+                var dst = new Rectangle(pivotScreen.X, pivotScreen.Y, sw, sh * f);
+                var o = new Vector2(origin.X, origin.Y - sh * (1 - f));
+                DrawSprite(sprite, part, dst, o, -item.Rotation, tint, sliceScale: 1);
+                return;
+            }
+            case FillMethod.Radial360 when image.FillAmount < 1:
+                DrawRadial(sprite, pivotScreen - origin + new Vector2(sw, sh) / 2, sw, sh, image.FillAmount, tint);
+                return;
+        }
+        DrawSprite(sprite, src, new Rectangle(pivotScreen.X, pivotScreen.Y, sw, sh), origin, -item.Rotation, tint, sliceScale: 1);
+    }
+
+    /// <summary>The plain white sprite used for tinted fills and dims: drawn as a rectangle, no texture needed.</summary>
+    private const string SolidSprite = "ui/white";
+
+    private void DrawSolid(Image image, in DrawItem item)
+    {
+        var color = image.Color * item.Tint;
+        color = color.WithAlpha(color.A * item.Alpha);
+        float sw = item.Size.X * item.Scale.X * Scale, sh = item.Size.Y * item.Scale.Y * Scale;
+        var p = ToScreen(item.Position);
+        Raylib.DrawRectanglePro(new Rectangle(p.X, p.Y, sw, sh), new Vector2(item.Pivot.X * sw, (1 - item.Pivot.Y) * sh), -item.Rotation, TextDrawer.ToRay(color));
+    }
+
+    private void DrawSprite(SpriteTexture sprite, Rectangle src, Rectangle dst, Vector2 origin, float rotation, Raylib_cs.Color tint, float sliceScale)
+    {
+        if (sprite.Slice is { } s && src.Width == sprite.Width && src.Height == sprite.Height)
+        {
+            // Corners keep their drawn size (scaled with the window), the middle stretches.
+            float k = Scale * sliceScale;
+            float l = s.Left * k, r = s.Right * k, t = s.Top * k, b = s.Bottom * k;
+            if (dst.Width >= l + r && dst.Height >= t + b)
+            {
+                DrawNine(sprite, s, dst, origin, tint, l, r, t, b);
+                return;
+            }
+        }
+        Raylib.DrawTexturePro(sprite.Texture, src, dst, origin, rotation, tint);
+    }
+
+    private static void DrawNine(SpriteTexture sprite, Art.SliceBorder s, Rectangle dst, Vector2 origin, Raylib_cs.Color tint, float l, float r, float t, float b)
+    {
+        float x0 = dst.X - origin.X, y0 = dst.Y - origin.Y;
+        Span<float> xs = [x0, x0 + l, x0 + dst.Width - r, x0 + dst.Width];
+        Span<float> ys = [y0, y0 + t, y0 + dst.Height - b, y0 + dst.Height];
+        Span<float> us = [0, s.Left, sprite.Width - s.Right, sprite.Width];
+        Span<float> vs = [0, s.Top, sprite.Height - s.Bottom, sprite.Height];
+        for (int j = 0; j < 3; j++)
+            for (int i = 0; i < 3; i++)
+            {
+                var src = new Rectangle(us[i], vs[j], us[i + 1] - us[i], vs[j + 1] - vs[j]);
+                var d = new Rectangle(xs[i], ys[j], xs[i + 1] - xs[i], ys[j + 1] - ys[j]);
+                if (src.Width <= 0 || src.Height <= 0 || d.Width <= 0 || d.Height <= 0) continue;
+                Raylib.DrawTexturePro(sprite.Texture, src, d, Vector2.Zero, 0, tint);
+            }
+    }
+
+    private static void DrawRadial(SpriteTexture sprite, Vector2 centre, float w, float h, float fill, Raylib_cs.Color tint)
+    {
+        if (fill <= 0) return;
+        const int segments = 48;
+        int n = Math.Max(1, (int)MathF.Ceiling(segments * fill));
+        Rlgl.SetTexture(sprite.Texture.Id);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        for (int i = 0; i < n; i++)
+        {
+            float a0 = fill * i / n * MathF.Tau, a1 = fill * (i + 1) / n * MathF.Tau;
+            Vertex(centre, w, h, 0, 0, true);
+            Vertex(centre, w, h, MathF.Sin(a1), MathF.Cos(a1), false);
+            Vertex(centre, w, h, MathF.Sin(a0), MathF.Cos(a0), false);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    // One vertex of the radial fill: (dx, dy) points from the centre (clockwise from the top) to the rim.
+    private static void Vertex(Vector2 centre, float w, float h, float dx, float dy, bool isCentre)
+    {
+        // Stretch the unit circle to the square's edge so the whole picture is covered.
+        float k = isCentre ? 0 : 1 / MathF.Max(MathF.Abs(dx), MathF.Abs(dy));
+        float ux = dx * k, uy = dy * k;
+        Rlgl.TexCoord2f(0.5f + ux / 2, 0.5f - uy / 2);
+        Rlgl.Vertex2f(centre.X + ux * w / 2, centre.Y - uy * h / 2);
+    }
+
+    private void DrawParticles(ParticleSystem system, in DrawItem item)
+    {
+        if (system.Count == 0 || string.IsNullOrEmpty(system.Sprite)) return;
+        var sprite = _sprites.Get(system.Sprite);
+        if (sprite is null) return;
+        var src = new Rectangle(0, 0, sprite.Width, sprite.Height);
+        foreach (ref readonly var p in system.Particles)
+        {
+            float t = p.Age / p.Life;
+            float size = (system.StartSize + (system.EndSize - system.StartSize) * t) * system.Scale * item.Scale.X * Scale;
+            var c = EColor.Lerp(system.StartColor, system.EndColor, t) * system.Color * item.Tint;
+            c = c.WithAlpha(c.A * item.Alpha);
+            var pos = ToScreen(item.Position + p.Position * item.Scale);
+            Raylib.DrawTexturePro(sprite.Texture, src, new Rectangle(pos.X, pos.Y, size, size), new Vector2(size / 2, size / 2), p.Angle, TextDrawer.ToRay(c));
+        }
+    }
+}

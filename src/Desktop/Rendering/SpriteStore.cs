@@ -1,0 +1,117 @@
+using System.Collections.Concurrent;
+using PattyRush.Art;
+using Raylib_cs;
+
+namespace PattyRush.Desktop.Rendering;
+
+/// <summary>A baked sprite on the GPU, with the looks a button swaps to.</summary>
+public sealed class SpriteTexture
+{
+    public required Texture2D Texture { get; init; }
+    public required int Width { get; init; }
+    public required int Height { get; init; }
+    public SliceBorder? Slice { get; init; }
+    public SpriteTexture? Hover { get; set; }
+    public SpriteTexture? Pressed { get; set; }
+    public SpriteTexture? Disabled { get; set; }
+}
+
+/// <summary>
+/// Bakes sprites from their keys into textures. Drawing in Skia runs on worker threads; uploading runs
+/// on the main thread a few sprites per step, so a load screen keeps moving while the art is baked.
+/// </summary>
+public sealed class SpriteStore : IDisposable
+{
+    private readonly Dictionary<string, SpriteTexture?> _textures = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Task<SpriteImage?>> _drawing = new(StringComparer.Ordinal);
+    private readonly Action<string> _warn;
+    // Two drawing threads: enough to bake ahead of the splash without a burst of surfaces at once.
+    private readonly TaskScheduler _drawers = new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, 2).ConcurrentScheduler;
+
+    public SpriteStore(Action<string> warn) => _warn = warn;
+
+    public int Count => _textures.Count;
+
+    /// <summary>Starts drawing <paramref name="keys"/> in the background (no GPU work yet).</summary>
+    public void Prefetch(IEnumerable<string> keys)
+    {
+        foreach (var key in keys)
+            if (!_textures.ContainsKey(key)) _drawing.GetOrAdd(key, k => Task.Factory.StartNew(() => Draw(k), CancellationToken.None, TaskCreationOptions.None, _drawers));
+    }
+
+    private SpriteImage? Draw(string key)
+    {
+        try { return SpriteCatalog.Contains(key) ? SpriteCatalog.Render(key) : null; }
+        catch (Exception e) { _warn($"Sprite '{key}' could not be drawn: {e.Message}"); return null; }
+    }
+
+    /// <summary>
+    /// Uploads prefetched sprites; each step uploads a handful and yields the share done (0 to 1).
+    /// </summary>
+    public IEnumerator<float> UploadSteps(IReadOnlyCollection<string> keys, int perStep = 24)
+    {
+        Prefetch(keys);
+        int done = 0;
+        foreach (var key in keys)
+        {
+            Get(key);
+            if (++done % perStep == 0) yield return (float)done / keys.Count;
+        }
+        yield return 1f;
+    }
+
+    /// <summary>The texture of <paramref name="key"/>, baked now if it was not yet; null for an unknown key.</summary>
+    public SpriteTexture? Get(string key)
+    {
+        if (_textures.TryGetValue(key, out var t)) return t;
+        var task = _drawing.GetOrAdd(key, k => Task.FromResult(Draw(k)));
+        var image = task.Result;
+        _drawing.TryRemove(key, out _);
+        t = image is null ? null : Upload(image);
+        if (image is null && !SpriteCatalog.Contains(key)) _warn($"No sprite is drawn for key '{key}'");
+        _textures[key] = t;
+        if (t is not null && !key.EndsWith("-hover", StringComparison.Ordinal) && !key.EndsWith("-pressed", StringComparison.Ordinal) && !key.EndsWith("-disabled", StringComparison.Ordinal))
+        {
+            t.Hover = Variant(key + "-hover");
+            t.Pressed = Variant(key + "-pressed");
+            t.Disabled = Variant(DisabledKey(key));
+        }
+        return t;
+    }
+
+    private static string DisabledKey(string key) =>
+        key.StartsWith("ui/button-", StringComparison.Ordinal) ? "ui/button-disabled" : key + "-disabled";
+
+    private SpriteTexture? Variant(string key) => SpriteCatalog.Contains(key) ? Get(key) : null;
+
+    private static unsafe SpriteTexture Upload(SpriteImage sprite)
+    {
+        fixed (byte* data = sprite.Rgba)
+        {
+            var image = new Image { Data = data, Width = sprite.Width, Height = sprite.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var texture = Raylib.LoadTextureFromImage(image);
+            // Small sprites are often drawn smaller than baked: mipmaps keep them smooth. Backdrops are
+            // drawn near their size, where plain bilinear filtering looks the same and costs less.
+            if (Math.Max(sprite.Width, sprite.Height) < 1024)
+            {
+                Raylib.GenTextureMipmaps(ref texture);
+                Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            }
+            else Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+            return new SpriteTexture { Texture = texture, Width = sprite.Width, Height = sprite.Height, Slice = sprite.Slice };
+        }
+    }
+
+    /// <summary>Frees every texture whose key starts with <paramref name="prefix"/> (another world's kitchen).</summary>
+    public void Release(Func<string, bool> which)
+    {
+        foreach (var key in _textures.Keys.Where(which).ToArray())
+        {
+            if (_textures[key] is { } t) Raylib.UnloadTexture(t.Texture);
+            _textures.Remove(key);
+        }
+    }
+
+    public void Dispose() => Release(_ => true);
+}

@@ -1,0 +1,158 @@
+using System.Numerics;
+using PattyRush.Engine.UI;
+using Raylib_cs;
+using EColor = PattyRush.Engine.Color;
+
+namespace PattyRush.Desktop.Rendering;
+
+/// <summary>
+/// Draws the game's lettering glyph by glyph with the display font: rich-text runs, alignment,
+/// shrink-to-fit, word wrap and the ink outline. Nothing is allocated per frame.
+/// </summary>
+public sealed unsafe class TextDrawer : IDisposable
+{
+    private const int BaseSize = 96;
+    private readonly string? _fontPath;
+    private Font _font;
+    private bool _ownsFont, _loaded;
+
+    /// <summary>The font is loaded on the first text drawn, so the first frame does not wait for it.</summary>
+    public TextDrawer(string? fontPath) => _fontPath = fontPath;
+
+    private void Load()
+    {
+        _loaded = true;
+        var fontPath = _fontPath;
+        if (fontPath is not null && File.Exists(fontPath))
+        {
+            var codepoints = Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96)).Concat([0x2022, 0x2013, 0x2014, 0x2019, 0x201C, 0x201D, 0x2026, 0x00D7]).ToArray();
+            _font = Raylib.LoadFontEx(fontPath, BaseSize, codepoints, codepoints.Length);
+            Raylib.GenTextureMipmaps(ref _font.Texture);
+            Raylib.SetTextureFilter(_font.Texture, TextureFilter.Trilinear);
+            _ownsFont = true;
+        }
+        else _font = Raylib.GetFontDefault();
+    }
+
+    private float Advance(int codepoint, float size)
+    {
+        int index = Raylib.GetGlyphIndex(_font, codepoint);
+        var glyph = _font.Glyphs[index];
+        float advance = glyph.AdvanceX != 0 ? glyph.AdvanceX : _font.Recs[index].Width;
+        return advance * size / _font.BaseSize;
+    }
+
+    private float RunWidth(string text, int start, int end, float size)
+    {
+        float w = 0;
+        for (int i = start; i < end; i++) w += Advance(text[i], size);
+        return w;
+    }
+
+    /// <summary>Draws <paramref name="text"/> inside its item's rectangle; <paramref name="toScreen"/> maps canvas to window pixels.</summary>
+    public void Draw(Text text, in DrawItem item, Func<Vector2, Vector2> toScreen, float screenScale)
+    {
+        var runs = text.Runs;
+        if (runs.Count == 0) return;
+        if (!_loaded) Load();
+        float boxW = item.Size.X * item.Scale.X, boxH = item.Size.Y * item.Scale.Y;
+        float baseSize = text.FontSize * item.Scale.Y;
+        if (baseSize <= 0.5f) return;
+        var outline = text.Node.GetComponent<Outline>();
+
+        // Measure: lines split at '\n' (and wrapped at spaces when the text is wider than its box and has several words).
+        float width = MeasureWidest(runs, baseSize, out int lines);
+        float fit = text.ShrinkToFit && width > boxW && boxW > 0 ? boxW / width : 1f;
+        float size = baseSize * fit;
+        float lineHeight = size * 1.12f;
+        float blockH = lines * lineHeight;
+        var topLeft = new Vector2(item.Position.X - item.Pivot.X * boxW, item.Position.Y + (1 - item.Pivot.Y) * boxH);
+        float y = topLeft.Y - (boxH - blockH) / 2; // centred vertically; y is the top of the current line
+
+        int runIndex = 0, charIndex = 0;
+        for (int line = 0; line < lines; line++)
+        {
+            float lineW = MeasureLine(runs, runIndex, charIndex, size);
+            float x = text.Align switch
+            {
+                TextAlign.Left => topLeft.X,
+                TextAlign.Right => topLeft.X + boxW - lineW,
+                _ => topLeft.X + (boxW - lineW) / 2,
+            };
+            // Draw the line's glyphs run by run.
+            while (runIndex < runs.Count)
+            {
+                var run = runs[runIndex];
+                float runSize = (run.Size is { } s ? s * item.Scale.Y * fit : size);
+                var color = (run.Color ?? text.Color) * item.Tint;
+                color = color.WithAlpha(color.A * item.Alpha);
+                bool endOfLine = false;
+                for (; charIndex < run.Text.Length; charIndex++)
+                {
+                    char c = run.Text[charIndex];
+                    if (c == '\n') { charIndex++; endOfLine = true; break; }
+                    var screen = toScreen(new Vector2(x, y - (lineHeight - runSize) * 0.5f));
+                    float px = runSize * screenScale;
+                    if (c != ' ')
+                    {
+                        if (outline is { Enabled: true })
+                        {
+                            float d = outline.EffectDistance * item.Scale.Y * screenScale;
+                            var oc = outline.EffectColor;
+                            var ink = ToRay(oc.WithAlpha(oc.A * item.Alpha * color.A));
+                            for (int k = 0; k < 8; k++)
+                            {
+                                float a = k * MathF.PI / 4;
+                                Raylib.DrawTextCodepoint(_font, c, screen + new Vector2(MathF.Cos(a) * d, MathF.Sin(a) * d + d * 0.35f), px, ink);
+                            }
+                        }
+                        Raylib.DrawTextCodepoint(_font, c, screen, px, ToRay(color));
+                    }
+                    x += Advance(c, runSize);
+                }
+                if (endOfLine) break;
+                runIndex++;
+                charIndex = 0;
+            }
+            y -= lineHeight;
+        }
+    }
+
+    private float MeasureWidest(IReadOnlyList<TextRun> runs, float size, out int lines)
+    {
+        lines = 1;
+        float widest = 0, current = 0;
+        foreach (var run in runs)
+        {
+            float s = run.Size ?? size;
+            foreach (char c in run.Text)
+            {
+                if (c == '\n') { lines++; widest = MathF.Max(widest, current); current = 0; continue; }
+                current += Advance(c, s);
+            }
+        }
+        return MathF.Max(widest, current);
+    }
+
+    private float MeasureLine(IReadOnlyList<TextRun> runs, int runIndex, int charIndex, float size)
+    {
+        float w = 0;
+        for (int r = runIndex; r < runs.Count; r++)
+        {
+            var run = runs[r];
+            float s = run.Size ?? size;
+            for (int i = r == runIndex ? charIndex : 0; i < run.Text.Length; i++)
+            {
+                if (run.Text[i] == '\n') return w;
+                w += Advance(run.Text[i], s);
+            }
+        }
+        return w;
+    }
+
+    internal static Raylib_cs.Color ToRay(EColor c) =>
+        new((byte)(Math.Clamp(c.R, 0, 1) * 255), (byte)(Math.Clamp(c.G, 0, 1) * 255), (byte)(Math.Clamp(c.B, 0, 1) * 255), (byte)(Math.Clamp(c.A, 0, 1) * 255));
+
+    public void Dispose() { if (_ownsFont) Raylib.UnloadFont(_font); }
+
+}

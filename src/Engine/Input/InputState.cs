@@ -1,0 +1,74 @@
+using System.Numerics;
+using PattyRush.Engine.Scene;
+using PattyRush.Engine.UI;
+
+namespace PattyRush.Engine.Input;
+
+/// <summary>
+/// Pointer and keys as the host reports them. The pointer is in canvas coordinates (y up, origin at
+/// the centre). A press and release over the same button taps it; a key with a button's shortcut taps it too.
+/// </summary>
+public sealed class InputState
+{
+    private readonly GameEngine _engine;
+    private readonly bool[] _down = new bool[Enum.GetValues<Key>().Length];
+    private readonly bool[] _pressed = new bool[Enum.GetValues<Key>().Length];
+    private readonly List<Key> _pendingKeys = new(8);
+    private Vector2 _pointer = new(float.NaN, float.NaN);
+    private bool _pointerDown, _pointerUp, _pointerHeld;
+    private Button? _hovered, _pressedButton;
+
+    internal InputState(GameEngine engine) => _engine = engine;
+
+    public Vector2 Pointer => _pointer;
+    public Button? Hovered => _hovered;
+
+    public void PointerMoved(float x, float y) => _pointer = new Vector2(x, y);
+    public void PointerPressed() => _pointerDown = true;
+    public void PointerReleased() => _pointerUp = true;
+    public void PointerLeft() => _pointer = new Vector2(float.NaN, float.NaN);
+    public void KeyPressed(Key key) => _pendingKeys.Add(key);
+
+    /// <summary>True during a frame in which any key or the pointer went down (skipping a card).</summary>
+    public bool AnyPressed { get; private set; }
+
+    /// <summary>True during the frame in which <paramref name="key"/> went down.</summary>
+    public bool GetKeyDown(Key key) => _pressed[(int)key];
+
+    internal void BeginFrame()
+    {
+        Array.Clear(_pressed);
+        AnyPressed = _pendingKeys.Count > 0 || _pointerDown;
+        foreach (var k in _pendingKeys) { _pressed[(int)k] = true; _down[(int)k] = true; }
+        _pendingKeys.Clear();
+
+        var hit = float.IsNaN(_pointer.X) ? null : _engine.HitTest(_pointer);
+        if (hit != _hovered)
+        {
+            if (_hovered is not null) _hovered.IsHovered = false;
+            _hovered = hit;
+            if (hit is not null) hit.IsHovered = true;
+        }
+        if (_pointerDown)
+        {
+            _pointerHeld = true;
+            _pressedButton = hit;
+            if (hit is not null) hit.IsPressed = true;
+        }
+        if (_pointerUp)
+        {
+            var pressed = _pressedButton;
+            _pointerHeld = false;
+            _pressedButton = null;
+            if (pressed is not null)
+            {
+                pressed.IsPressed = false;
+                if (pressed == hit) pressed.Click();
+            }
+        }
+        if (_pointerHeld && _pressedButton is not null) _pressedButton.IsPressed = _pressedButton == hit;
+        _pointerDown = _pointerUp = false;
+    }
+
+    internal void EndFrame() => Array.Clear(_down);
+}

@@ -1,0 +1,136 @@
+using PattyRush.Engine.Scene;
+
+namespace PattyRush.Engine.Time;
+
+/// <summary>
+/// Timed routines and delayed calls of components. Both end with their component.
+/// Work added while a pass runs waits for the next pass, so no list changes while it is walked.
+/// </summary>
+public sealed class Scheduler
+{
+    /// <summary>Slack for comparing accumulated frame times: 60 frames of 1/60 s are one second.</summary>
+    private const double Epsilon = 1e-6;
+
+    private readonly GameTime _time;
+    private readonly List<Routine> _routines = new(64);
+    private readonly List<Routine> _newRoutines = new(16);
+    private readonly List<DelayedCall> _calls = new(64);
+    private readonly List<DelayedCall> _newCalls = new(16);
+    private bool _inRoutinePass;
+    private bool _inCallPass;
+
+    internal Scheduler(GameTime time) => _time = time;
+
+    /// <summary>Routines that are still waiting (for tests and diagnostics).</summary>
+    public int RoutineCount(Component owner, string name)
+    {
+        int n = 0;
+        foreach (var r in _routines) if (r.Owner == owner && r.Name == name && !r.Done) n++;
+        foreach (var r in _newRoutines) if (r.Owner == owner && r.Name == name && !r.Done) n++;
+        return n;
+    }
+
+    internal void Start(Component owner, string name, IEnumerator<Wait> body)
+    {
+        var routine = new Routine(owner, name, body);
+        // The first step runs inside the start call.
+        if (!Step(routine)) return;
+        (_inRoutinePass ? _newRoutines : _routines).Add(routine);
+    }
+
+    internal void Stop(Component owner, string name)
+    {
+        foreach (var r in _routines) if (r.Owner == owner && r.Name == name) r.Done = true;
+        foreach (var r in _newRoutines) if (r.Owner == owner && r.Name == name) r.Done = true;
+    }
+
+    internal void StopAll(Component owner)
+    {
+        foreach (var r in _routines) if (r.Owner == owner) r.Done = true;
+        foreach (var r in _newRoutines) if (r.Owner == owner) r.Done = true;
+    }
+
+    internal void Invoke(Component owner, Action call, double seconds)
+    {
+        var entry = new DelayedCall(owner, call, _time.Now + seconds);
+        (_inCallPass ? _newCalls : _calls).Add(entry);
+    }
+
+    internal void RunDelayedCalls()
+    {
+        _inCallPass = true;
+        int kept = 0;
+        for (int i = 0; i < _calls.Count; i++)
+        {
+            var c = _calls[i];
+            if (c.Owner.IsDestroyed) continue;
+            if (_time.Now + Epsilon >= c.Due) c.Call();
+            else _calls[kept++] = c;
+        }
+        _calls.RemoveRange(kept, _calls.Count - kept);
+        _inCallPass = false;
+        _calls.AddRange(_newCalls);
+        _newCalls.Clear();
+    }
+
+    internal void RunRoutines()
+    {
+        _inRoutinePass = true;
+        int kept = 0;
+        for (int i = 0; i < _routines.Count; i++)
+        {
+            var r = _routines[i];
+            if (!r.Done && !r.Owner.IsDestroyed && IsDue(r)) Step(r);
+            if (!r.Done && !r.Owner.IsDestroyed) _routines[kept++] = r;
+        }
+        _routines.RemoveRange(kept, _routines.Count - kept);
+        _inRoutinePass = false;
+        _routines.AddRange(_newRoutines);
+        _newRoutines.Clear();
+    }
+
+    private bool IsDue(Routine r) => r.Wait.Kind switch
+    {
+        WaitKind.NextFrame => _time.Frame > r.StepFrame,
+        WaitKind.Seconds => _time.Now + Epsilon >= r.ResumeAt,
+        _ => r.Wait.Condition!(),
+    };
+
+    /// <summary>Runs one step; false when the routine has ended.</summary>
+    private bool Step(Routine r)
+    {
+        if (!r.Body.MoveNext()) { r.Done = true; return false; }
+        if (r.Done) return false; // it stopped itself during the step
+        r.Wait = r.Body.Current;
+        r.StepFrame = _time.Frame;
+        r.ResumeAt = _time.Now + r.Wait.Duration;
+        return true;
+    }
+
+    internal void DropDestroyed()
+    {
+        _routines.RemoveAll(r => r.Owner.IsDestroyed);
+        _calls.RemoveAll(c => c.Owner.IsDestroyed);
+    }
+
+    internal void Clear()
+    {
+        _routines.Clear();
+        _newRoutines.Clear();
+        _calls.Clear();
+        _newCalls.Clear();
+    }
+
+    private sealed class Routine(Component owner, string name, IEnumerator<Wait> body)
+    {
+        public readonly Component Owner = owner;
+        public readonly string Name = name;
+        public readonly IEnumerator<Wait> Body = body;
+        public Wait Wait;
+        public double ResumeAt;
+        public long StepFrame;
+        public bool Done;
+    }
+
+    private readonly record struct DelayedCall(Component Owner, Action Call, double Due);
+}

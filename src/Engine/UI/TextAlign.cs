@@ -1,0 +1,3 @@
+namespace PattyRush.Engine.UI;
+
+public enum TextAlign { Left, Center, Right }

@@ -1,0 +1,21 @@
+using PattyRush.Engine.Scene;
+using PattyRush.Engine.Time;
+using PattyRush.Game.State;
+
+namespace PattyRush.Game.Menus;
+
+/// <summary>The short loading screen between the menus and play: after 1.0 s it loads where <c>SceneToLoad</c> points.</summary>
+public sealed class LoadingScript : Component
+{
+    public override void Start() => StartRoutine(nameof(LoadAdequateScene), LoadAdequateScene());
+
+    private IEnumerator<Wait> LoadAdequateScene()
+    {
+        yield return Wait.Seconds(1.0);
+        switch (GlobalVariables.SceneToLoad)
+        {
+            case 0: Engine.Scenes.LoadScene("MainScene"); break;
+            case 1 or 2 or 3: Engine.Scenes.LoadScene("GamePlay"); break;
+        }
+    }
+}

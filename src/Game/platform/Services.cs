@@ -1,0 +1,20 @@
+namespace PattyRush.Game.Platform;
+
+/// <summary>
+/// The services the game reaches the outside world through. The desktop host installs real ones;
+/// tests install the in-memory ones from this folder.
+/// </summary>
+public static class Services
+{
+    public static ISettingsStore Settings { get; set; } = new MemorySettingsStore();
+    public static ITextResources Text { get; set; } = new NoTextResources();
+    public static ILocalClock Clock { get; set; } = new FixedClock(new DateTime(2026, 1, 1, 12, 0, 0));
+    public static IRandom Random { get; set; } = new SeededRandom(1);
+    public static ILog Log { get; set; } = new CaptureLog();
+    public static IHostBridge Host { get; set; } = new NoHostBridge();
+    public static IUrlOpener Url { get; set; } = new NoUrlOpener();
+
+    public static void Info(string line) => Log.Write(LogLevel.Info, line);
+    public static void Warning(string line) => Log.Write(LogLevel.Warning, line);
+    public static void Error(string line) => Log.Write(LogLevel.Error, line);
+}

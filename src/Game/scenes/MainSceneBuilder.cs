@@ -1,0 +1,67 @@
+using PattyRush.Engine;
+using PattyRush.Engine.Animation;
+using PattyRush.Engine.Scene;
+using PattyRush.Game.Menus;
+
+namespace PattyRush.Game.Scenes;
+
+/// <summary>
+/// "MainScene": every menu of the game under "Canvas". This part builds the backdrop, the main menu,
+/// the coin display and the loading curtain; the choosers and pop-ups are added by the other parts.
+/// </summary>
+public static partial class MainSceneBuilder
+{
+    public static void Build(SceneRoot root)
+    {
+        var canvas = root.AddRoot("Canvas");
+        canvas.Stretch();
+        var manager = canvas.Add(new MenuManager());
+        Ui.Backdrop(canvas, "BG", "ui/menu-bg");
+        var menus = Ui.Fill(canvas, "Menus");
+        var mainMenu = BuildMainMenu(menus);
+        manager.currentMenu = mainMenu.Require<Menu>();
+
+        var popUps = Ui.Fill(canvas, "PopUps");
+        AddMenus(canvas, menus, popUps);
+        var settings = SettingsPopUp.Build(popUps, close: manager.ClosePopUpMenu);
+        var settingsButton = Ui.IconButton(mainMenu.Find("AnimationHolder"), "ButtonSettings", "ui/icon-settings", 830, 440, 130);
+        settingsButton.OnClick(() => manager.ShowPopUpMenu(settings));
+        BuildLoadingMenu(popUps);
+    }
+
+    /// <summary>The other parts' menus and pop-ups (chooser, shop, settings, rewards).</summary>
+    static partial void AddMenus(Node canvas, Node menus, Node popUps);
+
+    private static Node BuildMainMenu(Node menus)
+    {
+        var mainMenu = Ui.Fill(menus, "MainMenu");
+        var anim = mainMenu.Add(new Animator());
+        anim.AddStates(Clips.FadeIn("Open", 0.25f), Clips.FadeOut("Close", 0.25f), Clips.FadeOut("Departing", 0.35f));
+        anim.AddBool("IsOpen", false, "Open", "Close");
+        mainMenu.Add(new Menu());
+        var holder = Ui.Fill(mainMenu, "AnimationHolder");
+
+        var logo = Ui.Image(holder, "Logo", "ui/logo", 0, 190, 1000, 470);
+        logo.PreserveAspect = true;
+        logo.Node.Add(new Animator { DefaultState = "Idle" }).AddState(Clips.Bob("Idle", 12, 2.4f));
+
+        var play = Ui.Button(holder, "ButtonPlay", "ui/button-green", "PLAY", 0, -200, 520, 170, captionSize: 84);
+        play.Shortcut = Engine.Input.Key.Enter;
+        play.Node.Add(new Animator { DefaultState = "Pulse" }).AddState(Clips.Pulse("Pulse", 0.04f, 1.4f, loop: true));
+
+        // Coin balance in the top-left corner.
+        var coins = Ui.Image(holder, "CoinHolder", "ui/panel-inset", -730, 470, 380, 100);
+        Ui.Image(coins.Node, "CoinIcon", "ui/coin", -140, 0, 84, 84).RaycastTarget = false;
+        Ui.Label(coins.Node, "CoinHomeText", "0", 54, 30, 2, 250, 80, Ui.Gold);
+        return mainMenu;
+    }
+
+    private static void BuildLoadingMenu(Node popUps)
+    {
+        var loading = Ui.Fill(popUps, "LoadingMenu");
+        var anim = LoadingOverlay.Dress(loading, "LoadingArriving", "LoadingDeparting", nameof(AnimEvents.LoadGamePlayScene));
+        anim.AddBool("IsOpen", false, "LoadingArriving", null);
+        loading.Add(new Menu());
+        loading.SetActive(false);
+    }
+}

@@ -1,0 +1,129 @@
+using PattyRush.Engine.Scene;
+using PattyRush.Engine.Time;
+
+namespace PattyRush.Engine.Tests;
+
+public class SchedulerTests
+{
+    private static (TestScene scene, Probe probe) Setup()
+    {
+        Probe? probe = null;
+        var scene = new TestScene(root => probe = root.AddRoot("A").AddComponent<Probe>());
+        scene.Frames(1);
+        return (scene, probe!);
+    }
+
+    [Fact]
+    public void A_one_second_wait_resumes_on_the_frame_where_one_second_has_passed()
+    {
+        var (scene, probe) = Setup();
+        var marks = new List<double>();
+        IEnumerator<Wait> Body()
+        {
+            marks.Add(scene.Engine.Time.Now);
+            yield return Wait.Seconds(1);
+            marks.Add(scene.Engine.Time.Now);
+            yield return Wait.Seconds(1);
+            marks.Add(scene.Engine.Time.Now);
+        }
+        probe.StartRoutine("tick", Body());
+        Assert.Single(marks); // the first step runs inside the start call
+        double start = marks[0];
+        scene.Frames(59);
+        Assert.Single(marks);
+        scene.Frames(1);
+        Assert.Equal(2, marks.Count);
+        Assert.Equal(start + 1, marks[1], 6);
+        scene.Frames(60);
+        Assert.Equal(start + 2, marks[2], 6);
+    }
+
+    [Fact]
+    public void Stopping_by_name_ends_every_routine_of_that_name_even_from_inside_one()
+    {
+        var (scene, probe) = Setup();
+        int ticks = 0;
+        IEnumerator<Wait> Body()
+        {
+            while (true)
+            {
+                ticks++;
+                if (ticks == 3) probe.StopRoutine("loop");
+                yield return Wait.NextFrame;
+            }
+        }
+        probe.StartRoutine("loop", Body());
+        scene.Frames(10);
+        Assert.Equal(3, ticks);
+        Assert.Equal(0, scene.Engine.Scheduler.RoutineCount(probe, "loop"));
+    }
+
+    [Fact]
+    public void Delayed_calls_due_in_the_same_frame_run_in_the_order_they_were_scheduled()
+    {
+        var (scene, probe) = Setup();
+        var order = new List<int>();
+        probe.Invoke(() => order.Add(1), 0.5);
+        probe.Invoke(() => order.Add(2), 0.49);
+        probe.Invoke(() => order.Add(3), 0.5);
+        scene.Advance(0.5);
+        Assert.Equal([1, 2, 3], order);
+    }
+
+    [Fact]
+    public void A_routine_started_during_the_routine_pass_first_resumes_on_a_later_frame()
+    {
+        var (scene, probe) = Setup();
+        var log = new List<string>();
+        IEnumerator<Wait> Inner() { log.Add("inner-1"); yield return Wait.NextFrame; log.Add("inner-2"); }
+        IEnumerator<Wait> Outer() { yield return Wait.NextFrame; probe.StartRoutine("inner", Inner()); log.Add("outer"); }
+        probe.StartRoutine("outer", Outer());
+        scene.Frames(1);
+        Assert.Equal(["inner-1", "outer"], log);
+        scene.Frames(1);
+        Assert.Equal(["inner-1", "outer", "inner-2"], log);
+    }
+
+    [Fact]
+    public void Routines_and_delayed_calls_end_with_their_component()
+    {
+        var (scene, probe) = Setup();
+        int ticks = 0, calls = 0;
+        IEnumerator<Wait> Body() { while (true) { ticks++; yield return Wait.NextFrame; } }
+        probe.StartRoutine("loop", Body());
+        probe.Invoke(() => calls++, 0.1);
+        probe.Node.Destroy(); // at the end of this frame
+        scene.Frames(1);
+        int ticksAtDestroy = ticks;
+        scene.Frames(20);
+        Assert.Equal(ticksAtDestroy, ticks);
+        Assert.Equal(0, calls);
+        Assert.Contains("destroy", probe.Calls);
+    }
+
+    [Fact]
+    public void Switching_a_node_off_stops_its_routines_but_not_its_delayed_calls()
+    {
+        var (scene, probe) = Setup();
+        int ticks = 0, calls = 0;
+        IEnumerator<Wait> Body() { while (true) { ticks++; yield return Wait.NextFrame; } }
+        probe.StartRoutine("loop", Body());
+        probe.Invoke(() => calls++, 0.1);
+        probe.Node.SetActive(false);
+        scene.Frames(20);
+        Assert.Equal(1, ticks);
+        Assert.Equal(1, calls);
+    }
+
+    [Fact]
+    public void A_stalled_frame_is_capped_so_a_clock_never_jumps_by_seconds()
+    {
+        var (scene, probe) = Setup();
+        int resumed = 0;
+        IEnumerator<Wait> Body() { yield return Wait.Seconds(1); resumed++; }
+        probe.StartRoutine("wait", Body());
+        scene.Engine.Tick(60);
+        Assert.Equal(0, resumed);
+        Assert.True(scene.Engine.Time.DeltaTime <= GameTime.MaxFrame + 1e-6);
+    }
+}
