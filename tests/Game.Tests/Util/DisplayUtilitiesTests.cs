@@ -21,7 +21,7 @@ public class DisplayUtilitiesTests
     [Theory]
     [InlineData(60)]
     [InlineData(20)]
-    [InlineData(10)]
+    [InlineData(8)] // below 15: red
     public void The_frame_rate_display_shows_the_average_every_half_second_in_its_colour(int fps)
     {
         Text? text = null;
