@@ -18,20 +18,25 @@ public class DisplayUtilitiesTests
         return engine;
     }
 
+    // Frame times that add up exactly in binary, so the half-second boundary falls on a frame.
     [Theory]
-    [InlineData(60)]
-    [InlineData(20)]
-    [InlineData(8)] // below 15: red
-    public void The_frame_rate_display_shows_the_average_every_half_second_in_its_colour(int fps)
+    [InlineData(1 / 64.0, "64.00 FPS")]
+    [InlineData(1 / 16.0, "16.00 FPS")]
+    [InlineData(5 / 64.0, "12.80 FPS")]
+    public void The_frame_rate_display_shows_the_average_every_update_interval_in_its_colour(double frame, string shown)
     {
         Text? text = null;
-        var engine = Scene(root => { var n = root.AddRoot("FPS"); text = n.Add(new Text()); n.Add(new FPS_Counter()); });
-        for (int i = 0; i < fps / 2 - 1; i++) engine.Tick(1.0 / fps);
-        Assert.Equal("", text!.Value); // not yet half a second
-        engine.Tick(1.0 / fps);
-        Assert.Equal($"{fps}.00 FPS", text.Value);
+        FPS_Counter? counter = null;
+        var engine = Scene(root => { var n = root.AddRoot("FPS"); text = n.Add(new Text()); counter = n.Add(new FPS_Counter { updateInterval = 0.3125f }); });
+        int frames = (int)Math.Round(0.3125 / frame);
+        for (int i = 0; i < frames - 1; i++) engine.Tick(frame);
+        Assert.Equal("", text!.Value);
+        engine.Tick(frame);
+        Assert.Equal(shown, text.Value);
+        float fps = (float)(1 / frame);
         var expected = fps < 15 ? Color.Red : fps < 25 ? new Color(1, 1, 0) : new Color(0, 1, 0);
         Assert.Equal(expected, text.Color);
+        Assert.Equal(0, counter!.frames);
     }
 
     [Fact]
