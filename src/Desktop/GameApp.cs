@@ -101,7 +101,7 @@ public sealed class GameApp : IDriverHost, IDisposable
 
         if (_options.Driver) return RunDriver();
         if (!_windowed) return RunHeadlessSmoke();
-        if (_options.BenchFile is { } benchFile) return new Bench(this, _engine).Run(benchFile);
+        if (_options.BenchFile is { } benchFile) return new Bench(this, _engine).Run(benchFile, _options.BenchScene);
         return RunWindow();
     }
 
