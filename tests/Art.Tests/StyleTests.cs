@@ -71,4 +71,22 @@ public sealed class StyleTests
         Assert.InRange(SpritePixels.Alpha(sprite, 50, 76), 20, 254);
         Assert.True(SpritePixels.Alpha(sprite, 50, 76) > SpritePixels.Alpha(sprite, 50, 12));
     }
+
+    [Fact]
+    public void Soft_rendering_bakes_at_the_reduced_size_with_the_drawing_scaled_down()
+    {
+        using var red = new SKPaint { Color = SKColors.Red };
+        using var blue = new SKPaint { Color = SKColors.Blue };
+        var sprite = SpriteCanvas.RenderSoft("test", 64, 32, 4, c =>
+        {
+            c.DrawRect(0, 0, 32, 32, red);
+            c.DrawRect(32, 0, 32, 32, blue);
+        });
+
+        Assert.Equal((16, 8), (sprite.Width, sprite.Height));
+        Assert.All(Enumerable.Range(0, 16), x => Assert.Equal(255, SpritePixels.Alpha(sprite, x, 4)));
+        int Red(int x) => sprite.Rgba[(4 * 16 + x) * 4];
+        Assert.Equal(255, Red(2));
+        Assert.Equal(0, Red(13));
+    }
 }

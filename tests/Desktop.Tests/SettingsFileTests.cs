@@ -3,6 +3,7 @@ using PattyRush.Game.Platform;
 
 namespace PattyRush.Desktop.Tests;
 
+[System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public sealed class SettingsFileTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "patty-settings-" + Guid.NewGuid().ToString("N"));

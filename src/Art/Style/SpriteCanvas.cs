@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace PattyRush.Art.Style;
@@ -25,6 +26,7 @@ public static class SpriteCanvas
     }
 
     /// <summary>Turns premultiplied RGBA into straight RGBA in place; opaque and empty pixels are left as they are.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static unsafe void Unpremultiply(byte* p, int length)
     {
         uint* px = (uint*)p;
@@ -40,5 +42,40 @@ public static class SpriteCanvas
             c[1] = (byte)Math.Min(255u, (c[1] * 255u + half) / a);
             c[2] = (byte)Math.Min(255u, (c[2] * 255u + half) / a);
         }
+    }
+
+    /// <summary>
+    /// Draws a soft picture (no fine ink lines) at 1/<paramref name="factor"/> of <paramref name="width"/> x
+    /// <paramref name="height"/>, optionally blurred by <paramref name="blur"/> small pixels, and bakes it at that
+    /// small size: the renderer stretches every sprite to its node anyway, and a soft picture loses nothing to
+    /// the GPU's smooth scaling, while its texture needs a quarter (or less) of the memory.
+    /// <paramref name="draw"/> paints in full-size coordinates.
+    /// </summary>
+    public static unsafe SpriteImage RenderSoft(string key, int width, int height, int factor, Action<SKCanvas> draw, float blur = 0f)
+    {
+        int sw = (width + factor - 1) / factor, sh = (height + factor - 1) / factor;
+        var small = new byte[sw * sh * 4];
+        fixed (byte* pixels = small)
+        {
+            var info = new SKImageInfo(sw, sh, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using var surface = SKSurface.Create(info, (IntPtr)pixels, sw * 4) ?? throw new InvalidOperationException($"No surface for sprite '{key}'");
+            if (blur > 0)
+            {
+                using var sharpSurface = SKSurface.Create(info) ?? throw new InvalidOperationException($"No surface for sprite '{key}'");
+                sharpSurface.Canvas.Scale(1f / factor);
+                draw(sharpSurface.Canvas);
+                using var sharp = sharpSurface.Snapshot();
+                using var paint = new SKPaint { ImageFilter = SKImageFilter.CreateBlur(blur, blur, SKShaderTileMode.Clamp) };
+                surface.Canvas.DrawImage(sharp, 0, 0, paint);
+            }
+            else
+            {
+                surface.Canvas.Scale(1f / factor);
+                draw(surface.Canvas);
+            }
+            surface.Canvas.Flush();
+            Unpremultiply(pixels, small.Length);
+        }
+        return new SpriteImage(key, sw, sh, small, null);
     }
 }
