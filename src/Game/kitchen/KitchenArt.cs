@@ -1,0 +1,71 @@
+using System.Globalization;
+
+namespace PattyRush.Game.Kitchen;
+
+/// <summary>
+/// The sprite keys of the kitchen, as the art draws them: the ten dressing pictures of each world, the 14
+/// burger layers and their table buttons, the four side foods, the unlock pictures and the 21 customer looks.
+/// Worlds here are the display worlds 1, 2 and 3 (the stored selection 1, 2 and 0).
+/// </summary>
+public static class KitchenArt
+{
+    public const int Worlds = 3, Ingredients = 14, SideFoods = 4, Unlocks = 23, CustomerLooks = 21;
+
+    /// <summary>The dressing pictures of a world, in the order the kitchen dresses its nodes.</summary>
+    public static readonly IReadOnlyList<string> DressingNames =
+        ["bg", "bg-blur", "restaurant", "tray", "plate", "table-leg", "table", "poster", "button-slot", "table-tile"];
+
+    /// <summary>The display world (1 to 3) of a stored world selection (1, 2, 0); 0 for any other value.</summary>
+    public static int DisplayWorld(int numberOfWorldSelected) => numberOfWorldSelected switch { 1 => 1, 2 => 2, 0 => 3, _ => 0 };
+
+    /// <summary>The ten dressing pictures of display world <paramref name="world"/>.</summary>
+    public static string[] Dressing(int world) => [.. DressingNames.Select(n => $"w{world}/{n}")];
+
+    /// <summary>Ingredient i + 1 as a burger layer, for i = 0 to 13.</summary>
+    public static string[] Layers(int world) => Numbered(world, "ingredient", Ingredients);
+
+    /// <summary>Ingredient i + 1 as its table button picture, for i = 0 to 13.</summary>
+    public static string[] LayerButtons(int world) => Numbered(world, "ingredient-button", Ingredients);
+
+    /// <summary>Side food k + 1, for k = 0 to 3.</summary>
+    public static string[] Sides(int world) => Numbered(world, "side", SideFoods);
+
+    /// <summary>Unlock picture u + 1, for u = 0 to 22.</summary>
+    public static string[] UnlockPictures(int world) => Numbered(world, "unlock", Unlocks);
+
+    /// <summary>The picture <paramref name="picture"/> (a field name of a customer look) of look <paramref name="set"/>.</summary>
+    public static string Customer(int set, string picture) => $"customer/{set.ToString(CultureInfo.InvariantCulture)}/{picture}";
+
+    /// <summary>
+    /// Height in pixels of burger layer 1 to 14 as the art draws it in a 300 px wide box; a stack lays each
+    /// layer on the one below by this height, less a small overlap.
+    /// </summary>
+    public static float LayerHeight(int ingredient) => ingredient switch
+    {
+        1 => 70, 2 => 110, 3 => 64, 4 => 56, 5 => 48, 6 => 46, 7 => 42,
+        8 => 42, 9 => 46, 10 => 58, 11 => 66, 12 => 54, 13 => 48, _ => 42,
+    };
+
+    /// <summary>The width of the box every burger layer is drawn in, in pixels.</summary>
+    public const float LayerWidth = 300;
+
+    private static readonly Dictionary<string, float> HeightsByKey = BuildHeights();
+
+    /// <summary>The drawn height of the layer picture <paramref name="key"/>; 0 for an empty slot or another picture.</summary>
+    public static float LayerHeightOf(string? key) =>
+        key is not null && HeightsByKey.TryGetValue(key, out var h) ? h : 0;
+
+    private static Dictionary<string, float> BuildHeights()
+    {
+        var table = new Dictionary<string, float>(StringComparer.Ordinal);
+        for (int w = 1; w <= Worlds; w++)
+        {
+            var layers = Layers(w);
+            for (int i = 0; i < layers.Length; i++) table[layers[i]] = LayerHeight(i + 1);
+        }
+        return table;
+    }
+
+    private static string[] Numbered(int world, string kind, int count) =>
+        [.. Enumerable.Range(1, count).Select(i => $"w{world}/{kind}/{i.ToString(CultureInfo.InvariantCulture)}")];
+}

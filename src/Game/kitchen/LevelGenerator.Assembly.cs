@@ -1,0 +1,173 @@
+using PattyRush.Engine.Animation;
+using PattyRush.Engine.Scene;
+using PattyRush.Engine.UI;
+using PattyRush.Game.Clocks;
+using PattyRush.Game.Platform;
+using PattyRush.Game.Sound;
+using PattyRush.Game.State;
+using static PattyRush.Game.Kitchen.KitchenPaths;
+
+namespace PattyRush.Game.Kitchen;
+
+public sealed partial class LevelGenerator
+{
+    /// <summary>Seconds from a delivery to the next order.</summary>
+    public const double NextOrderDelay = 1.0;
+    /// <summary>Seconds a Time Attack delivery adds to the clock, and a wrong tap takes away.</summary>
+    public const int TimeAttackSeconds = 2;
+
+    private bool MarkersInUse => hintsPowerActive || tutorial;
+
+    /// <summary>
+    /// A tap on ingredient button <paramref name="indexOfIngredient"/> (1 to 14). In the career and Time Attack it
+    /// must be the next layer of the order, else the order restarts; in the championship it builds the chef's burger.
+    /// </summary>
+    public void ClickedIngredient(int indexOfIngredient)
+    {
+        if (GlobalVariables.GameplayMode == 0) { ChampionshipIngredient(indexOfIngredient); return; }
+        int i = indexOfIngredient;
+        // No order has been drawn yet (before play starts): nothing to compare with.
+        if (!mainFoodFoodChecked && ingredientsList.Count == 0) return;
+        if (mainFoodFoodChecked)
+        {
+            WrongTap();
+            if (numberofMainMealOrders == 0)
+            {
+                if (numberOfSideFoodOrders > 0) RestartSideFoods();
+                return;
+            }
+            ResetMainFood();
+            if (numberOfSideFoodOrders > 0) RestartSideFoods();
+            return;
+        }
+
+        if (i == ingredientsList[currentIndexOfIngredient])
+        {
+            SoundManager.Instance?.Play_Ingredient();
+            if (currentIndexOfIngredient == 0) Scenes.Find(Plate).Require<Animator>().Play(IngredientArrival, restart: true);
+            ShowOnTray(DeliveryHolder!.GetChild(currentIndexOfIngredient), IngredientsSprites[i - 1]);
+            currentIndexOfIngredient++;
+            mealPrice++;
+            if (currentIndexOfIngredient == ingredientsList.Count)
+            {
+                mainFoodFoodChecked = true;
+                IngredientMarker(i - 1, false);
+                if (sideFoodChecked) Deliver();
+            }
+            else if (MarkersInUse)
+            {
+                IngredientMarker(i - 1, false);
+                IngredientMarker(ingredientsList[currentIndexOfIngredient] - 1, true);
+            }
+            return;
+        }
+
+        WrongTap();
+        IngredientMarker(ingredientsList[currentIndexOfIngredient] - 1, false);
+        ResetMainFood();
+        if (numberOfSideFoodOrders > 0) RestartSideFoods();
+    }
+
+    /// <summary>
+    /// A tap on side-food button <paramref name="indexOfSideFood"/> (0 to 3, side food index + 1). In the career and
+    /// Time Attack it must be a side food still missing from the order, else the order restarts; in the
+    /// championship each side food goes on the tray once.
+    /// </summary>
+    public void ClickedSideFood(int indexOfSideFood)
+    {
+        if (GlobalVariables.GameplayMode == 0) { ChampionshipSideFood(indexOfSideFood); return; }
+        int k = indexOfSideFood, s = k + 1;
+        if (sideFoodOrders.Remove(s))
+        {
+            ShowOnTray(DeliverySideFoodHolder!.GetChild(k), SideFoodSprites[k]);
+            SoundManager.Instance?.Play_Ingredient();
+            SideFoodMarker(k, false);
+            currentSideOrder++;
+            mealPrice++;
+            if (currentSideOrder == numberOfSideFoodOrders)
+            {
+                sideFoodChecked = true;
+                if (mainFoodFoodChecked) Deliver();
+            }
+            else if (MarkersInUse) SideFoodMarker(sideFoodOrders[0] - 1, true);
+            return;
+        }
+
+        WrongTap();
+        currentSideOrder = 0;
+        if (numberofMainMealOrders == 1) ResetMainFood();
+        if (numberOfSideFoodOrders > 0) ResetSideFood();
+    }
+
+    /// <summary>Makes the open ingredient and side-food buttons tappable; once time is up the kitchen stays closed.</summary>
+    public void EnableInteraction() => SetInteraction(!IsTimeUp());
+
+    /// <summary>Makes the open ingredient and side-food buttons untappable (between orders).</summary>
+    public void DisableInteraction() => SetInteraction(false);
+
+    /// <summary>Brings the tray in (0.5 s after play starts).</summary>
+    public void FoodDeliveryStart() => Scenes.Find(FoodDelivery).Require<Animator>().Play(TrayArriving, restart: true);
+
+    private void SetInteraction(bool on)
+    {
+        Services.Info("maxNumberOfSideFoodOrders " + maxNumberOfSideFoodOrders);
+        var sideFoods = Scenes.Find(SideFoods);
+        for (int k = 0; k < maxNumberOfSideFoodOrders; k++) sideFoods.GetChild(k).GetChild(0).Require<Button>().Interactable = on;
+        int unlocked = GlobalVariables.numberOfUnlockedIngredients;
+        Services.Info("GlobalVariables.numberOfUnlockedIngredients " + unlocked);
+        var ingredients = Scenes.Find(Ingredients);
+        for (int i = 0; i < unlocked; i++) ingredients.GetChild(i).GetChild(0).Require<Button>().Interactable = on;
+    }
+
+    private bool IsTimeUp() => Scenes.FindOrNull(KitchenPaths.LevelClock)?.GetComponent<LevelTimer>() is { IsTimeUp: true };
+
+    private void RestartSideFoods()
+    {
+        currentSideOrder = 0;
+        ResetSideFood();
+    }
+
+    private void ShowOnTray(Node slot, string sprite)
+    {
+        slot.Require<Image>().Sprite = sprite;
+        slot.Require<Animator>().Play(IngredientArrival, restart: true);
+    }
+
+    /// <summary>The answer to a wrong tap: the order's price is lost, the wrong mark shows, Time Attack loses 2 s.</summary>
+    private void WrongTap()
+    {
+        if (GlobalVariables.GameplayMode == 2) Timer()?.AddOrRemoveTime(-TimeAttackSeconds);
+        mealPrice = 0;
+        ShowMark(IncorectSprite);
+        SoundManager.Instance?.Play_WrongIngredient();
+    }
+
+    /// <summary>A complete order: the right mark, the payment, the happy customer and a tip (career) or 2 s more (Time Attack).</summary>
+    private void Deliver()
+    {
+        ShowMark(CorrectSprite);
+        AddPointsToScore(mealPrice);
+        if (GlobalVariables.GameplayMode == 1)
+        {
+            var patience = Scenes.Find(CustomerTimerBar).Require<CustomerTimer>();
+            patience.StopCustomerTimer();
+            SoundManager.Instance?.Play_CustomerHappyDeparting();
+            SoundManager.Instance?.Stop_CustomerMad();
+            Character!.Play(CharacterHappyDeparting, restart: true);
+            patience.ResetCustomerTimer();
+            CreateTip();
+        }
+        else if (GlobalVariables.GameplayMode == 2) Timer()?.AddOrRemoveTime(TimeAttackSeconds);
+        DisableInteraction();
+        Invoke(GenerateNewOrder, NextOrderDelay);
+        FoodDeliveryHolder!.Require<Animator>().Play(TrayDeparting, restart: true);
+    }
+
+    private void ShowMark(string? sprite)
+    {
+        CorrectHolder!.GetChild(1).Require<Image>().Sprite = sprite;
+        CorrectHolder.Require<Animator>().Play(CorrectArrival, restart: true);
+    }
+
+    private LevelTimer? Timer() => Scenes.FindOrNull(KitchenPaths.LevelClock)?.GetComponent<LevelTimer>();
+}

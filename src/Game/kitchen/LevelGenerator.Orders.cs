@@ -1,0 +1,204 @@
+using PattyRush.Engine.Scene;
+using PattyRush.Engine.UI;
+using PattyRush.Game.Content;
+using PattyRush.Game.Platform;
+using PattyRush.Game.State;
+using PattyRush.Game.Util;
+
+namespace PattyRush.Game.Kitchen;
+
+public sealed partial class LevelGenerator
+{
+    /// <summary>Seconds between a new order and the customer's new look.</summary>
+    public const double NewCharacterDelay = 0.33;
+
+    /// <summary>
+    /// Starts the next order: opens the buttons, sends the old plate off, picks the next customer (career),
+    /// clears the tray and the order, books the last order's price, then draws and shows the new order.
+    /// The first order of a level is always a burger alone; two side-food-only orders never follow each other.
+    /// </summary>
+    public void GenerateNewOrder()
+    {
+        EnableInteraction();
+        Scenes.Find(KitchenPaths.Plate).Require<Engine.Animation.Animator>().Play(KitchenPaths.IngredientDeparting, restart: true);
+        if (GlobalVariables.GameplayMode == 1)
+        {
+            do currentCharacter = RandomInclusive(0, maxNumberOfCharachters - 1);
+            while (currentCharacter == lastCharacter);
+            lastCharacter = currentCharacter;
+        }
+
+        ingredientsList.Clear();
+        sideFoodOrders.Clear();
+        sideFoodOrdersBackUp.Clear();
+        allPosiblleSideFoodOrders.Clear();
+        numberofMainMealOrders = 0;
+        numberOfSideFoodOrders = 0;
+        ResetSideFood();
+        ResetMainFood();
+        for (int k = 0; k < LayerSlots; k++)
+        {
+            MainMealOrder!.GetChild(k).Require<Image>().Sprite = empty;
+            DeliveryHolder!.GetChild(k).Require<Image>().Sprite = empty;
+        }
+        Invoke(NewCharacter, NewCharacterDelay);
+
+        mealEarningFinal += mealPrice;
+        currentSideOrder = 0;
+        mealPrice = 0;
+        for (int s = 1; s <= maxNumberOfSideFoodOrders; s++) allPosiblleSideFoodOrders.Add(s);
+        for (int k = 0; k < SideFoodSlots; k++) SideFoodOrder!.GetChild(k).Require<Image>().Sprite = empty;
+        currentIndexOfIngredient = 0;
+
+        numberOfSideFoodOrders = maxNumberOfSideFoodOrders == 0 ? 0 : RandomInclusive(0, maxNumberOfSideFoodOrders);
+        if (firstOrder)
+        {
+            numberOfSideFoodOrders = 0;
+            firstOrder = false;
+            numberofMainMealOrders = 1;
+        }
+        else if (numberOfSideFoodOrders == 0) numberofMainMealOrders = 1;
+        else numberofMainMealOrders = RandomInclusive(0, 1);
+
+        if (numberofMainMealOrders == 0 && lastNumberofMainMealOrders == 0)
+        {
+            numberofMainMealOrders = 1;
+            lastNumberofMainMealOrders = 1;
+            MainMealOrded();
+        }
+        else
+        {
+            lastNumberofMainMealOrders = numberofMainMealOrders;
+            if (numberofMainMealOrders == 1) MainMealOrded();
+            else mainFoodFoodChecked = true;
+        }
+
+        if (numberOfSideFoodOrders > 0) SideMealOrder(numberOfSideFoodOrders);
+        else sideFoodChecked = true;
+    }
+
+    /// <summary>Dresses the customer of the current kind (0 to 6) in one of its three looks, never the same twice in a row.</summary>
+    public void NewCharacter()
+    {
+        Services.Info("NewCharacter".Colored(Colors.red));
+        if (currentCharacter is < 0 or > 6) return;
+        int kind = currentCharacter;
+        int look;
+        do look = RandomInclusive(3 * kind, 3 * kind + 2);
+        while (look == LastLook(kind));
+        SetLook(kind, look);
+        CharacterChangerObject!.Require<CharacterChanger>().ChangeCharacter(look);
+    }
+
+    /// <summary>
+    /// Draws the burger: 3 to <see cref="maxNumberOfIngredientsPerOrder"/> layers from the bottom bun up to the
+    /// top bun, no two neighbours alike and a filling right under the top bun; shows it in the order.
+    /// </summary>
+    public void MainMealOrded()
+    {
+        int n = numberOfIngredientsForMainMeal = RandomInclusive(3, maxNumberOfIngredientsPerOrder);
+        int unlocked = GlobalVariables.numberOfUnlockedIngredients;
+        for (int k = 0; k < n; k++)
+        {
+            int layer;
+            if (k == 0) { layer = 1; lastIngredient = 1; }
+            else if (k == n - 1) layer = 2;
+            else
+            {
+                int lowest = k == n - 2 ? 3 : 1;
+                do layer = RandomInclusive(lowest, unlocked);
+                while (layer == 2 || layer == lastIngredient);
+                lastIngredient = layer;
+            }
+            ingredientsList.Add(layer);
+            MainMealOrder!.GetChild(k).Require<Image>().Sprite = IngredientsSprites[layer - 1];
+        }
+        foreach (int layer in ingredientsList) Services.Info("Ingredient List ".Colored(Colors.olive) + layer);
+        if (hintsPowerActive || tutorial) IngredientMarker(0, true);
+        lastIngredient = 99;
+    }
+
+    /// <summary>Draws <paramref name="numberOfSideFoodOrders"/> different side foods and shows each in its own order slot.</summary>
+    public void SideMealOrder(int numberOfSideFoodOrders)
+    {
+        for (int i = 0; i < numberOfSideFoodOrders; i++)
+        {
+            int at = RandomInclusive(0, allPosiblleSideFoodOrders.Count - 1);
+            int side = allPosiblleSideFoodOrders[at];
+            allPosiblleSideFoodOrders.RemoveAt(at);
+            sideFoodOrders.Add(side);
+            SideFoodOrder!.GetChild(side - 1).Require<Image>().Sprite = SideFoodSprites[side - 1];
+        }
+        sideFoodOrdersBackUp.Clear();
+        sideFoodOrdersBackUp.AddRange(sideFoodOrders);
+        if (numberOfSideFoodOrders > 0 && (hintsPowerActive || tutorial)) SideFoodMarker(sideFoodOrders[0] - 1, true);
+    }
+
+    /// <summary>Clears the burger on the tray and restarts its assembly from the bottom bun.</summary>
+    public void ResetMainFood()
+    {
+        Services.Info("ResetMainFood".Colored(Colors.red));
+        mainFoodFoodChecked = false;
+        for (int k = 0; k < LayerSlots; k++) ClearSlot(DeliveryHolder!.GetChild(k));
+        currentIndexOfIngredient = 0;
+        if (!hintsPowerActive && !tutorial) return;
+        if (numberofMainMealOrders == 1)
+        {
+            if (hintsPowerActive) Services.Info("ResetMainFood numberofMainMealOrders==1".Colored(Colors.red));
+            IngredientMarker(0, true);
+        }
+        else
+        {
+            if (hintsPowerActive) Services.Info("ResetMainFood numberofMainMealOrders==0".Colored(Colors.red));
+            for (int i = 0; i < IngredientSlots; i++) IngredientMarker(i, false);
+        }
+    }
+
+    /// <summary>Clears the side foods on the tray and puts every ordered side food back on the list to serve.</summary>
+    public void ResetSideFood()
+    {
+        Services.Info("ResetSideFood".Colored(Colors.red));
+        sideFoodChecked = false;
+        sideFoodOrders.Clear();
+        sideFoodOrders.AddRange(sideFoodOrdersBackUp);
+        for (int k = 0; k < SideFoodSlots; k++) ClearSlot(DeliverySideFoodHolder!.GetChild(k));
+        if (!hintsPowerActive && !tutorial) return;
+        if (numberOfSideFoodOrders == 0) for (int k = 0; k < SideFoodSlots; k++) SideFoodMarker(k, false);
+        else SideFoodMarker(sideFoodOrders[0] - 1, true);
+    }
+
+    private void ClearSlot(Node slot)
+    {
+        slot.Require<Image>().Sprite = empty;
+        slot.Require<Engine.Animation.Animator>().Play(KitchenPaths.SlotRest, restart: true);
+    }
+
+    /// <summary>Switches the hint marker of ingredient button <paramref name="index"/> (0 to 13) on or off.</summary>
+    private void IngredientMarker(int index, bool on) => Scenes.Find(KitchenPaths.Ingredients).GetChild(index).GetChild(0).GetChild(0).SetActive(on);
+
+    /// <summary>Switches the hint marker of side-food button <paramref name="index"/> (0 to 3) on or off.</summary>
+    private void SideFoodMarker(int index, bool on) => Scenes.Find(KitchenPaths.SideFoods).GetChild(index).GetChild(0).GetChild(0).SetActive(on);
+
+    private int LastLook(int kind) => kind switch
+    {
+        0 => character1RandomLast, 1 => character2RandomLast, 2 => character3RandomLast, 3 => character4RandomLast,
+        4 => character5RandomLast, 5 => character6RandomLast, _ => character7RandomLast,
+    };
+
+    private void SetLook(int kind, int look)
+    {
+        switch (kind)
+        {
+            case 0: character1RandomCurrent = character1RandomLast = look; break;
+            case 1: character2RandomCurrent = character2RandomLast = look; break;
+            case 2: character3RandomCurrent = character3RandomLast = look; break;
+            case 3: character4RandomCurrent = character4RandomLast = look; break;
+            case 4: character5RandomCurrent = character5RandomLast = look; break;
+            case 5: character6RandomCurrent = character6RandomLast = look; break;
+            default: character7RandomCurrent = character7RandomLast = look; break;
+        }
+    }
+
+    /// <summary>A uniform random integer from <paramref name="min"/> to <paramref name="max"/>, both included.</summary>
+    private static int RandomInclusive(int min, int max) => Services.Random.Range(min, max + 1);
+}

@@ -1,0 +1,87 @@
+using PattyRush.Engine.Animation;
+using PattyRush.Engine.Scene;
+using PattyRush.Engine.Time;
+using PattyRush.Engine.UI;
+using PattyRush.Game.Clocks;
+using PattyRush.Game.Content;
+using PattyRush.Game.Platform;
+using PattyRush.Game.Sound;
+using PattyRush.Game.State;
+using PattyRush.Game.Util;
+using static PattyRush.Game.Kitchen.KitchenPaths;
+
+namespace PattyRush.Game.Kitchen;
+
+public sealed partial class LevelGenerator
+{
+    /// <summary>Seconds after which the tip master collects a new tip by itself.</summary>
+    public const float TipMasterDelay = 1f;
+
+    /// <summary>
+    /// Adds <paramref name="amount"/> points to the level's score and coins to the balance (twice as many coins
+    /// while double coins is on), stores the balance, and updates the coin display and the goal text; the goal
+    /// display celebrates once, on the payment that reaches the level's goal.
+    /// </summary>
+    public void AddPointsToScore(int amount)
+    {
+        Services.Info("POZIVA SE AddPointsToScore ".Colored(Colors.lightblue) + amount);
+        int mode = GlobalVariables.GameplayMode;
+        int goal = mode == 1 ? LevelsParser.ListOfLevels[GlobalVariables.currentLevel - 1].levelGoal : 0;
+        if (mode == 1 && score < goal && score + amount >= goal)
+            Scenes.Find(GoalDisplay).Require<Animator>().Play(GoalReach, restart: true);
+        score += amount;
+        GlobalVariables.coins += GlobalVariables.doubleCoins ? 2 * amount : amount;
+        Scenes.Find(CoinsText).Require<Text>().Value = Number(GlobalVariables.coins);
+        Services.Settings.SetInt(SettingsKeys.Coins, GlobalVariables.coins);
+        Services.Settings.Flush();
+        SoundManager.Instance?.Play_Coins();
+
+        var goalText = Scenes.Find(MainGoalText).Require<Text>();
+        if (mode == 1)
+            goalText.Value = score < goal ? Number(score) + "/" + Number(goal) : "<color=green>" + Number(score) + "</color>/" + Number(goal);
+        else if (mode == 2) goalText.Value = Number(score);
+    }
+
+    /// <summary>
+    /// The served customer's tip coin on the counter, worth the kind's tip. At the first tip of the tutorial
+    /// level play stops and the tips tutorial shows with an arrow on the coin; with the tip master the coin
+    /// cannot be tapped and collects itself a second later.
+    /// </summary>
+    public void CreateTip()
+    {
+        if (!tipsTutorial)
+        {
+            gameActive = false;
+            Timer()?.StopTimerDecrease();
+            Scenes.Find(Clock).Require<Animator>().Speed = 0;
+            Scenes.Find(TipsTutorial).Require<Animator>().Play(TipsTutorialArriving, restart: true);
+        }
+        var holder = Scenes.Find(Tips);
+        var coin = TipsTemplate!.Instantiate(holder);
+        var tip = coin.Require<TipsCollect>();
+        tip.tipsAmount = CharacterParser.ListOfCharacters[currentCharacter].maxTip;
+        Services.Info("tipAmount " + tip.tipsAmount);
+        numberOfTips++;
+        if (tipsMasterPowerActive) coin.Require<Button>().Interactable = false;
+        // Four places on the counter; a fifth coin while four are out joins the last one.
+        coin.LocalPosition = tipsPositions[Math.Min(numberOfTips, tipsPositions.Length) - 1];
+        if (!tipsTutorial)
+        {
+            var arrow = KitchenResources.Load("ArrowTips").Instantiate(coin);
+            arrow.LocalPosition = System.Numerics.Vector3.Zero;
+            arrow.Name = "ArrowTips";
+        }
+        var body = coin.GetChild(0);
+        if (tipsMasterPowerActive) StartRoutine(nameof(CleanTips), CleanTips(body, TipMasterDelay));
+        tip.ShowLook();
+        body.Require<Animator>().Play(TipsArriving, restart: true);
+    }
+
+    /// <summary>The tip master's collection of the coin whose child 0 is <paramref name="tips"/>, after <paramref name="time"/> seconds.</summary>
+    public IEnumerator<Wait> CleanTips(Node tips, float time)
+    {
+        yield return Wait.Seconds(time);
+        if (tips.IsDestroyed) yield break;
+        tips.Parent!.Require<TipsCollect>().CollectNow();
+    }
+}

@@ -1,0 +1,270 @@
+using PattyRush.Engine;
+using PattyRush.Engine.Animation;
+using PattyRush.Engine.Scene;
+using PattyRush.Engine.UI;
+using PattyRush.Game.Content;
+using PattyRush.Game.Platform;
+using PattyRush.Game.State;
+using PattyRush.Game.Util;
+using static PattyRush.Game.Kitchen.KitchenPaths;
+
+namespace PattyRush.Game.Kitchen;
+
+public sealed partial class LevelGenerator
+{
+    /// <summary>Ingredient buttons on the table.</summary>
+    public const int IngredientSlots = 14;
+    /// <summary>Side-food buttons on the table.</summary>
+    public const int SideFoodSlots = 4;
+    /// <summary>Layer slots of a burger, on the tray and in the order.</summary>
+    public const int LayerSlots = 10;
+
+    /// <summary>The tint of a locked button or power-up.</summary>
+    public static readonly Color LockedTint = new(0.36f, 0.33f, 0.31f, 1);
+
+    private SceneManager Scenes => Engine.Scenes;
+
+    /// <summary>
+    /// Scene creation: resets the level's totals, dresses the kitchen for the chosen world and, in the
+    /// first world, decides whether the first-level tutorial runs.
+    /// </summary>
+    public override void Awake()
+    {
+        Services.Info("SVET JE " + GlobalVariables.numberOfWorldSelected);
+        timeVideoWatched = false;
+        tipsEarningsFinal = 0;
+        mealEarningFinal = 0;
+        gameStarted = false;
+        DressKitchen(GlobalVariables.numberOfWorldSelected);
+        if (GlobalVariables.numberOfWorldSelected == 1)
+        {
+            tutorial = GlobalVariables.currentLevel == 1 && !GlobalVariables.tutorialPassed;
+            tipsTutorial = !tutorial;
+        }
+    }
+
+    /// <summary>
+    /// Applies the mode's rules and the career's level ladders, binds the nodes the kitchen drives, opens
+    /// the unlocked buttons, boosts and clock power-ups, and fills the goal pop-up.
+    /// </summary>
+    public override void Start()
+    {
+        int mode = GlobalVariables.GameplayMode;
+        switch (mode)
+        {
+            case 0: SetUpChampionship(); break;
+            case 1: SetUpCareer(GlobalVariables.currentLevel); break;
+            case 2: SetUpTimeAttack(); break;
+        }
+
+        currentCharacter = -1;
+        hintHolder = Scenes.Find(Ingredients);
+        sideFoodHintsHolder = Scenes.Find(SideFoods);
+        var popUps = Scenes.Find(PopUps);
+        popUps.Find(Loading).Require<Animator>().Play(LoadingDeparting, restart: true);
+
+        if (mode != 0)
+        {
+            Services.Info("Ovde udje pa pukne");
+            CoinsNumberText = Scenes.Find(CoinsText).Require<Text>();
+            popUps.Find(GoalCoins).Require<Text>().Value = Number(GlobalVariables.coins);
+            CoinsNumberText.Value = Number(GlobalVariables.coins);
+        }
+
+        titleUnlock = popUps.Find(UnlockTitle).Require<Text>();
+        messageUnlock = popUps.Find(UnlockMessage).Require<Text>();
+        imageUnlock = popUps.Find(UnlockItem).Require<Image>();
+        SetGoalPopUp();
+        BindNodes(mode);
+        OpenUnlockedButtons();
+        OpenBoosts(popUps.Find(Boosts), GlobalVariables.currentLevel);
+        if (mode == 0) return;
+        if (GlobalVariables.currentLevel > 10) OpenPowerUp(StopTime, StopTimeLock, SettingsKeys.PowerUpFreezeTime);
+        if (GlobalVariables.currentLevel >= 21) OpenPowerUp(AddTime, AddTimeLock, SettingsKeys.PowerUpAddTime);
+    }
+
+    /// <summary>Fills the goal pop-up and the header's goal for the current mode and level.</summary>
+    public void SetGoalPopUp()
+    {
+        var popUps = Scenes.Find(PopUps);
+        var mainGoal = Scenes.Find(MainGoalText).Require<Text>();
+        switch (GlobalVariables.GameplayMode)
+        {
+            case 1:
+            {
+                var level = LevelsParser.ListOfLevels[GlobalVariables.currentLevel - 1];
+                popUps.Find(GoalLevelText).Require<Text>().Value = "LEVEL " + Number(GlobalVariables.currentLevel);
+                popUps.Find(GoalStartText).Require<Text>().Value = Number(level.levelGoal);
+                mainGoal.Value = "0/" + Number(level.levelGoal);
+                if (level.levelUnlockedItem == 0) return;
+                int item = level.levelUnlockedItem - 1;
+                switch (GlobalVariables.numberOfWorldSelected)
+                {
+                    case 1: SetUnlockMessage(level.levelUnlockedTitleWorld1, level.levelUnlockedMessageWorld1, UnlockedSpritesWorld1[item]); break;
+                    case 2: SetUnlockMessage(level.levelUnlockedTitleWorld2, level.levelUnlockedMessageWorld2, UnlockedSpritesWorld2[item]); break;
+                    case 0: SetUnlockMessage(level.levelUnlockedTitleWorld3, level.levelUnlockedMessageWorld3, UnlockedSpritesWorld3[item]); break;
+                }
+                break;
+            }
+            case 2:
+                popUps.Find(GoalLevelText).Require<Text>().Value = "Time Attack";
+                mainGoal.Value = "0";
+                break;
+        }
+    }
+
+    /// <summary>Sets the unlock pop-up's title, message and picture.</summary>
+    public void SetUnlockMessage(string title, string message, string image)
+    {
+        titleUnlock!.Value = title;
+        messageUnlock!.Value = message;
+        imageUnlock!.Sprite = image;
+    }
+
+    // ---- scene creation ----
+
+    private void DressKitchen(int numberOfWorldSelected)
+    {
+        string[] dressing, layers, buttons, sides;
+        switch (numberOfWorldSelected)
+        {
+            case 1: (dressing, layers, buttons, sides) = (WorldOneSprites, IngredientWorld1ReferenceSprites, IngredientOnTableWorld1ReferenceSprites, SideFoodSpritesWorld1); break;
+            case 2: (dressing, layers, buttons, sides) = (WorldTwoSprites, IngredientWorld2ReferenceSprites, IngredientOnTableWorld2ReferenceSprites, SideFoodSpritesWorld2); break;
+            case 0: (dressing, layers, buttons, sides) = (WorldThreeSprites, IngredientWorld3ReferenceSprites, IngredientOnTableWorld3ReferenceSprites, SideFoodSpritesWorld3); break;
+            default: return;
+        }
+        Picture(Background).Sprite = dressing[0];
+        Picture(BackgroundBlur).Sprite = dressing[1];
+        Picture(Restaurant).Sprite = dressing[2];
+        Picture(KitchenPaths.Tray).Sprite = dressing[3];
+        Picture(Plate).Sprite = dressing[4];
+        Picture(LeftLeg).Sprite = dressing[5];
+        Picture(RightLeg).Sprite = dressing[5];
+        Picture(Table).Sprite = dressing[6];
+        Picture(Poster).Sprite = dressing[7];
+        var ingredients = Scenes.Find(Ingredients);
+        var sideFoods = Scenes.Find(SideFoods);
+        for (int i = 0; i < IngredientSlots; i++) ingredients.GetChild(i).Require<Image>().Sprite = dressing[8];
+        for (int k = 0; k < SideFoodSlots; k++) sideFoods.GetChild(k).Require<Image>().Sprite = dressing[8];
+        var tiles = Scenes.Find(TableTiles);
+        int tileCount = numberOfWorldSelected == 1 ? 8 : 9;
+        for (int t = 0; t < tileCount; t++) tiles.GetChild(t).Require<Image>().Sprite = dressing[9];
+
+        for (int k = 0; k < SideFoodSlots; k++)
+        {
+            SideFoodSprites[k] = sides[k];
+            sideFoods.GetChild(k).GetChild(0).Require<Image>().Sprite = sides[k];
+        }
+        for (int i = 0; i < IngredientSlots; i++)
+        {
+            IngredientsSprites[i] = layers[i];
+            ingredients.GetChild(i).GetChild(0).Require<Image>().Sprite = buttons[i];
+        }
+    }
+
+    private Image Picture(string path) => Scenes.Find(path).Require<Image>();
+
+    // ---- start, by mode ----
+
+    private void SetUpChampionship()
+    {
+        Services.Info("Chef Championship MODE".Colored(Colors.cyan));
+        Scenes.Find(PowerUps).SetActive(false);
+        var tray = Scenes.Find(FoodDelivery);
+        tray.Require<Animator>().Enabled = false;
+        tray.LocalScale = System.Numerics.Vector3.One;
+        tray.AnchoredPosition = new System.Numerics.Vector2(-190, 236);
+        Scenes.Find(LevelTimerHolder).SetActive(false);
+        Scenes.Find(HeaderGoal).SetActive(false);
+        Scenes.Find(CoinHeader).SetActive(false);
+        GlobalVariables.numberOfUnlockedIngredients = IngredientSlots;
+        GlobalVariables.numberOfUnlockedSideFoods = SideFoodSlots;
+        // No customer comes and no order is shown: the counter is the chef's own.
+        Scenes.Find(CustomerTimerHolder).SetActive(false);
+        Scenes.Find(KitchenPaths.MainMealOrder).Parent!.SetActive(false);
+    }
+
+    private void SetUpCareer(int level)
+    {
+        Scenes.Find(Championship).SetActive(false);
+        maxNumberOfIngredientsPerOrder = level <= 9 ? 5 : level <= 19 ? 6 : level <= 29 ? 7 : level <= 39 ? 8 : level <= 49 ? 9 : 10;
+        maxNumberOfCharachters = level <= 4 ? 2 : level <= 14 ? 3 : level <= 24 ? 4 : level <= 34 ? 5 : level <= 44 ? 6 : 7;
+        GlobalVariables.numberOfUnlockedIngredients = level <= 9 ? 5 : level <= 13 ? 6 : level <= 17 ? 7 : level <= 21 ? 8
+            : level <= 25 ? 9 : level <= 29 ? 10 : level <= 33 ? 11 : level <= 37 ? 12 : level <= 41 ? 13 : 14;
+        GlobalVariables.numberOfUnlockedSideFoods = level <= 5 ? 0 : level <= 45 ? 1 : level <= 49 ? 2 : level <= 53 ? 3 : 4;
+    }
+
+    private void SetUpTimeAttack()
+    {
+        gameStarted = true;
+        Scenes.Find(Championship).SetActive(false);
+        Scenes.Find(CustomerTimerHolder).SetActive(false);
+        GlobalVariables.numberOfUnlockedIngredients = IngredientSlots;
+        GlobalVariables.numberOfUnlockedSideFoods = SideFoodSlots;
+        maxNumberOfIngredientsPerOrder = 10;
+    }
+
+    // ---- start, every mode ----
+
+    private void BindNodes(int mode)
+    {
+        DeliveryHolder = Scenes.Find(Delivery);
+        if (mode != 0)
+        {
+            MainMealOrder = Scenes.Find(KitchenPaths.MainMealOrder);
+            SideFoodOrder = Scenes.Find(KitchenPaths.SideFoodOrder);
+        }
+        DeliverySideFoodHolder = Scenes.Find(DeliverySideFood);
+        FoodDeliveryHolder = Scenes.Find(FoodDelivery);
+        CorrectHolder = Scenes.Find(Correct);
+        CharacterChangerObject = Scenes.Find(KitchenPaths.Character);
+        CorrectSprite = Picture(CorrectImage).Sprite;
+        IncorectSprite = Picture(IncorrectImage).Sprite;
+        Character = Scenes.Find(CharacterAnimation).Require<Animator>();
+    }
+
+    private void OpenUnlockedButtons()
+    {
+        maxNumberOfSideFoodOrders = GlobalVariables.numberOfUnlockedSideFoods;
+        for (int k = 0; k < maxNumberOfSideFoodOrders; k++) OpenSlot(sideFoodHintsHolder!.GetChild(k));
+        for (int i = 0; i < GlobalVariables.numberOfUnlockedIngredients; i++) OpenSlot(hintHolder!.GetChild(i));
+    }
+
+    private static void OpenSlot(Node slot)
+    {
+        var button = slot.GetChild(0);
+        button.SetActive(true);
+        button.Require<Image>().Color = Color.White;
+        slot.GetChild(1).SetActive(false);
+    }
+
+    private static void OpenBoosts(Node panel, int level)
+    {
+        (int After, string Key)[] boosts = [(7, SettingsKeys.BoostHints), (31, SettingsKeys.BoostMagnet), (47, SettingsKeys.BoostHappines)];
+        bool stored = false;
+        for (int b = 0; b < boosts.Length; b++)
+        {
+            if (level <= boosts[b].After) continue;
+            var boost = panel.GetChild(b);
+            boost.GetChild(0).Require<Image>().Color = Color.White;
+            boost.GetChild(2).Require<Text>().Color = Color.White;
+            boost.GetChild(3).SetActive(false);
+            boost.GetChild(0).Require<Button>().Interactable = true;
+            Services.Settings.SetInt(boosts[b].Key, 1);
+            stored = true;
+        }
+        if (stored) Services.Settings.Flush();
+    }
+
+    private void OpenPowerUp(string power, string locked, string key)
+    {
+        var node = Scenes.Find(power);
+        node.Require<Image>().Color = Color.White;
+        node.Require<Button>().Interactable = true;
+        Scenes.Find(locked).SetActive(false);
+        Services.Settings.SetInt(key, 1);
+        Services.Settings.Flush();
+    }
+
+    private static string Number(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}

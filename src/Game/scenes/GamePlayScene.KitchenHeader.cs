@@ -1,0 +1,84 @@
+using PattyRush.Engine;
+using PattyRush.Engine.Animation;
+using PattyRush.Engine.Scene;
+using PattyRush.Engine.UI;
+using PattyRush.Game.Kitchen;
+using static PattyRush.Game.Kitchen.KitchenPaths;
+
+namespace PattyRush.Game.Scenes;
+
+public static partial class GamePlayScene
+{
+    private const float HeaderY = 478f;
+
+    /// <summary>
+    /// "HeaderHolder" along the top: the coin balance ("CoinHolderlHolder" with "CoinsText"), the goal
+    /// ("GoalHolder" with "MainGoalText", which celebrates with "GoalReach") and the level clock's place
+    /// ("LevelTimerHolder/ClockHolder/AnimationHolder", whose face the clock adds).
+    /// </summary>
+    private static void BuildHeader(Node holder)
+    {
+        // The header spans the kitchen so that its parts sit at canvas coordinates.
+        var header = Ui.Fill(holder, "HeaderHolder");
+
+        var coins = Ui.Image(header, "CoinHolderlHolder", "ui/panel-inset", -740, HeaderY, 330, 96);
+        coins.RaycastTarget = false;
+        Ui.Image(coins.Node, "CoinIcon", "ui/coin", -128, 2, 86, 86).RaycastTarget = false;
+        Ui.Label(coins.Node, CoinsText, "0", 54, 34, 2, 230, 76, Ui.Gold);
+
+        var goal = Ui.Image(header, "GoalHolder", "ui/panel-header", -40, HeaderY, 560, 108);
+        goal.RaycastTarget = false;
+        goal.Node.Add(new Animator()).AddState(new AnimationClip(GoalReach, 1.0f, false, null,
+            new Track(TrackTarget.Scale, new Keyframe(0, 1), new Keyframe(0.18f, 1.22f, Ease.OutBack), new Keyframe(0.45f, 0.96f),
+                new Keyframe(0.7f, 1.06f), new Keyframe(1.0f, 1, Ease.InOutQuad)),
+            new Track(TrackTarget.Rotation, new Keyframe(0, 0), new Keyframe(0.18f, -4), new Keyframe(0.45f, 3), new Keyframe(0.7f, 0))));
+        Ui.Image(goal.Node, "GoalStar", "ui/star", -230, 4, 86, 86).RaycastTarget = false;
+        Ui.Label(goal.Node, "MainGoalText", "0", 60, 20, 4, 440, 84, Color.White, outline: 6);
+        var sparkle = Ui.Image(goal.Node, "GoalSparkle", "ui/sparkle", 250, 30, 60, 60);
+        sparkle.RaycastTarget = false;
+        sparkle.Node.Add(new Animator { DefaultState = "Twinkle" }).AddState(Clips.Pulse("Twinkle", 0.35f, 1.3f, loop: true));
+
+        var timer = Ui.Node(header, LevelTimerHolder, 560, HeaderY, 330, 124);
+        var clock = Ui.Node(timer, Clock, 0, 0, 330, 124);
+        clock.Add(new Animator()).AddStates(Clips.Still("ClockIdle"), Clips.CountdownFlash("ClockLastTenSecondsAndEnd"));
+        Ui.Node(clock, "AnimationHolder", 0, 0, 330, 124);
+    }
+
+    /// <summary>
+    /// "PowerUpsHolder": the two clock power-ups, extra time ("AddTimeImage") and the time freeze ("StopTimeImage"),
+    /// each locked ("LockedAddTime", "LockedStopTime") until the level opens it.
+    /// </summary>
+    private static void BuildPowerUps(Node holder)
+    {
+        var powers = Ui.Node(holder, PowerUps, 830, 180, 150, 330);
+        PowerUp(powers, AddTime, AddTimeLock, "ui/power-addtime", "+10s", 75);
+        PowerUp(powers, StopTime, StopTimeLock, "ui/power-freeze", "FREEZE", -85);
+    }
+
+    private static void PowerUp(Node parent, string name, string lockName, string icon, string caption, float y)
+    {
+        var button = Ui.Button(parent, name, "ui/round-button", null, 0, y, 132, 132);
+        button.Interactable = false;
+        button.Node.Require<Image>().Color = LevelGenerator.LockedTint;
+        Ui.Image(button.Node, "Icon", icon, 0, 4, 104, 104).RaycastTarget = false;
+        Ui.Label(button.Node, "Caption", caption, 28, 0, -70, 160, 40, Ui.Cream, outline: 4);
+        var padlock = Ui.Image(button.Node, lockName, "ui/lock", 38, 38, 60, 60);
+        padlock.RaycastTarget = false;
+    }
+
+    /// <summary>
+    /// "ChampionshipHolder": the submit button ("SubmitHolder", which pulses when the burger is closed) and the
+    /// undo button that takes the last item off the chef's burger.
+    /// </summary>
+    private static void BuildChampionship(Node holder, LevelGenerator kitchen)
+    {
+        var championship = Ui.Node(holder, Championship, 600, 150, 560, 200);
+        var submit = Ui.Node(championship, Submit, -60, 0, 340, 130);
+        submit.Add(new Animator()).AddState(new AnimationClip(SubmitPulsing, 0.7f, false, null,
+            new Track(TrackTarget.Scale, new Keyframe(0, 1), new Keyframe(0.15f, 1.16f, Ease.OutQuad), new Keyframe(0.35f, 1),
+                new Keyframe(0.5f, 1.1f), new Keyframe(0.7f, 1, Ease.InOutQuad))));
+        Ui.Button(submit, "ButtonSubmit", "ui/button-green", "SUBMIT", 0, 0, 340, 130, captionSize: 58);
+        var undo = Ui.IconButton(championship, "ButtonUndo", "ui/icon-back", 200, 0, 124, kitchen.UndoMeal);
+        Ui.Label(undo.Node, "Caption", "UNDO", 28, 0, -78, 160, 40, Ui.Cream, outline: 4);
+    }
+}

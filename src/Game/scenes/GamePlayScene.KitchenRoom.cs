@@ -1,0 +1,74 @@
+using PattyRush.Engine;
+using PattyRush.Engine.Animation;
+using PattyRush.Engine.Scene;
+using PattyRush.Game.Kitchen;
+
+namespace PattyRush.Game.Scenes;
+
+public static partial class GamePlayScene
+{
+    /// <summary>Canvas height of the counter top, where the customer stands behind it and the tips land.</summary>
+    private const float CounterTop = -20f;
+
+    /// <summary>The world's wall ("BG", with its blurred twin "BGBlur" for behind pop-ups) and the burger poster.</summary>
+    private static void BuildRoom(Node holder)
+    {
+        var world = KitchenArt.Dressing(1);
+        var bg = Ui.Backdrop(holder, "BG", world[0]);
+        var blur = Ui.Backdrop(bg.Node, "BGBlur", world[1]);
+        blur.RaycastTarget = false;
+        // The soft wall is the backdrop of panels; the kitchen itself shows the sharp one.
+        blur.Node.Alpha = 0;
+        var poster = Ui.Image(holder, "BurgerPosterImage", world[7], 330, 240, 170, 226);
+        poster.RaycastTarget = false;
+        poster.Node.Rotation = -3;
+    }
+
+    /// <summary>
+    /// "RestorantHolder": the counter the customer stands behind, with "Tips" on its top where the tip coins land
+    /// (the coins' four places are small offsets, so the holder draws them larger), and the counter's legs.
+    /// </summary>
+    private static void BuildCounter(Node holder)
+    {
+        var world = KitchenArt.Dressing(1);
+        // The counter picture's top (114 px of its 500) holds the condiments above the slab.
+        var counter = Ui.Image(holder, "RestorantHolder", world[2], 0, CounterTop + 114 - 250, 1920, 500);
+        counter.RaycastTarget = false;
+        var tips = Ui.Node(counter.Node, "Tips", 610, 250 - 114 - 30, 10, 10);
+        tips.LocalScale = new System.Numerics.Vector3(TipsScale, TipsScale, 1);
+        foreach (var (name, x) in new[] { ("LeftLegImage", -880f), ("RightLegImage", 880f) })
+        {
+            var leg = Ui.Image(holder, name, world[5], x, CounterTop - 150, 64, 208);
+            leg.RaycastTarget = false;
+        }
+    }
+
+    /// <summary>The worktable the buttons sit on ("TableHolderImage") and its front of tiles ("TableHolder", nine of them).</summary>
+    private static void BuildWorktable(Node holder)
+    {
+        var world = KitchenArt.Dressing(1);
+        Ui.Image(holder, "TableHolderImage", world[6], 0, -375, 1920, 330).RaycastTarget = false;
+        var tiles = Ui.Node(holder, "TableHolder", 0, -506, 1920, 68);
+        const int count = 9;
+        float w = 1920f / count;
+        for (int t = 0; t < count; t++)
+            Ui.Image(tiles, "Tile" + t, world[9], -960 + w * (t + 0.5f), 0, w + 2, 68).RaycastTarget = false;
+    }
+
+    /// <summary>The right and wrong marks' pictures, kept in the scene for the kitchen to read ("ReferenceImage").</summary>
+    private static void BuildReferenceImages(Node holder)
+    {
+        var reference = Ui.Node(holder, "ReferenceImage", 0, 0, 10, 10);
+        Ui.Image(reference, "CorrectImage", "ui/mark-correct");
+        Ui.Image(reference, "IncorrectImage", "ui/mark-wrong");
+        reference.SetActive(false);
+    }
+
+    private static AnimationClip Hold(string name, float x, float y, float seconds = 0f, string? next = null, float alpha = 1f) =>
+        new(name, seconds, false, next,
+            new Track(TrackTarget.OffsetX, new Keyframe(0, x)), new Track(TrackTarget.OffsetY, new Keyframe(0, y)),
+            new Track(TrackTarget.Alpha, new Keyframe(0, alpha)));
+
+    /// <summary>How much larger than their template the tip coins are drawn on the counter.</summary>
+    private const float TipsScale = 2.2f;
+}

@@ -1,0 +1,75 @@
+using PattyRush.Game.Kitchen;
+using PattyRush.Game.State;
+using PattyRush.Game.Tests.Harness;
+
+namespace PattyRush.Game.Tests.Kitchen;
+
+/// <summary>
+/// A launch that opens the kitchen in the given mode, level and world, with the helpers the kitchen's tests
+/// share: reading the order, tapping buttons by ingredient and side-food number, serving the order.
+/// </summary>
+public sealed class KitchenWorld
+{
+    public KitchenWorld(int mode = 1, int level = 12, int world = 1, bool tutorialPassed = true, int coins = 0,
+        Action<GameHarness>? beforeLoad = null, int seed = 1)
+    {
+        H = new GameHarness(seed: seed);
+        GlobalVariables.GameplayMode = mode;
+        GlobalVariables.currentLevel = level;
+        GlobalVariables.numberOfWorldSelected = world;
+        GlobalVariables.tutorialPassed = tutorialPassed;
+        GlobalVariables.coins = coins;
+        beforeLoad?.Invoke(H);
+        H.Load("GamePlay");
+    }
+
+    public GameHarness H { get; }
+
+    public LevelGenerator Kitchen => H.Get<LevelGenerator>("LevelGenerator");
+
+    /// <summary>Starts play as the goal pop-up's play button does, and waits until the tray has arrived.</summary>
+    public void StartPlay()
+    {
+        Kitchen.StartGame();
+        Kitchen.StartGameChange();
+        H.Advance(2.5);
+    }
+
+    public static string IngredientButton(int ingredient) => $"IngredientsHolder/#{ingredient - 1}/#0";
+    public static string SideFoodButton(int sideFood) => $"SideFoodsHolder/#{sideFood - 1}/#0";
+    public static string IngredientMarker(int ingredient) => IngredientButton(ingredient) + "/#0";
+    public static string SideFoodMarker(int sideFood) => SideFoodButton(sideFood) + "/#0";
+
+    public void TapIngredient(int ingredient) => H.Tap(IngredientButton(ingredient));
+    public void TapSideFood(int sideFood) => H.Tap(SideFoodButton(sideFood));
+
+    /// <summary>Taps the current order right: every layer bottom first, then every side food.</summary>
+    public void ServeOrder()
+    {
+        var kitchen = Kitchen;
+        var layers = kitchen.numberofMainMealOrders == 1 ? kitchen.ingredientsList.ToArray() : [];
+        var sides = kitchen.sideFoodOrders.ToArray();
+        foreach (int layer in layers) TapIngredient(layer);
+        foreach (int side in sides) TapSideFood(side);
+    }
+
+    /// <summary>Replaces the order with <paramref name="layers"/> (bottom first) and <paramref name="sides"/>, as if drawn so.</summary>
+    public void SetOrder(int[] layers, params int[] sides)
+    {
+        var k = Kitchen;
+        k.ingredientsList.Clear();
+        k.ingredientsList.AddRange(layers);
+        k.numberofMainMealOrders = layers.Length > 0 ? 1 : 0;
+        k.numberOfIngredientsForMainMeal = layers.Length;
+        k.mainFoodFoodChecked = layers.Length == 0;
+        k.currentIndexOfIngredient = 0;
+        k.sideFoodOrders.Clear();
+        k.sideFoodOrders.AddRange(sides);
+        k.sideFoodOrdersBackUp.Clear();
+        k.sideFoodOrdersBackUp.AddRange(sides);
+        k.numberOfSideFoodOrders = sides.Length;
+        k.sideFoodChecked = sides.Length == 0;
+        k.currentSideOrder = 0;
+        k.mealPrice = 0;
+    }
+}
