@@ -1,0 +1,63 @@
+using PattyRush.Engine.Scene;
+using PattyRush.Engine.Time;
+
+namespace PattyRush.Game.Menus;
+
+public sealed partial class MenuManager
+{
+    /// <summary>Seconds a closing pop-up is given to animate before it is switched off.</summary>
+    public const double PopUpCloseSeconds = 1.2;
+
+    /// <summary>Closes the open full-screen menu and opens <paramref name="menu"/> in its place (menus and loading curtains).</summary>
+    public void ShowMenu(Node menu)
+    {
+        if (currentMenu is not null) currentMenu.IsOpen = false;
+        menu.SetActive(true);
+        currentMenu = menu.Require<Menu>();
+        currentMenu.IsOpen = true;
+    }
+
+    /// <summary>Opens the pop-up <paramref name="menu"/> over whatever is open; the pop-up before it stays open.</summary>
+    public void ShowPopUpMenu(Node menu)
+    {
+        menu.SetActive(true);
+        currentPopUpMenu = menu.Require<Menu>();
+        currentPopUpMenu.IsOpen = true;
+    }
+
+    /// <summary>Plays the pop-up's closing animation and switches it off 1.2 s later.</summary>
+    public void ClosePopUpMenu(Node menu) => StartRoutine(nameof(HidePopUp), HidePopUp(menu));
+
+    /// <summary>
+    /// The closing of a pop-up: close it, give the animation 1.2 s, then switch the node off, unless
+    /// it has been opened again meanwhile.
+    /// </summary>
+    public IEnumerator<Wait> HidePopUp(Node menu)
+    {
+        var panel = menu.Require<Menu>();
+        panel.IsOpen = false;
+        yield return Wait.Seconds(PopUpCloseSeconds);
+        if (!panel.IsOpen) menu.SetActive(false);
+    }
+
+    /// <summary>Closes <paramref name="menu"/> and switches it off at once; nothing for a missing node. For buttons.</summary>
+    public void CloseMenu(Node? menu)
+    {
+        if (menu is null) return;
+        var panel = menu.GetComponent<Menu>();
+        if (panel is not null) panel.IsOpen = false;
+        menu.SetActive(false);
+    }
+
+    /// <summary>Switches <paramref name="node"/> on when it exists and is off. For buttons.</summary>
+    public void EnableObject(Node? node)
+    {
+        if (node is { ActiveSelf: false }) node.SetActive(true);
+    }
+
+    /// <summary>Switches <paramref name="node"/> off when it exists and is on. For buttons.</summary>
+    public void DisableObject(Node? node)
+    {
+        if (node is { ActiveSelf: true }) node.SetActive(false);
+    }
+}
