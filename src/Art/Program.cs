@@ -1,16 +1,50 @@
 namespace PattyRush.Art;
 
-/// <summary>Review tool: <c>dotnet run --project src/Art -- --sheet out.png</c> writes a contact sheet of every sprite.</summary>
+/// <summary>
+/// Review tool: <c>dotnet run --project src/Art -- --sheet out.png [--prefix ui/]</c> writes a contact sheet of every
+/// sprite (or of those whose key starts with the prefix); <c>--time</c> prints how long the catalog takes to draw.
+/// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        if (args.Length == 2 && args[0] == "--sheet")
+        string? sheet = null, prefix = null;
+        bool time = false;
+        for (int i = 0; i < args.Length; i++)
         {
-            ContactSheet.Write(args[1]);
-            return 0;
+            switch (args[i])
+            {
+                case "--sheet" when i + 1 < args.Length: sheet = args[++i]; break;
+                case "--prefix" when i + 1 < args.Length: prefix = args[++i]; break;
+                case "--time": time = true; break;
+                default: return Usage();
+            }
         }
-        Console.Error.WriteLine("usage: PattyRush.Art --sheet OUT.png");
+        if (sheet is null && !time) return Usage();
+        if (time) PrintTimes(prefix);
+        if (sheet is not null) ContactSheet.Write(sheet, prefix);
+        return 0;
+    }
+
+    private static void PrintTimes(string? prefix)
+    {
+        var keys = SpriteCatalog.Keys.Where(k => prefix is null || k.StartsWith(prefix, StringComparison.Ordinal)).ToArray();
+        foreach (var k in keys.Take(3)) SpriteCatalog.Render(k);
+        var times = new List<(string Key, double Ms)>();
+        var total = System.Diagnostics.Stopwatch.StartNew();
+        foreach (var key in keys)
+        {
+            var one = System.Diagnostics.Stopwatch.StartNew();
+            SpriteCatalog.Render(key);
+            times.Add((key, one.Elapsed.TotalMilliseconds));
+        }
+        Console.WriteLine($"{keys.Length} sprites in {total.Elapsed.TotalMilliseconds:F0} ms; slowest:");
+        foreach (var (key, ms) in times.OrderByDescending(t => t.Ms).Take(12)) Console.WriteLine($"  {ms,7:F1} ms  {key}");
+    }
+
+    private static int Usage()
+    {
+        Console.Error.WriteLine("usage: PattyRush.Art --sheet OUT.png [--prefix KEYPREFIX] [--time]");
         return 2;
     }
 }

@@ -48,6 +48,7 @@ public sealed class GameApp : IDriverHost, IDisposable
         _options = options;
         _windowed = !options.Headless;
         _paths = DesktopPaths.Resolve(options.DataDir);
+        CreatePrivateFolder(_paths.Data);
         _consoleLog = new DesktopLog(_paths.State, consoleIsStderr: options.Driver);
         _log = new CaptureLog(_consoleLog);
         _config = DesktopConfig.Load(_paths.Config, Warn);
@@ -62,10 +63,28 @@ public sealed class GameApp : IDriverHost, IDisposable
         Services.Random = new SeededRandom(options.Seed ?? Environment.TickCount);
         Services.Host = new JsonLinesHostBridge(Path.Combine(_paths.State, "analytics.jsonl"));
         Services.Url = new XdgUrlOpener();
-        _engine = new GameEngine(_mixer, Warn);
         Game.GameProcess.Reset();
+        _engine = new GameEngine(_mixer, Warn);
+        // The clips are synthesised in the background while the intro plays; the sound manager takes them by channel.
+        var clips = Task.Run(Game.Sound.Clips.ClipLibrary.CreateAll);
+        Game.Sound.SoundManager.ClipProvider = name => clips.Result.GetValueOrDefault(name);
         if (!Directory.Exists(Path.Combine(FileTextResources.FindContentRoot(), "Levels")))
             Services.Error($"The content folder '{FileTextResources.FindContentRoot()}' is missing; levels and customers can't be read");
+    }
+
+    /// <summary>The data folder holds the player's progress: owner-only (0700) when we create it.</summary>
+    private static void CreatePrivateFolder(string folder)
+    {
+        if (Directory.Exists(folder)) return;
+        try
+        {
+            if (OperatingSystem.IsWindows()) Directory.CreateDirectory(folder);
+            else Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"[error] The data folder '{folder}' could not be created ({e.Message}); progress can't be saved");
+        }
     }
 
     private void Warn(string line) => _log.Write(LogLevel.Warning, line);
@@ -79,6 +98,7 @@ public sealed class GameApp : IDriverHost, IDisposable
         AddOverlay();
         if (_options.Driver) return RunDriver();
         if (!_windowed) return RunHeadlessSmoke();
+        if (_options.BenchFile is { } benchFile) return new Bench(this, _engine).Run(benchFile);
         return RunWindow();
     }
 
@@ -111,13 +131,21 @@ public sealed class GameApp : IDriverHost, IDisposable
         while (true)
         {
             if (Raylib.WindowShouldClose()) break;
-            PollWindow();
-            _engine.Tick(Raylib.GetFrameTime());
-            Render();
+            WindowFrame();
         }
         Quit();
         return 0;
     }
+
+    /// <summary>One frame of the window loop at the real frame time (used by the bench too).</summary>
+    internal void WindowFrame()
+    {
+        PollWindow();
+        _engine.Tick(Raylib.GetFrameTime());
+        Render();
+    }
+
+    internal void Shutdown() => Quit();
 
     private void PollWindow()
     {

@@ -1,9 +1,91 @@
+using static PattyRush.Art.SpriteKeys.Ui;
+
 namespace PattyRush.Art;
 
-/// <summary>Sprites of this family; filled in as the art is drawn.</summary>
+/// <summary>The menus and the common interface: backdrops, logos, panels, buttons, icons, badges and particles.</summary>
 public sealed class UiSprites : ISpriteSource
 {
-    public IEnumerable<string> Keys => [];
+    private readonly Dictionary<string, Func<string, SpriteImage>> _draw = BuildTable();
 
-    public SpriteImage Render(string key) => throw new KeyNotFoundException(key);
+    public IEnumerable<string> Keys => All;
+
+    public SpriteImage Render(string key) =>
+        _draw.TryGetValue(key, out var draw) ? draw(key) : throw new KeyNotFoundException($"No menu sprite '{key}'");
+
+    private static Dictionary<string, Func<string, SpriteImage>> BuildTable()
+    {
+        var t = new Dictionary<string, Func<string, SpriteImage>>(StringComparer.Ordinal)
+        {
+            [StudioLogo] = Ui.Logos.Studio,
+            [Logo] = Ui.Logos.Title,
+            [SplashBackground] = Ui.Backdrops.Splash,
+            [MenuBackground] = Ui.Backdrops.Menu,
+            [LoadingBackground] = Ui.Backdrops.Loading,
+            [ProgressFrame] = Ui.Panels.ProgressFrame,
+            [ProgressFill] = Ui.Panels.ProgressFill,
+            [White] = Ui.Particles.White,
+            [Circle] = Ui.Particles.Circle,
+            [Shadow] = Ui.Particles.Shadow,
+            [Panel] = Ui.Panels.Panel,
+            [PanelHeader] = Ui.Panels.Header,
+            [PanelInset] = Ui.Panels.Inset,
+            [Ribbon] = Ui.Panels.Ribbon,
+            [ButtonDisabled] = k => Ui.Buttons.Wide(k, Ui.Buttons.Disabled, Ui.Buttons.Look.Normal),
+            [RoundButton] = k => Ui.Buttons.Round(k, Ui.Buttons.Look.Normal),
+            [RoundButtonHover] = k => Ui.Buttons.Round(k, Ui.Buttons.Look.Hover),
+            [RoundButtonPressed] = k => Ui.Buttons.Round(k, Ui.Buttons.Look.Pressed),
+            [RoundButtonDisabled] = k => Ui.Buttons.Round(k, Ui.Buttons.Look.Disabled),
+            [IconPause] = Ui.Icons.Pause,
+            [IconPlay] = Ui.Icons.Play,
+            [IconHome] = Ui.Icons.Home,
+            [IconRestart] = Ui.Icons.Restart,
+            [IconNext] = Ui.Icons.Next,
+            [IconSettings] = Ui.Icons.Settings,
+            [IconSound] = Ui.Icons.Sound,
+            [IconMusic] = Ui.Icons.Music,
+            [IconOff] = Ui.Icons.Off,
+            [IconClose] = Ui.Icons.Close,
+            [IconBack] = Ui.Icons.Back,
+            [Coin] = Ui.Badges.Coin,
+            [Star] = k => Ui.Badges.Star(k, filled: true),
+            [StarEmpty] = k => Ui.Badges.Star(k, filled: false),
+            [SpriteKeys.Ui.Lock] = Ui.Badges.Lock,
+            [Sparkle] = Ui.Particles.Sparkle,
+            [Smoke] = Ui.Particles.Smoke,
+            [Confetti] = Ui.Particles.Confetti,
+            [Keycap] = Ui.Panels.Keycap,
+            [HintMarker] = Ui.Particles.HintMarker,
+            [MarkCorrect] = Ui.Badges.MarkCorrect,
+            [MarkWrong] = Ui.Badges.MarkWrong,
+            [Clock] = Ui.Badges.Clock,
+            [PatienceFrame] = Ui.Panels.PatienceFrame,
+            [PatienceFill] = Ui.Panels.PatienceFill,
+            [MoodIdle] = k => Ui.Moods.Face(k, Ui.Moods.Mood.Idle),
+            [MoodNervous] = k => Ui.Moods.Face(k, Ui.Moods.Mood.Nervous),
+            [MoodMad] = k => Ui.Moods.Face(k, Ui.Moods.Mood.Mad),
+            [BoostHints] = Ui.Boosts.Hints,
+            [BoostTipMaster] = Ui.Boosts.TipMaster,
+            [BoostHappy] = Ui.Boosts.Happy,
+            [PowerAddTime] = Ui.Boosts.AddTime,
+            [PowerFreeze] = Ui.Boosts.Freeze,
+        };
+        foreach (var colour in ButtonColours)
+        {
+            var palette = Ui.Buttons.PaletteOf(colour);
+            t[Button(colour)] = k => Ui.Buttons.Wide(k, palette, Ui.Buttons.Look.Normal);
+            t[Button(colour, "hover")] = k => Ui.Buttons.Wide(k, palette, Ui.Buttons.Look.Hover);
+            t[Button(colour, "pressed")] = k => Ui.Buttons.Wide(k, palette, Ui.Buttons.Look.Pressed);
+        }
+        for (int look = 1; look <= 4; look++)
+        {
+            int l = look;
+            t[Tip(l)] = k => Ui.Tips.Draw(k, l);
+        }
+        for (int place = 1; place <= 3; place++)
+        {
+            int p = place;
+            t[Trophy(p)] = k => Ui.Trophies.Draw(k, p);
+        }
+        return t;
+    }
 }

@@ -69,7 +69,7 @@ public sealed class Renderer
         {
             if (!button.Interactable) { if (sprite.Disabled is { } d) sprite = d; else color = color * new EColor(0.6f, 0.6f, 0.6f, 1); }
             else if (button.IsPressed) { if (sprite.Pressed is { } p) sprite = p; else color = color * new EColor(0.82f, 0.82f, 0.82f, 1); }
-            else if (button.IsHovered) { if (sprite.Hover is { } h) sprite = h; else color = color * new EColor(1.1f, 1.1f, 1.1f, 1); }
+            else if (button.IsHovered) { if (sprite.Hover is { } hover) sprite = hover; else color = color * new EColor(1.1f, 1.1f, 1.1f, 1); }
         }
 
         float w = item.Size.X * item.Scale.X, h = item.Size.Y * item.Scale.Y;

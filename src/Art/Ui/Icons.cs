@@ -1,0 +1,94 @@
+using PattyRush.Art.Style;
+using SkiaSharp;
+
+namespace PattyRush.Art.Ui;
+
+/// <summary>White control icons with the ink outline, 96 x 96, laid on the round buttons.</summary>
+internal static class Icons
+{
+    private const int Size = 96;
+    private static readonly SKColor Top = SKColors.White, Bottom = Colour.Hex("#F3E5D0");
+
+    public static SpriteImage Pause(string key) => Icon(key, () =>
+        Paths.Union(Paths.RoundRect(24, 18, 18, 58, 7), Paths.RoundRect(54, 18, 18, 58, 7)));
+
+    public static SpriteImage Play(string key) => Icon(key, () =>
+        Paths.Rounded(Paths.Polygon(new(30, 16), new(78, 47), new(30, 78)), 9));
+
+    public static SpriteImage Next(string key) => Icon(key, () =>
+        Paths.Union(Paths.Rounded(Paths.Polygon(new(18, 18), new(60, 47), new(18, 76)), 8), Paths.RoundRect(62, 18, 16, 58, 6)));
+
+    public static SpriteImage Back(string key) => Icon(key, () =>
+    {
+        var arrow = Paths.Polygon(new(12, 47), new(46, 16), new(46, 34), new(82, 34), new(82, 60), new(46, 60), new(46, 78));
+        return Paths.Rounded(arrow, 6);
+    });
+
+    public static SpriteImage Close(string key) => Icon(key, () =>
+        Paths.Union(Paths.Bar(24, 24, 72, 72, 20), Paths.Bar(72, 24, 24, 72, 20)));
+
+    public static SpriteImage Home(string key) => Icon(key, () =>
+    {
+        var roof = Paths.Rounded(Paths.Polygon(new(48, 12), new(86, 46), new(76, 46), new(76, 82), new(20, 82), new(20, 46), new(10, 46)), 6);
+        var chimney = Paths.RoundRect(62, 16, 12, 24, 3);
+        var door = Paths.RoundRect(40, 56, 16, 27, 6);
+        return Paths.Cut(Paths.Union(roof, chimney), door);
+    });
+
+    public static SpriteImage Restart(string key) => Icon(key, () =>
+    {
+        var arc = new SKPath();
+        arc.AddArc(new SKRect(20, 22, 76, 78), -60, 290);
+        var ring = Paths.Stroked(arc, 15, SKStrokeCap.Butt);
+        double a = -60 * Math.PI / 180;
+        float ex = 48 + 28 * (float)Math.Cos(a), ey = 50 + 28 * (float)Math.Sin(a);
+        var head = Paths.Rounded(Paths.Polygon(new(ex - 18, ey - 12), new(ex + 16, ey - 16), new(ex + 6, ey + 16)), 4);
+        return Paths.Union(ring, head);
+    });
+
+    public static SpriteImage Settings(string key) => Icon(key, () =>
+    {
+        var gear = new SKPath();
+        const int teeth = 8;
+        for (int i = 0; i < teeth * 4; i++)
+        {
+            double a = i * Math.PI * 2 / (teeth * 4) - Math.PI / 2;
+            float r = (i % 4) is 0 or 1 ? 38 : 29;
+            var pt = new SKPoint(48 + r * (float)Math.Cos(a), 48 + r * (float)Math.Sin(a));
+            if (i == 0) gear.MoveTo(pt); else gear.LineTo(pt);
+        }
+        gear.Close();
+        return Paths.Cut(Paths.Rounded(gear, 4), Paths.Circle(48, 48, 12));
+    });
+
+    public static SpriteImage Sound(string key) => Icon(key, () =>
+    {
+        var speaker = Paths.Rounded(Paths.Polygon(new(12, 36), new(28, 36), new(48, 18), new(48, 78), new(28, 60), new(12, 60)), 5);
+        var wave1 = new SKPath();
+        wave1.AddArc(new SKRect(38, 30, 66, 66), -50, 100);
+        var wave2 = new SKPath();
+        wave2.AddArc(new SKRect(40, 16, 86, 80), -50, 100);
+        return Paths.Union(Paths.Union(speaker, Paths.Stroked(wave1, 9)), Paths.Stroked(wave2, 9));
+    });
+
+    public static SpriteImage Music(string key) => Icon(key, () =>
+    {
+        var heads = Paths.Union(Paths.Oval(new SKRect(14, 58, 40, 80)), Paths.Oval(new SKRect(54, 50, 80, 72)));
+        var stems = Paths.Union(Paths.RoundRect(31, 22, 9, 48, 3), Paths.RoundRect(71, 14, 9, 48, 3));
+        var beam = Paths.Rounded(Paths.Polygon(new(31, 18), new(80, 8), new(80, 26), new(31, 36)), 3);
+        return Paths.Union(Paths.Union(heads, stems), beam);
+    });
+
+    /// <summary>A red slash laid over the sound or music icon when it is switched off.</summary>
+    public static SpriteImage Off(string key) => SpriteCanvas.Render(key, Size, Size, c =>
+    {
+        using var slash = Paths.Bar(18, 18, 78, 78, 14);
+        Shape.Draw(c, slash, Colour.Hex("#FF6A55"), Colour.Hex("#D62E24"), Ink.Width, 0.5f, 0f);
+    });
+
+    private static SpriteImage Icon(string key, Func<SKPath> shape) => SpriteCanvas.Render(key, Size, Size, c =>
+    {
+        using var path = shape();
+        Shape.Draw(c, path, Top, Bottom, Ink.Width, 0.6f, 0f);
+    });
+}

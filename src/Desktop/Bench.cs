@@ -1,0 +1,47 @@
+using System.Diagnostics;
+using System.Globalization;
+using PattyRush.Engine;
+using PattyRush.Engine.UI;
+
+namespace PattyRush.Desktop;
+
+/// <summary>
+/// The whole-process figures of bench/: process start to the first presented frame and to the main
+/// menu taking taps, then the median time and managed allocation of 600 steady main-menu frames, and peak RSS.
+/// </summary>
+internal sealed class Bench(GameApp app, GameEngine engine)
+{
+    private const string PlayButton = "Canvas/Menus/MainMenu/AnimationHolder/ButtonPlay";
+
+    public int Run(string file)
+    {
+        var start = Process.GetCurrentProcess().StartTime;
+        app.WindowFrame();
+        double firstFrame = (DateTime.Now - start).TotalMilliseconds;
+        double interactive = double.NaN;
+        var limit = Stopwatch.StartNew();
+        while (limit.Elapsed.TotalSeconds < 30)
+        {
+            app.WindowFrame();
+            if (engine.Scenes.ActiveSceneName == "MainScene" && engine.Scenes.FindOrNull(PlayButton)?.GetComponent<Button>() is { CanClick: true })
+            {
+                interactive = (DateTime.Now - start).TotalMilliseconds;
+                break;
+            }
+        }
+        for (int i = 0; i < 120; i++) app.WindowFrame();
+        const int frames = 600;
+        var times = new double[frames];
+        var sw = new Stopwatch();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < frames; i++) { sw.Restart(); app.WindowFrame(); times[i] = sw.Elapsed.TotalMilliseconds; }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Array.Sort(times);
+        long peakKb = File.ReadLines("/proc/self/status").Where(l => l.StartsWith("VmHWM:", StringComparison.Ordinal))
+            .Select(l => long.Parse(l.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture)).FirstOrDefault();
+        File.WriteAllText(file, string.Create(CultureInfo.InvariantCulture,
+            $"{{\"firstFrameMs\":{firstFrame:F1},\"interactiveMs\":{interactive:F1},\"medianFrameMs\":{times[frames / 2]:F3},\"peakRssMb\":{peakKb / 1024.0:F1},\"bytesPerFrame\":{(double)allocated / frames:F1}}}\n"));
+        app.Shutdown();
+        return 0;
+    }
+}

@@ -1,0 +1,50 @@
+using System.Xml;
+using PattyRush.Engine.Scene;
+using PattyRush.Game.Platform;
+
+namespace PattyRush.Game.Content;
+
+/// <summary>
+/// Reads the level table "Levels/Levels" into <see cref="ListOfLevels"/> when it starts. It sits on a
+/// persistent node made once per process, so the list holds one parse; the row of level L is at L - 1.
+/// </summary>
+public sealed class LevelsParser : Component
+{
+    public const string Resource = "Levels/Levels";
+
+    /// <summary>Every parsed row, in table order; parsing appends, nothing removes.</summary>
+    public static List<LevelStruct> ListOfLevels = [];
+
+    [ResetStatics]
+    internal static void ResetStatics() => ListOfLevels = [];
+
+    public override void Start() => ParseXML();
+
+    /// <summary>
+    /// Appends one row per "/xml/level" element. A content fault stops the parse at that row with a log
+    /// line naming the file and the row; the rows read before it stay.
+    /// </summary>
+    public void ParseXML()
+    {
+        int row = 0;
+        try
+        {
+            foreach (XmlElement level in ContentXml.Rows(Resource, "/xml/level"))
+            {
+                row++;
+                var where = $"{Resource} row {row}";
+                ListOfLevels.Add(new LevelStruct(
+                    ContentXml.Integer(ContentXml.Attribute(level, "number", where), "number", where),
+                    ContentXml.Integer(ContentXml.Child(level, "goal", where), "goal", where),
+                    ContentXml.Integer(ContentXml.Child(level, "unlockedItem", where), "unlockedItem", where),
+                    ContentXml.Child(level, "unlockedTitleWorld1", where),
+                    ContentXml.Child(level, "unlockedMessageWorld1", where),
+                    ContentXml.Child(level, "unlockedTitleWorld2", where),
+                    ContentXml.Child(level, "unlockedMessageWorld2", where),
+                    ContentXml.Child(level, "unlockedTitleWorld3", where),
+                    ContentXml.Child(level, "unlockedMessageWorld3", where)));
+            }
+        }
+        catch (ContentException e) { Services.Error(e.Message); }
+    }
+}

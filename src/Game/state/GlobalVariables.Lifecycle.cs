@@ -1,0 +1,101 @@
+using System.Globalization;
+using PattyRush.Engine.Time;
+using PattyRush.Engine.UI;
+using PattyRush.Game.Platform;
+
+namespace PattyRush.Game.State;
+
+public sealed partial class GlobalVariables
+{
+    /// <summary>Loads the stored settings (or writes the first-run values), then the progress record, and registers this instance.</summary>
+    public override void Start()
+    {
+        Engine.Screen.NeverSleep = true;
+        var store = Services.Settings;
+        if (store.HasKey(SettingsKeys.Coins)) LoadSettings(store);
+        else WriteFirstRunSettings(store);
+
+        if (store.HasKey(SettingsKeys.AllLevels)) ReadLevels();
+        else InitializeLevels();
+
+        instance = this;
+        Node.Name = "GlobalVariables";
+        Engine.Scenes.DontDestroyOnLoad(Node);
+    }
+
+    /// <summary>Stores the championship cooldown and the quit time, then flushes.</summary>
+    public override void OnApplicationQuit()
+    {
+        var store = Services.Settings;
+        store.SetFloat(SettingsKeys.ChefTimer, championshipCooldownLeft());
+        store.SetString(SettingsKeys.VremeQuit, LocalTimeText.Write(Services.Clock.Now));
+        store.Flush();
+    }
+
+    private static void LoadSettings(ISettingsStore store)
+    {
+        coins = store.GetInt(SettingsKeys.Coins);
+        if (store.GetInt(SettingsKeys.TutorialPassed) == 1) tutorialPassed = true;
+        numberOfWorldUnlocked = store.GetInt(SettingsKeys.NumberOfWorldUnlocked);
+        numberOfLvl = store.GetInt(SettingsKeys.NumberOfLvl);
+        numberOfUnlockedIngredients = store.GetInt(SettingsKeys.NumberOfUnlockedIngredients);
+        numberOfUnlockedSideFoods = store.GetInt(SettingsKeys.NumberOfUnlockedSideFoods);
+        // Replaced at once by the progress record; read for the record's sake only.
+        maxLevelWorld1 = store.GetInt(SettingsKeys.MaxLevelWorld1Loaded);
+        maxLevelWorld2 = store.GetInt(SettingsKeys.MaxLevelWorld2Loaded);
+        maxLevelWorld3 = store.GetInt(SettingsKeys.MaxLevelWorld3Loaded);
+    }
+
+    private static void WriteFirstRunSettings(ISettingsStore store)
+    {
+        store.SetInt(SettingsKeys.TutorialPassed, 0);
+        store.SetInt(SettingsKeys.Coins, coins);
+        store.SetInt(SettingsKeys.NumberOfWorldUnlocked, numberOfWorldUnlocked);
+        store.SetInt(SettingsKeys.NumberOfLvl, numberOfLvl);
+        store.SetInt(SettingsKeys.NumberOfUnlockedIngredients, numberOfUnlockedIngredients);
+        store.SetInt(SettingsKeys.NumberOfUnlockedSideFoods, numberOfUnlockedSideFoods);
+        StoreMaxLevels(store);
+        store.Flush();
+    }
+
+    private static void StoreMaxLevels(ISettingsStore store)
+    {
+        store.SetInt(SettingsKeys.MaxLevelWorld1Stored, maxLevelWorld1);
+        store.SetInt(SettingsKeys.MaxLevelWorld2Stored, maxLevelWorld2);
+        store.SetInt(SettingsKeys.MaxLevelWorld3Stored, maxLevelWorld3);
+    }
+
+    /// <summary>
+    /// The coin counter, run by the caller as a timed routine: changes the balance by
+    /// <paramref name="kolicina"/> coins at once (stored and flushed), then counts the number shown in
+    /// <paramref name="moneyText"/> to the new value in steps of a tenth of the amount every 0.07 s,
+    /// and finally shows the stored balance.
+    /// </summary>
+    public static IEnumerator<Wait> moneyCounter(int kolicina, Text moneyText)
+    {
+        Services.Info("MoneyCounter " + kolicina.ToString(CultureInfo.InvariantCulture));
+        coins += kolicina;
+        Services.Settings.SetInt(SettingsKeys.Coins, coins);
+        Services.Settings.Flush();
+
+        if (!int.TryParse(moneyText.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var shown))
+        {
+            Services.Error($"MoneyCounter: the coin display shows '{moneyText.Value}', not a whole number");
+            yield break;
+        }
+        int target = shown + kolicina;
+        int step = kolicina >= 10 || kolicina <= -10 ? kolicina / 10 : Math.Sign(kolicina);
+        while (true)
+        {
+            bool reached = kolicina >= 0 ? shown >= target : shown <= target;
+            if (reached)
+            {
+                moneyText.Value = coins.ToString(CultureInfo.InvariantCulture);
+                yield break;
+            }
+            shown += step;
+            moneyText.Value = shown.ToString(CultureInfo.InvariantCulture);
+            yield return Wait.Seconds(0.07);
+        }
+    }
+}

@@ -1,0 +1,89 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace PattyRush.Desktop.Tests;
+
+/// <summary>
+/// Runs the real game in a window (under the display of the test run, or under xvfb-run when there
+/// is none), walks it through every scene with the automation driver, and checks each screenshot
+/// shows a picture rather than a blank or single-colour frame.
+/// </summary>
+public sealed class WindowSmokeTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "patty-window-" + Guid.NewGuid().ToString("N"));
+
+    public WindowSmokeTests() => Directory.CreateDirectory(_dir);
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    [Fact]
+    public void Every_scene_draws_a_real_picture_in_a_window()
+    {
+        string Shot(string name) => Path.Combine(_dir, name + ".png");
+        var commands = new[]
+        {
+            """{"cmd":"advance","seconds":0.6}""",
+            $$"""{"cmd":"screenshot","file":"{{Shot("intro")}}"}""",
+            """{"cmd":"advance","seconds":7.4}""",
+            """{"cmd":"get","expr":"scene"}""",
+            $$"""{"cmd":"screenshot","file":"{{Shot("menu")}}"}""",
+            """{"cmd":"set","expr":"static:GlobalVariables.SceneToLoad","value":1}""",
+            """{"cmd":"set","expr":"static:GlobalVariables.currentLevel","value":1}""",
+            """{"cmd":"call","node":"Canvas/PopUps/LoadingMenu","component":"AnimEvents","method":"LoadGamePlayScene","args":[]}""",
+            """{"cmd":"advance","seconds":0.5}""",
+            """{"cmd":"get","expr":"scene"}""",
+            $$"""{"cmd":"screenshot","file":"{{Shot("loading")}}"}""",
+            """{"cmd":"advance","seconds":2.5}""",
+            """{"cmd":"get","expr":"scene"}""",
+            $$"""{"cmd":"screenshot","file":"{{Shot("kitchen")}}"}""",
+            """{"cmd":"app","event":"quit"}""",
+        };
+        var answers = RunGame(commands);
+
+        Assert.All(answers, a => Assert.StartsWith("{\"ok\":true", a));
+        Assert.Contains("{\"ok\":true,\"value\":\"MainScene\"}", answers);
+        Assert.Contains("{\"ok\":true,\"value\":\"LoadingGamePlayScene\"}", answers);
+        Assert.Contains("{\"ok\":true,\"value\":\"GamePlay\"}", answers);
+        foreach (var name in new[] { "intro", "menu", "loading", "kitchen" }) AssertIsAPicture(Shot(name));
+        Assert.True(File.Exists(Path.Combine(_dir, "data", "settings.json")));
+    }
+
+    private static void AssertIsAPicture(string file)
+    {
+        Assert.True(File.Exists(file), $"no screenshot at {file}");
+        using var bitmap = SKBitmap.Decode(file);
+        Assert.True(bitmap.Width >= 640 && bitmap.Height >= 360, $"{file} is {bitmap.Width}x{bitmap.Height}");
+        var colours = new HashSet<uint>();
+        for (int y = 0; y < bitmap.Height; y += 7)
+            for (int x = 0; x < bitmap.Width; x += 7)
+                colours.Add((uint)bitmap.GetPixel(x, y));
+        Assert.True(colours.Count > 40, $"{file} shows only {colours.Count} colours: blank or a test card");
+    }
+
+    private string[] RunGame(string[] commands)
+    {
+        string game = Path.Combine(AppContext.BaseDirectory, "PattyRush.dll");
+        bool hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        var start = hasDisplay ? new ProcessStartInfo("dotnet") : new ProcessStartInfo("xvfb-run");
+        if (!hasDisplay) { start.ArgumentList.Add("-a"); start.ArgumentList.Add("-s"); start.ArgumentList.Add("-screen 0 1920x1080x24"); start.ArgumentList.Add("dotnet"); }
+        foreach (var a in new[] { game, "--driver", "--mute", "--seed", "7", "--data-dir", Path.Combine(_dir, "data") }) start.ArgumentList.Add(a);
+        start.RedirectStandardInput = start.RedirectStandardOutput = start.RedirectStandardError = true;
+        start.UseShellExecute = false;
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("the game could not be started");
+        var errors = process.StandardError.ReadToEndAsync();
+        var answers = new List<string>();
+        foreach (var c in commands)
+        {
+            process.StandardInput.WriteLine(c);
+            process.StandardInput.Flush();
+            var line = process.StandardOutput.ReadLine();
+            if (line is null) break;
+            answers.Add(line);
+        }
+        process.StandardInput.Close();
+        if (!process.WaitForExit(60_000)) { process.Kill(true); Assert.Fail("the game did not exit"); }
+        Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}; stderr: {errors.Result}");
+        Assert.True(answers.Count == commands.Length, $"answers: {string.Join("\n", answers)}\nstderr: {errors.Result}");
+        return answers.ToArray();
+    }
+}
