@@ -25,7 +25,7 @@ public sealed partial class LevelTimer : Component
     /// <summary>The time text on this node's first child.</summary>
     public Text? timerText;
     /// <summary>Colour of a well-filled face.</summary>
-    public Color MyGreen = new(0.01961f, 0.97255f, 0.4549f, 1);
+    public Color MyGreen = FullGreen;
     /// <summary>Set while the game is paused.</summary>
     public bool isPause;
     /// <summary>Set while a time freeze of this clock runs; resuming then leaves the countdown stopped.</summary>
@@ -40,6 +40,8 @@ public sealed partial class LevelTimer : Component
     public Color PowerMain = new(1f, 0.92941f, 0f, 1);
     public Color PowerOutline = new(0.58039f, 0f, 0f, 1);
 
+    /// <summary>The colour of a full face.</summary>
+    public static readonly Color FullGreen = new(0.01961f, 0.97255f, 0.4549f, 1);
     internal static readonly Color Red = new(1f, 0f, 0f, 1);
     internal static readonly Color Yellow = new(1f, 0.92156863f, 0.015686275f, 1);
 

@@ -88,7 +88,8 @@ public sealed partial class MenuManager
             case BackKeyAction.Pause or BackKeyAction.OpenAndPause:
                 // Only while play really runs (or is held by a time freeze): not during the start's
                 // wait, the tips tutorial or after time is up, where a resume would restart the clocks.
-                if (panel is null || !(LevelGenerator.gameActive || LevelGenerator.timeFreezeActive)) return false;
+                if (panel is null) return false;
+                if (!LevelGenerator.gameActive && !LevelGenerator.timeFreezeActive) return false;
                 ShowPopUpMenu(panel);
                 if (GlobalVariables.GameplayMode != 0) LevelTimerNode.PauseGame();
                 return true;
