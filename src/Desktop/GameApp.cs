@@ -39,6 +39,8 @@ public sealed class GameApp : IDriverHost, IDisposable
     private RaylibAudioOutput? _audio;
     private Node? _fpsOverlay;
     private string _lastScene = "";
+    private Task<IReadOnlyDictionary<string, Engine.Audio.AudioClip>>? _clips;
+    private bool _backgroundStarted;
     private bool _focused = true;
     private string? _pendingScreenshot;
     private string? _screenshotError;
@@ -64,10 +66,10 @@ public sealed class GameApp : IDriverHost, IDisposable
         Services.Host = new JsonLinesHostBridge(Path.Combine(_paths.State, "analytics.jsonl"));
         Services.Url = new XdgUrlOpener();
         Game.GameProcess.Reset();
+        VolumeSettings.Current = new ConfigVolumeSettings(_config, _mixer, options.Mute, Warn);
         _engine = new GameEngine(_mixer, Warn);
         // The clips are synthesised in the background while the intro plays; the sound manager takes them by channel.
-        var clips = Task.Run(Game.Sound.Clips.ClipLibrary.CreateAll);
-        Game.Sound.SoundManager.ClipProvider = name => clips.Result.GetValueOrDefault(name);
+        Game.Sound.SoundManager.ClipProvider = name => (_clips ??= Task.Run(Game.Sound.Clips.ClipLibrary.CreateAll)).Result.GetValueOrDefault(name);
         if (!Directory.Exists(Path.Combine(FileTextResources.FindContentRoot(), "Levels")))
             Services.Error($"The content folder '{FileTextResources.FindContentRoot()}' is missing; levels and customers can't be read");
     }
@@ -96,6 +98,7 @@ public sealed class GameApp : IDriverHost, IDisposable
         GameScenes.RegisterAll(_engine.Scenes, _windowed ? PrepareMainScene : null);
         _engine.Scenes.LoadSceneNow(GameScenes.Intro);
         AddOverlay();
+
         if (_options.Driver) return RunDriver();
         if (!_windowed) return RunHeadlessSmoke();
         if (_options.BenchFile is { } benchFile) return new Bench(this, _engine).Run(benchFile);
@@ -105,7 +108,8 @@ public sealed class GameApp : IDriverHost, IDisposable
     // ---- window ----
     private void OpenWindow()
     {
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // No MSAA: every sprite is drawn anti-aliased already, and multisampling only multiplies fill cost.
+        var flags = ConfigFlags.ResizableWindow;
         if (_options.MaxFps != 0) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -118,13 +122,15 @@ public sealed class GameApp : IDriverHost, IDisposable
         _text = new TextDrawer(Path.Combine(FileTextResources.FindContentRoot(), GameFonts.Display));
         _renderer = new Renderer(_sprites, _text);
         if (!_options.Mute) _audio = RaylibAudioOutput.TryOpen(_mixer, l => _log.Write(LogLevel.Info, l));
-        // The menus' art is drawn in the background while the intro plays.
-        _sprites.Prefetch(SpriteCatalog.Keys.Where(k => k.StartsWith("ui/", StringComparison.Ordinal)));
     }
 
-    /// <summary>The splash's background load: upload the menus' art a few sprites per frame.</summary>
-    private IEnumerator<float> PrepareMainScene() =>
-        _sprites!.UploadSteps(SpriteCatalog.Keys.Where(k => k.StartsWith("ui/", StringComparison.Ordinal)).ToArray());
+    /// <summary>The art the main menu shows first, drawn in the background while the intro and splash play.</summary>
+    private static readonly string[] MenuArt =
+        ["ui/menu-bg", "ui/logo", "ui/button-green", "ui/button-green-hover", "ui/button-green-pressed", "ui/button-disabled", "ui/panel-inset", "ui/coin",
+         "ui/round-button", "ui/round-button-hover", "ui/round-button-pressed", "ui/round-button-disabled", "ui/icon-settings", "ui/loading-bg"];
+
+    /// <summary>The splash's background load: upload the main menu's art a few sprites per frame.</summary>
+    private IEnumerator<float> PrepareMainScene() => _sprites!.UploadSteps(MenuArt, perStep: 4);
 
     private int RunWindow()
     {
@@ -205,6 +211,16 @@ public sealed class GameApp : IDriverHost, IDisposable
             Raylib.UnloadImage(image);
         }
         Raylib.EndDrawing();
+        if (!_backgroundStarted) StartBackgroundWork();
+    }
+
+    /// <summary>Once the first frame is up: draw the next scenes' art and synthesise the sounds in the background.</summary>
+    private void StartBackgroundWork()
+    {
+        _backgroundStarted = true;
+        _clips ??= Task.Run(Game.Sound.Clips.ClipLibrary.CreateAll);
+        _sprites!.Prefetch(["ui/studio-logo", "ui/splash-bg", "ui/logo", "ui/progress-frame", "ui/progress-fill"]);
+        _sprites.Prefetch(MenuArt);
     }
 
     /// <summary>A new scene: start drawing its art in the background and free another world's kitchen.</summary>

@@ -41,6 +41,20 @@ public sealed class CatalogTests
     [InlineData("ui/clock", 220, 120)]
     [InlineData("ui/progress-frame", 800, 60)]
     [InlineData("tip/4", 120, 120)]
+    [InlineData("w1/bg", 1920, 1080)]
+    [InlineData("w2/bg-blur", 1920, 1080)]
+    [InlineData("w3/table", 1920, 330)]
+    [InlineData("w1/restaurant", 1920, 500)]
+    [InlineData("w2/tray", 520, 330)]
+    [InlineData("w3/plate", 420, 120)]
+    [InlineData("w1/table-leg", 80, 260)]
+    [InlineData("w2/poster", 300, 400)]
+    [InlineData("w3/table-tile", 240, 120)]
+    [InlineData("w2/button-slot-pressed", 150, 150)]
+    [InlineData("w1/ingredient/2", 300, 110)]
+    [InlineData("w3/ingredient-button/14", 120, 120)]
+    [InlineData("w2/side/3", 140, 140)]
+    [InlineData("w1/unlock/23", 300, 300)]
     public void Sprites_have_the_size_they_are_shown_at(string key, int width, int height)
     {
         var sprite = SpriteCatalog.Render(key);

@@ -71,4 +71,24 @@ public sealed class StyleTests
         Assert.InRange(SpritePixels.Alpha(sprite, 50, 76), 20, 254);
         Assert.True(SpritePixels.Alpha(sprite, 50, 76) > SpritePixels.Alpha(sprite, 50, 12));
     }
+
+    [Fact]
+    public void Soft_rendering_scales_up_smoothly_to_the_full_size()
+    {
+        using var red = new SKPaint { Color = SKColors.Red };
+        using var blue = new SKPaint { Color = SKColors.Blue };
+        var sprite = SpriteCanvas.RenderSoft("test", 64, 32, 4, c =>
+        {
+            c.DrawRect(0, 0, 32, 32, red);
+            c.DrawRect(32, 0, 32, 32, blue);
+        });
+
+        Assert.Equal((64, 32), (sprite.Width, sprite.Height));
+        Assert.All(Enumerable.Range(0, 64), x => Assert.Equal(255, SpritePixels.Alpha(sprite, x, 16)));
+        int Red(int x) => sprite.Rgba[(16 * 64 + x) * 4];
+        Assert.Equal(255, Red(2));
+        Assert.Equal(0, Red(61));
+        Assert.InRange(Red(31), 60, 200);
+        Assert.True(Red(28) > Red(31) && Red(31) > Red(34), "the edge should blend, not step");
+    }
 }

@@ -7,7 +7,10 @@ public static class FontLocator
 {
     private static readonly Lazy<SKTypeface> DisplayFace = new(() => Load(GameFonts.Display), LazyThreadSafetyMode.ExecutionAndPublication);
 
-    /// <summary>The display face (<see cref="GameFonts.Display"/>), or a bold system face when the file cannot be found.</summary>
+    /// <summary>
+    /// The display face (<see cref="GameFonts.Display"/>): the file under <c>content/fonts</c>, else the copy built
+    /// into this assembly, else a bold system sans serif.
+    /// </summary>
     public static SKTypeface Display => DisplayFace.Value;
 
     /// <summary>The full path of a file given relative to <c>content/</c>, or null when no parent folder holds it.</summary>
@@ -25,6 +28,14 @@ public static class FontLocator
     {
         string? file = Find(relative);
         var face = file is null ? null : SKTypeface.FromFile(file);
-        return face ?? SKTypeface.FromFamilyName(null, SKFontStyle.Bold) ?? SKTypeface.Default;
+        return face ?? Embedded() ?? SKTypeface.FromFamilyName("sans-serif", SKFontStyle.Bold) ?? SKTypeface.Default;
+    }
+
+    private static SKTypeface? Embedded()
+    {
+        using var stream = typeof(FontLocator).Assembly.GetManifestResourceStream("PattyRush.Art.DisplayFont.ttf");
+        if (stream is null) return null;
+        using var data = SKData.Create(stream);
+        return data is null ? null : SKTypeface.FromData(data);
     }
 }

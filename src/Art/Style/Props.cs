@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace PattyRush.Art.Style;
@@ -65,8 +66,28 @@ public static class Props
         });
     }
 
-    /// <summary>A soft radial glow with <paramref name="rays"/> light rays behind a showcased item.</summary>
+    private static readonly ConcurrentDictionary<(SKColor, int, int, int), SKImage> Bursts = new();
+
+    /// <summary>
+    /// A soft radial glow with <paramref name="rays"/> light rays behind a showcased item. The same burst is drawn
+    /// behind many pictures, so each one is painted once and then stamped (drawing a shared image is thread-safe).
+    /// </summary>
     public static void Burst(SKCanvas canvas, float cx, float cy, float r, SKColor color, int rays = 12, float rotation = 0f)
+    {
+        int radius = (int)MathF.Ceiling(r);
+        var image = Bursts.GetOrAdd((color, radius, rays, (int)(rotation * 1000)), k => PaintBurst(k.Item1, k.Item2, k.Item3, k.Item4 / 1000f));
+        canvas.DrawImage(image, cx - radius, cy - radius);
+    }
+
+    private static SKImage PaintBurst(SKColor color, int radius, int rays, float rotation)
+    {
+        var info = new SKImageInfo(radius * 2, radius * 2, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info) ?? throw new InvalidOperationException("No surface for a glow burst");
+        PaintBurst(surface.Canvas, radius, radius, radius, color, rays, rotation);
+        return surface.Snapshot();
+    }
+
+    private static void PaintBurst(SKCanvas canvas, float cx, float cy, float r, SKColor color, int rays, float rotation)
     {
         using var glow = new SKPaint { IsAntialias = true };
         glow.Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), r,

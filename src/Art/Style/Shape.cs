@@ -90,4 +90,20 @@ public static class Shape
         };
         canvas.DrawOval(rect, paint);
     }
+
+    /// <summary>
+    /// An opaque vertical gradient over <paramref name="rect"/> painted as thin solid bands: it looks the same as a
+    /// gradient shader on a backdrop and costs a fraction of it on full-screen areas.
+    /// </summary>
+    public static void Bands(SKCanvas canvas, SKRect rect, SKColor top, SKColor bottom, float bandHeight = 6f)
+    {
+        using var paint = new SKPaint { IsAntialias = false };
+        int count = Math.Max(1, (int)Math.Ceiling(rect.Height / bandHeight));
+        for (int i = 0; i < count; i++)
+        {
+            paint.Color = Colour.Mix(top, bottom, count == 1 ? 0f : i / (float)(count - 1));
+            float y0 = rect.Top + i * bandHeight;
+            canvas.DrawRect(new SKRect(rect.Left, y0, rect.Right, Math.Min(rect.Bottom, y0 + bandHeight)), paint);
+        }
+    }
 }

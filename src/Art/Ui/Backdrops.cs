@@ -9,10 +9,9 @@ internal static class Backdrops
     private const int W = 1920, H = 1080;
 
     /// <summary>A warm sunburst behind the intro logos.</summary>
-    public static SpriteImage Splash(string key) => SpriteCanvas.Render(key, W, H, c =>
+    public static SpriteImage Splash(string key) => SpriteCanvas.RenderSoft(key, W, H, 2, c =>
     {
-        Sunburst(c, Colour.Hex("#FFD36B"), Colour.Hex("#F07A2A"), Colour.Hex("#FFE7A0"));
-        Vignette(c, 0.35f);
+        Sunburst(c, Colour.Hex("#FFD36B"), Colour.Hex("#E8652A"), Colour.Hex("#FFE7A0"));
     });
 
     /// <summary>
@@ -22,33 +21,18 @@ internal static class Backdrops
     public static SpriteImage Menu(string key) => SpriteCanvas.Render(key, W, H, c =>
     {
         Stripes(c, new SKRect(0, 0, W, 780), Colour.Hex("#FFF1D6"), Colour.Hex("#FCE4BC"), 64);
-        using (var light = new SKPaint { IsAntialias = true })
-        {
-            light.Shader = SKShader.CreateRadialGradient(new SKPoint(W / 2f, 430), 620,
-                [Colour.Alpha(SKColors.White, 0.55f), Colour.Alpha(SKColors.White, 0f)], null, SKShaderTileMode.Clamp);
-            c.Save();
-            c.ClipRect(new SKRect(0, 0, W, 780));
-            c.DrawCircle(W / 2f, 430, 620, light);
-            c.Restore();
-        }
         Window(c, new SKRect(110, 250, 500, 640));
         Shelf(c, 1430, 330);
         Lamp(c, 330, 170);
         Lamp(c, 1590, 170);
         Counter(c, 780);
         Awning(c, Colour.Hex("#E8443A"), SKColors.White, 150);
-        Vignette(c, 0.25f);
     });
 
     /// <summary>The loading curtain: a deep red diner pattern of little burgers, fries and cups.</summary>
-    public static SpriteImage Loading(string key) => SpriteCanvas.Render(key, W, H, c =>
+    public static SpriteImage Loading(string key) => SpriteCanvas.RenderSoft(key, W, H, 2, c =>
     {
-        using (var bg = new SKPaint())
-        {
-            bg.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, H),
-                [Colour.Hex("#F0553C"), Colour.Hex("#B8281F")], null, SKShaderTileMode.Clamp);
-            c.DrawRect(0, 0, W, H, bg);
-        }
+        Shape.Bands(c, new SKRect(0, 0, W, H), Colour.Hex("#F0553C"), Colour.Hex("#B8281F"));
         using var motif = Ink.Fill(Colour.Alpha(Colour.Hex("#FFE0B0"), 0.12f));
         int row = 0;
         for (float y = 40; y < H + 80; y += 150, row++)
@@ -238,10 +222,7 @@ internal static class Backdrops
 
     private static void Counter(SKCanvas c, float top)
     {
-        using var body = new SKPaint();
-        body.Shader = SKShader.CreateLinearGradient(new SKPoint(0, top), new SKPoint(0, H),
-            [Colour.Hex("#E0453A"), Colour.Hex("#A8281F")], null, SKShaderTileMode.Clamp);
-        c.DrawRect(0, top, W, H - top, body);
+        Shape.Bands(c, new SKRect(0, top, W, H), Colour.Hex("#E0453A"), Colour.Hex("#A8281F"));
         using var panelLine = Ink.Stroke(5, Colour.Alpha(Ink.Color, 0.35f));
         for (float x = 120; x < W; x += 240) c.DrawLine(x, top + 60, x, H - 90, panelLine);
         using var chrome = new SKPaint();

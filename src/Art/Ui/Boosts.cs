@@ -6,10 +6,13 @@ namespace PattyRush.Art.Ui;
 /// <summary>Boost and clock power-up icons, 140 x 140: hint bulb, tip magnet, happy heart, +time and freeze.</summary>
 internal static class Boosts
 {
-    private const int Size = 140;
+    public const int Size = 140;
 
     /// <summary>A glowing light bulb: the hints boost shows the next ingredient to tap.</summary>
-    public static SpriteImage Hints(string key) => SpriteCanvas.Render(key, Size, Size, c =>
+    public static SpriteImage Hints(string key) => SpriteCanvas.Render(key, Size, Size, DrawHints);
+
+    /// <summary>Draws the Hints icon in a 140 px box at the origin.</summary>
+    public static void DrawHints(SKCanvas c)
     {
         Props.Burst(c, 70, 56, 62, Colour.Hex("#FFE66B"), 10);
         using var glass = new SKPath();
@@ -32,10 +35,13 @@ internal static class Boosts
         });
         using var tip = Paths.RoundRect(62, 118, 16, 10, 5);
         Shape.Draw(c, tip, Colour.Hex("#8A98A4"), Colour.Hex("#5D6A75"), Ink.Width * 0.8f, 0f, 0f);
-    });
+    }
 
     /// <summary>A red horseshoe magnet pulling a coin: the tip master collects tips by itself.</summary>
-    public static SpriteImage TipMaster(string key) => SpriteCanvas.Render(key, Size, Size, c =>
+    public static SpriteImage TipMaster(string key) => SpriteCanvas.Render(key, Size, Size, DrawTipMaster);
+
+    /// <summary>Draws the TipMaster icon in a 140 px box at the origin.</summary>
+    public static void DrawTipMaster(SKCanvas c)
     {
         Props.Coin(c, 112, 112, 21, 5f);
         using var zap = Ink.Stroke(5f, Colour.Hex("#FFB319"));
@@ -63,10 +69,13 @@ internal static class Boosts
             Shape.Draw(c, pole, Colour.Hex("#F4F7FA"), Colour.Hex("#A9B4BE"), Ink.Width, 0f, 0.5f);
         }
         c.Restore();
-    });
+    }
 
     /// <summary>A smiling heart: happy time gives customers more patience.</summary>
-    public static SpriteImage Happy(string key) => SpriteCanvas.Render(key, Size, Size, c =>
+    public static SpriteImage Happy(string key) => SpriteCanvas.Render(key, Size, Size, DrawHappy);
+
+    /// <summary>Draws the Happy icon in a 140 px box at the origin.</summary>
+    public static void DrawHappy(SKCanvas c)
     {
         using var heart = Paths.Heart(new SKRect(14, 20, 126, 124));
         Shape.Draw(c, heart, Colour.Hex("#FF8FA8"), Colour.Hex("#E8345A"), Ink.Width, 1f, 1f, d =>
@@ -83,20 +92,26 @@ internal static class Boosts
             d.DrawOval(new SKRect(94, 68, 108, 76), blush);
         });
         Props.Sparkle(c, 116, 26, 12, SKColors.White, 3f);
-    });
+    }
 
     /// <summary>A green stopwatch with a plus badge: extra time on the level clock.</summary>
-    public static SpriteImage AddTime(string key) => SpriteCanvas.Render(key, Size, Size, c =>
+    public static SpriteImage AddTime(string key) => SpriteCanvas.Render(key, Size, Size, DrawAddTime);
+
+    /// <summary>Draws the AddTime icon in a 140 px box at the origin.</summary>
+    public static void DrawAddTime(SKCanvas c)
     {
         Badges.Stopwatch(c, 64, 78, 48, Colour.Hex("#7EDD6A"), Colour.Hex("#2A9A48"));
         using var badge = Paths.Circle(108, 104, 24);
         Shape.Draw(c, badge, Colour.Hex("#FFE36B"), Colour.Hex("#F2A21E"), Ink.Width, 0.8f, 0.6f);
         using var plus = Paths.Union(Paths.RoundRect(96, 100, 24, 8, 3), Paths.RoundRect(104, 92, 8, 24, 3));
         Shape.Draw(c, plus, SKColors.White, Colour.Hex("#F3E5D0"), 3.5f, 0f, 0f);
-    });
+    }
 
     /// <summary>An icy stopwatch with a snowflake: the time freeze stops the clock for a while.</summary>
-    public static SpriteImage Freeze(string key) => SpriteCanvas.Render(key, Size, Size, c =>
+    public static SpriteImage Freeze(string key) => SpriteCanvas.Render(key, Size, Size, DrawFreeze);
+
+    /// <summary>Draws the Freeze icon in a 140 px box at the origin.</summary>
+    public static void DrawFreeze(SKCanvas c)
     {
         Badges.Stopwatch(c, 64, 78, 48, Colour.Hex("#8FE3FF"), Colour.Hex("#2F8FD8"), Colour.Hex("#F2FCFF"), Colour.Hex("#C9EEFC"));
         using var flake = new SKPath();
@@ -115,5 +130,5 @@ internal static class Boosts
         }
         using var shape = Paths.Stroked(flake, 7);
         Shape.Draw(c, shape, SKColors.White, Colour.Hex("#BDEBFF"), 4f, 0.8f, 0f);
-    });
+    }
 }

@@ -60,6 +60,7 @@ public sealed class Renderer
     private void DrawImage(Image image, in DrawItem item)
     {
         if (string.IsNullOrEmpty(image.Sprite)) return;
+        if (image.Sprite == SolidSprite && image.FillMethod == FillMethod.None) { DrawSolid(image, item); return; }
         var sprite = _sprites.Get(image.Sprite);
         if (sprite is null) return;
         var color = image.Color * item.Tint;
@@ -115,6 +116,18 @@ public sealed class Renderer
                 return;
         }
         DrawSprite(sprite, src, new Rectangle(pivotScreen.X, pivotScreen.Y, sw, sh), origin, -item.Rotation, tint, sliceScale: 1);
+    }
+
+    /// <summary>The plain white sprite used for tinted fills and dims: drawn as a rectangle, no texture needed.</summary>
+    private const string SolidSprite = "ui/white";
+
+    private void DrawSolid(Image image, in DrawItem item)
+    {
+        var color = image.Color * item.Tint;
+        color = color.WithAlpha(color.A * item.Alpha);
+        float sw = item.Size.X * item.Scale.X * Scale, sh = item.Size.Y * item.Scale.Y * Scale;
+        var p = ToScreen(item.Position);
+        Raylib.DrawRectanglePro(new Rectangle(p.X, p.Y, sw, sh), new Vector2(item.Pivot.X * sw, (1 - item.Pivot.Y) * sh), -item.Rotation, TextDrawer.ToRay(color));
     }
 
     private void DrawSprite(SpriteTexture sprite, Rectangle src, Rectangle dst, Vector2 origin, float rotation, Raylib_cs.Color tint, float sliceScale)

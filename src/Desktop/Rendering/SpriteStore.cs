@@ -25,6 +25,8 @@ public sealed class SpriteStore : IDisposable
     private readonly Dictionary<string, SpriteTexture?> _textures = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, Task<SpriteImage?>> _drawing = new(StringComparer.Ordinal);
     private readonly Action<string> _warn;
+    // Two drawing threads: enough to bake ahead of the splash without a burst of surfaces at once.
+    private readonly TaskScheduler _drawers = new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, 2).ConcurrentScheduler;
 
     public SpriteStore(Action<string> warn) => _warn = warn;
 
@@ -34,7 +36,7 @@ public sealed class SpriteStore : IDisposable
     public void Prefetch(IEnumerable<string> keys)
     {
         foreach (var key in keys)
-            if (!_textures.ContainsKey(key)) _drawing.GetOrAdd(key, k => Task.Run(() => Draw(k)));
+            if (!_textures.ContainsKey(key)) _drawing.GetOrAdd(key, k => Task.Factory.StartNew(() => Draw(k), CancellationToken.None, TaskCreationOptions.None, _drawers));
     }
 
     private SpriteImage? Draw(string key)
@@ -88,8 +90,14 @@ public sealed class SpriteStore : IDisposable
         {
             var image = new Image { Data = data, Width = sprite.Width, Height = sprite.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            // Small sprites are often drawn smaller than baked: mipmaps keep them smooth. Backdrops are
+            // drawn near their size, where plain bilinear filtering looks the same and costs less.
+            if (Math.Max(sprite.Width, sprite.Height) < 1024)
+            {
+                Raylib.GenTextureMipmaps(ref texture);
+                Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            }
+            else Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
             return new SpriteTexture { Texture = texture, Width = sprite.Width, Height = sprite.Height, Slice = sprite.Slice };
         }

@@ -12,11 +12,17 @@ namespace PattyRush.Desktop.Rendering;
 public sealed unsafe class TextDrawer : IDisposable
 {
     private const int BaseSize = 96;
-    private readonly Font _font;
-    private readonly bool _ownsFont;
+    private readonly string? _fontPath;
+    private Font _font;
+    private bool _ownsFont, _loaded;
 
-    public TextDrawer(string? fontPath)
+    /// <summary>The font is loaded on the first text drawn, so the first frame does not wait for it.</summary>
+    public TextDrawer(string? fontPath) => _fontPath = fontPath;
+
+    private void Load()
     {
+        _loaded = true;
+        var fontPath = _fontPath;
         if (fontPath is not null && File.Exists(fontPath))
         {
             var codepoints = Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96)).Concat([0x2022, 0x2013, 0x2014, 0x2019, 0x201C, 0x201D, 0x2026, 0x00D7]).ToArray();
@@ -48,6 +54,7 @@ public sealed unsafe class TextDrawer : IDisposable
     {
         var runs = text.Runs;
         if (runs.Count == 0) return;
+        if (!_loaded) Load();
         float boxW = item.Size.X * item.Scale.X, boxH = item.Size.Y * item.Scale.Y;
         float baseSize = text.FontSize * item.Scale.Y;
         if (baseSize <= 0.5f) return;
@@ -147,4 +154,5 @@ public sealed unsafe class TextDrawer : IDisposable
         new((byte)(Math.Clamp(c.R, 0, 1) * 255), (byte)(Math.Clamp(c.G, 0, 1) * 255), (byte)(Math.Clamp(c.B, 0, 1) * 255), (byte)(Math.Clamp(c.A, 0, 1) * 255));
 
     public void Dispose() { if (_ownsFont) Raylib.UnloadFont(_font); }
+
 }

@@ -29,12 +29,16 @@ public sealed class InputState
     public void PointerLeft() => _pointer = new Vector2(float.NaN, float.NaN);
     public void KeyPressed(Key key) => _pendingKeys.Add(key);
 
+    /// <summary>True during a frame in which any key or the pointer went down (skipping a card).</summary>
+    public bool AnyPressed { get; private set; }
+
     /// <summary>True during the frame in which <paramref name="key"/> went down.</summary>
     public bool GetKeyDown(Key key) => _pressed[(int)key];
 
     internal void BeginFrame()
     {
         Array.Clear(_pressed);
+        AnyPressed = _pendingKeys.Count > 0 || _pointerDown;
         foreach (var k in _pendingKeys) { _pressed[(int)k] = true; _down[(int)k] = true; }
         _pendingKeys.Clear();
 

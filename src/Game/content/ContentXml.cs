@@ -21,7 +21,9 @@ internal static class ContentXml
             document.Load(reader);
         }
         catch (XmlException e) { throw new ContentException($"{resource}: not an XML document ({e.Message})"); }
-        return document.SelectNodes(query) ?? throw new ContentException($"{resource}: no rows under {query}");
+        var rows = document.SelectNodes(query);
+        if (rows is null || rows.Count == 0) throw new ContentException($"{resource}: no rows under {query}");
+        return rows;
     }
 
     /// <summary>The inner text of the first child element named <paramref name="name"/>.</summary>

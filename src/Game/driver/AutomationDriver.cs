@@ -256,10 +256,13 @@ public sealed class AutomationDriver(GameEngine engine, IDriverHost host, Captur
     }
 
     // ---- answers ----
+    /// <summary>Answers are read by people too: quotes and apostrophes stay readable (still valid JSON).</summary>
+    private static readonly JsonWriterOptions JsonOptions = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
     private static string Ok(Action<Utf8JsonWriter>? body = null)
     {
         var buffer = new MemoryStream();
-        using (var w = new Utf8JsonWriter(buffer))
+        using (var w = new Utf8JsonWriter(buffer, JsonOptions))
         {
             w.WriteStartObject();
             w.WriteBoolean("ok", true);
@@ -272,7 +275,7 @@ public sealed class AutomationDriver(GameEngine engine, IDriverHost host, Captur
     private static string Error(string message)
     {
         var buffer = new MemoryStream();
-        using (var w = new Utf8JsonWriter(buffer))
+        using (var w = new Utf8JsonWriter(buffer, JsonOptions))
         {
             w.WriteStartObject();
             w.WriteBoolean("ok", false);

@@ -9,7 +9,7 @@ namespace PattyRush.Game.Scenes;
 public static class IntroSceneBuilder
 {
     /// <summary>Seconds from the first frame to the splash.</summary>
-    public const float Duration = 1.4f;
+    public const float Duration = 1.0f;
 
     public static void Build(SceneRoot root)
     {
@@ -21,8 +21,8 @@ public static class IntroSceneBuilder
         logo.Node.Add(new IntroLoading());
         var anim = logo.Node.Add(new Animator { DefaultState = "Intro" });
         anim.AddState(new AnimationClip("Intro", Duration, false, null,
-            new Track(TrackTarget.Alpha, new Keyframe(0, 0), new Keyframe(0.35f, 1), new Keyframe(1.05f, 1), new Keyframe(Duration, 0, Ease.InQuad)),
-            new Track(TrackTarget.Scale, new Keyframe(0, 0.85f), new Keyframe(0.45f, 1, Ease.OutBack), new Keyframe(Duration, 1.04f, Ease.Linear)))
+            new Track(TrackTarget.Alpha, new Keyframe(0, 0), new Keyframe(0.25f, 1), new Keyframe(0.75f, 1), new Keyframe(Duration, 0, Ease.InQuad)),
+            new Track(TrackTarget.Scale, new Keyframe(0, 0.85f), new Keyframe(0.35f, 1, Ease.OutBack), new Keyframe(Duration, 1.04f, Ease.Linear)))
             .On(Duration, nameof(IntroLoading.LoadSpashScreen)));
     }
 }

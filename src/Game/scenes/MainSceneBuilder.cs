@@ -23,6 +23,9 @@ public static partial class MainSceneBuilder
 
         var popUps = Ui.Fill(canvas, "PopUps");
         AddMenus(canvas, menus, popUps);
+        var settings = SettingsPopUp.Build(popUps, close: manager.ClosePopUpMenu);
+        var settingsButton = Ui.IconButton(mainMenu.Find("AnimationHolder"), "ButtonSettings", "ui/icon-settings", 830, 440, 130);
+        settingsButton.OnClick(() => manager.ShowPopUpMenu(settings));
         BuildLoadingMenu(popUps);
     }
 

@@ -14,10 +14,12 @@ public static class Bells
         int at = SampleBuffer.ToIndex(start);
         double step = hz / SampleBuffer.Rate;
         double phase = 0;
+        // High bells get less modulation, so their overtones stay below the top of hearing.
+        float depth = (float)Math.Min(1, 1200 / hz);
         int count = buffer.Room(at, env.Length);
         for (int i = 0; i < count; i++)
         {
-            float index = 0.05f + 0.4f * strike.Next();
+            float index = (0.05f + 0.4f * strike.Next()) * depth;
             float v = Oscillator.Sine(phase + index * Oscillator.Sine(phase * 3.5));
             buffer.Add(at + i, v * env.Next() * gain);
             phase += step;

@@ -6,6 +6,11 @@ namespace PattyRush.Game.Sound.Clips;
 /// Every sound of the game, synthesised in code: one clip per sound channel, rendered on demand.
 /// The two music channels loop; everything else plays once.
 /// </summary>
+/// <remarks>
+/// All clips are rendered at start-up, before the JIT would have tuned the code, so the
+/// per-sample loops of the voices are marked for full optimisation from their first call
+/// and repeated music notes are rendered once (<see cref="NoteCache"/>).
+/// </remarks>
 public static class ClipLibrary
 {
     private sealed record Recipe(Func<SampleBuffer> Render, float Peak, bool Loop = false);

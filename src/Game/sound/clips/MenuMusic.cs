@@ -77,7 +77,7 @@ public static class MenuMusic
         double[] ride = [0, 1, 1.5, 2, 3, 3.5];
         for (int i = 0; i < ride.Length; i++)
         {
-            float accent = ride[i] == 1 || ride[i] == 3 ? 0.13f : 0.09f;
+            float accent = ride[i] == 1 || ride[i] == 3 ? 0.08f : 0.055f;
             band.Ride.Play(song.Buffer, song.Seconds(top + ride[i]), 0, Band.Variant(bar, i), accent);
         }
         foreach (double beat in new double[] { 1, 3 })

@@ -5,11 +5,12 @@ namespace PattyRush.Game.Sound.Clips;
 /// <summary>Final touches on a rendered clip: DC removal, edge fades and level.</summary>
 public static class Mixer
 {
-    /// <summary>Finishes a one-shot: blocks DC, fades both edges to silence and scales the peak to <paramref name="peak"/>.</summary>
+    /// <summary>Finishes a one-shot: removes DC, fades both edges to silence and scales the peak to <paramref name="peak"/>.</summary>
     public static float[] FinishOneShot(SampleBuffer buffer, float peak)
     {
         float[] s = buffer.Samples;
         BlockDc(s);
+        RemoveMean(s);
         FadeEdges(s, 0.003, 0.02);
         Normalise(s, peak);
         return s;

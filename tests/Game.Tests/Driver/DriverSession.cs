@@ -1,0 +1,43 @@
+using PattyRush.Engine;
+using PattyRush.Engine.Input;
+using PattyRush.Game.Driver;
+using PattyRush.Game.Platform;
+using PattyRush.Game.Scenes;
+
+namespace PattyRush.Game.Tests.Driver;
+
+/// <summary>
+/// A headless launch of the whole game driven through the automation driver, as the desktop program
+/// runs it with --headless --driver, but with in-memory services so a test can look inside.
+/// </summary>
+internal sealed class DriverSession : IDriverHost
+{
+    public readonly GameEngine Engine;
+    public readonly AutomationDriver Driver;
+    public readonly CaptureLog Log = new();
+    public readonly AdjustableClock Clock = new(() => new DateTime(2026, 3, 14, 10, 0, 0));
+
+    /// <summary>Starts a launch; pass the store of an earlier session to launch again on the same saves.</summary>
+    public DriverSession(MemorySettingsStore? store = null)
+    {
+        GameProcess.Reset();
+        Store = store ?? new MemorySettingsStore();
+        Services.Settings = Store;
+        Services.Log = Log;
+        Services.Clock = Clock;
+        Services.Random = new SeededRandom(3);
+        Services.Text = new FileTextResources(FileTextResources.FindContentRoot());
+        Engine = new GameEngine(warn: w => Log.Write(LogLevel.Warning, w));
+        GameScenes.RegisterAll(Engine.Scenes);
+        Engine.Scenes.LoadSceneNow(GameScenes.Intro);
+        Driver = new AutomationDriver(Engine, this, Log, Clock);
+    }
+
+    public MemorySettingsStore Store { get; }
+
+    public string Send(string json) => Driver.Handle(json);
+
+    public void Step() => Engine.Tick(AutomationDriver.FrameSeconds);
+    public bool HandleHostKey(Key key) => key is Key.F3 or Key.F11;
+    public string? Screenshot(string file) => "screenshots need a real window";
+}

@@ -1,0 +1,21 @@
+using PattyRush.Engine.Audio;
+using PattyRush.Game.Sound.Clips;
+
+namespace PattyRush.Game.Tests.Sound;
+
+/// <summary>Every channel's clip, rendered once and shared by the sound tests.</summary>
+public static class ClipsRendered
+{
+    private static readonly Lazy<IReadOnlyDictionary<string, AudioClip>> _all = new(ClipLibrary.CreateAll);
+
+    public static IReadOnlyDictionary<string, AudioClip> All => _all.Value;
+
+    public static AudioClip Get(string channel) => All[channel];
+
+    public static TheoryData<string> Channels()
+    {
+        var data = new TheoryData<string>();
+        foreach (string channel in ClipLibrary.Channels) data.Add(channel);
+        return data;
+    }
+}
