@@ -30,11 +30,11 @@ public sealed partial class LevelTimer
 
     /// <summary>
     /// Resumes play after a pause; refused before play has started. The countdown waits a full second
-    /// before its next tick, and stays stopped while a time freeze runs or once time is up.
+    /// before its next tick, and stays stopped while a time freeze runs. Once time is up nothing resumes.
     /// </summary>
     public void SetGameActive()
     {
-        if (!LevelGenerator.gameStarted) return;
+        if (!LevelGenerator.gameStarted || _timeUp) return;
         LevelGenerator.gameActive = true;
         if (GlobalVariables.GameplayMode != 0)
         {
@@ -48,7 +48,7 @@ public sealed partial class LevelTimer
             isPause = false;
             ClockAnimator.Speed = 1;
             SoundManager.Instance?.Resume_TimeCountDown();
-            if (!timeFrezzeActive && !_timeUp) RestartCountdown();
+            if (!timeFrezzeActive) RestartCountdown();
         }
         if (GlobalVariables.GameplayMode == 1)
             Engine.Scenes.Find("CustomerTimerBar").Require<CustomerTimer>().ContinueCustomerTimer();

@@ -11,6 +11,9 @@ namespace PattyRush.Game.Kitchen;
 
 public sealed partial class LevelGenerator
 {
+    // The kitchen is being left: a second tap (or key) while the curtain drops must not leave twice.
+    private bool _leaving;
+
     /// <summary>Starts play after the intro pop-up: the first order, the clocks and the buttons come 1.5 s later.</summary>
     public void StartGame() => StartRoutine(nameof(StartGameCoorutine), StartGameCoorutine());
 
@@ -47,10 +50,13 @@ public sealed partial class LevelGenerator
     /// <summary>
     /// Leaves the kitchen with "restart" (the same level again; also any other text), "next" (the next
     /// level) or "home" (the menus), in any letter case: clears the level's flags and boosts, quietens
-    /// the kitchen and drops the loading curtain, whose animation loads the next scene.
+    /// the kitchen and drops the loading curtain, whose animation loads the next scene. Only the first
+    /// call of a visit counts, so a double tap on "next" does not skip a level.
     /// </summary>
     public void StartLoadingSceneFromGameplay(string msg)
     {
+        if (_leaving) return;
+        _leaving = true;
         var scenes = Engine.Scenes;
         if (winGame) scenes.Find("WinHolder").Find("AnimationHolder/SparklesMain").SetActive(false);
         score = 0;
