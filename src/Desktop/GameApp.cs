@@ -129,8 +129,26 @@ public sealed class GameApp : IDriverHost, IDisposable
         ["ui/menu-bg", "ui/logo", "ui/button-green", "ui/button-green-hover", "ui/button-green-pressed", "ui/button-disabled", "ui/panel-inset", "ui/coin",
          "ui/round-button", "ui/round-button-hover", "ui/round-button-pressed", "ui/round-button-disabled", "ui/icon-settings", "ui/loading-bg"];
 
-    /// <summary>The splash's background load: upload the main menu's art a few sprites per frame.</summary>
-    private IEnumerator<float> PrepareMainScene() => _sprites!.UploadSteps(MenuArt, perStep: 4);
+    /// <summary>
+    /// The splash's background load: upload the main menu's art a few sprites per frame. The splash
+    /// stays at least <see cref="SplashSeconds"/> so its bar reads as a bar and not a flicker.
+    /// </summary>
+    private IEnumerator<float> PrepareMainScene()
+    {
+        double start = _engine.Time.Now;
+        var upload = _sprites!.UploadSteps(MenuArt, perStep: 4);
+        float uploaded = 0;
+        while (true)
+        {
+            bool more = upload.MoveNext();
+            if (more) uploaded = upload.Current;
+            float shown = (float)Math.Min(uploaded, (_engine.Time.Now - start) / SplashSeconds);
+            if (!more && shown >= 1) yield break;
+            yield return shown;
+        }
+    }
+
+    private const double SplashSeconds = 0.6;
 
     private int RunWindow()
     {

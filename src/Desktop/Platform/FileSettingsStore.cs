@@ -143,8 +143,9 @@ public sealed class FileSettingsStore : ISettingsStore
                 stream.Write(Serialize());
                 stream.Flush(flushToDisk: true);
             }
-            if (File.Exists(FilePath)) File.Copy(FilePath, BackupPath, overwrite: true);
-            File.Move(temp, FilePath, overwrite: true);
+            // The current file becomes the backup and the new one takes its place, by renames only.
+            if (File.Exists(FilePath)) File.Replace(temp, FilePath, BackupPath, ignoreMetadataErrors: true);
+            else File.Move(temp, FilePath);
             SyncFolder();
             LastFlushSucceeded = true;
         }

@@ -9,13 +9,16 @@ public sealed record SceneDefinition(string Name, Action<SceneRoot> Build, Func<
 /// <summary>What a scene builder adds its root nodes to.</summary>
 public sealed class SceneRoot
 {
-    internal readonly List<Node> Roots = [];
+    private readonly List<Node> _roots = [];
+
+    /// <summary>The root nodes built so far, in order.</summary>
+    public IReadOnlyList<Node> Roots => _roots;
 
     public SceneRoot(string name) => Name = name;
 
     public string Name { get; }
 
-    public Node AddRoot(string name) { var n = new Node(name); Roots.Add(n); return n; }
+    public Node AddRoot(string name) { var n = new Node(name); _roots.Add(n); return n; }
 
-    public void Add(Node root) => Roots.Add(root);
+    public void Add(Node root) => _roots.Add(root);
 }
