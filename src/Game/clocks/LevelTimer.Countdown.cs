@@ -60,13 +60,23 @@ public sealed partial class LevelTimer
         seconds = r % 60;
         if (minutes > 0 || seconds > 0)
         {
-            timerText!.Value = (r < 600 ? "0" : "") + minutes + (seconds > 9 ? ":" : ":0") + seconds;
+            timerText!.Value = r < ShownTimes.Length ? ShownTimes[r] : TimeText(r);
             return;
         }
         timerText!.Value = "00:00";
         if (_timeUp) return;
         _timeUp = true;
         TimeUp();
+    }
+
+    // Every time up to ten minutes, made once, so a ticking clock allocates nothing.
+    private static readonly string[] ShownTimes = Enumerable.Range(0, 601).Select(TimeText).ToArray();
+
+    /// <summary>The clock's text for <paramref name="r"/> whole seconds: "0" below ten minutes, the minutes, ":" (":0" below ten seconds), the seconds.</summary>
+    private static string TimeText(int r)
+    {
+        int m = r / 60, s = r % 60;
+        return (r < 600 ? "0" : "") + m + (s > 9 ? ":" : ":0") + s;
     }
 
     /// <summary>The clock reached zero: lock the kitchen, end the boosts and show how the level ended.</summary>
