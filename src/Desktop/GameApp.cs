@@ -101,7 +101,7 @@ public sealed class GameApp : IDriverHost, IDisposable
 
         if (_options.Driver) return RunDriver();
         if (!_windowed) return RunHeadlessSmoke();
-        if (_options.BenchFile is { } benchFile) return new Bench(this, _engine).Run(benchFile);
+        if (_options.BenchFile is { } benchFile) return new Bench(this, _engine).Run(benchFile, _options.BenchScene);
         return RunWindow();
     }
 
@@ -138,12 +138,14 @@ public sealed class GameApp : IDriverHost, IDisposable
         double start = _engine.Time.Now;
         var upload = _sprites!.UploadSteps(MenuArt, perStep: 4);
         float uploaded = 0;
+        int idleSteps = 0;
         while (true)
         {
             bool more = upload.MoveNext();
             if (more) uploaded = upload.Current;
             float shown = (float)Math.Min(uploaded, (_engine.Time.Now - start) / SplashSeconds);
-            if (!more && shown >= 1) yield break;
+            // Past the minimum, or run in one go without frames (a load at once): done.
+            if (!more && (shown >= 1 || ++idleSteps > 120)) yield break;
             yield return shown;
         }
     }

@@ -91,7 +91,8 @@ public class SceneTests
     public void A_background_load_reports_progress_and_switches_when_its_work_is_done()
     {
         var engine = new GameEngine();
-        IEnumerator<float> Work() { for (int i = 1; i <= 4; i++) yield return i / 4f; }
+        int runs = 0;
+        IEnumerator<float> Work() { runs++; for (int i = 1; i <= 4; i++) yield return i / 4f; }
         engine.Scenes.Register(new SceneDefinition("Start", root => root.AddRoot("S")));
         engine.Scenes.Register(new SceneDefinition("Big", root => root.AddRoot("B"), Work));
         engine.Scenes.LoadSceneNow("Start");
@@ -102,6 +103,7 @@ public class SceneTests
         Assert.Equal(1f, seen[^1]);
         Assert.True(seen.Count >= 5);
         Assert.Equal(seen.OrderBy(p => p), seen);
+        Assert.Equal(1, runs); // the switch does not run the preparation a second time
     }
 
     [Fact]

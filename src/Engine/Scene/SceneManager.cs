@@ -135,7 +135,7 @@ public sealed class SceneManager
             {
                 load.Work = null;
                 _background = null;
-                Switch(load.Scene);
+                Switch(load.Scene, prepared: true);
                 load.Progress = 1f;
                 load.IsDone = true;
             }
@@ -147,9 +147,10 @@ public sealed class SceneManager
         }
     }
 
-    private void Switch(SceneDefinition scene)
+    private void Switch(SceneDefinition scene, bool prepared = false)
     {
-        if (scene.Prepare is { } prepare) { var w = prepare(); while (w.MoveNext()) { } }
+        // A load at once runs the scene's preparation in one go; a background load has run it already.
+        if (!prepared && scene.Prepare is { } prepare) { var w = prepare(); while (w.MoveNext()) { } }
         foreach (var r in _roots.ToArray()) r.DestroyNow();
         _roots.Clear();
         _pendingStart.RemoveAll(c => c.IsDestroyed);

@@ -1,0 +1,68 @@
+using System.Diagnostics;
+
+namespace PattyRush.Desktop.Tests;
+
+/// <summary>The game as a process: its command line, and headless driver sessions on a real data folder.</summary>
+[System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+public sealed class ProcessTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "patty-process-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose() { if (Directory.Exists(_dir)) Directory.Delete(_dir, recursive: true); }
+
+    private static (int Code, string Out, string Err) Run(string input, params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "PattyRush.dll"));
+        foreach (var a in args) start.ArgumentList.Add(a);
+        using var p = Process.Start(start)!;
+        var output = p.StandardOutput.ReadToEndAsync();
+        var errors = p.StandardError.ReadToEndAsync();
+        p.StandardInput.Write(input);
+        p.StandardInput.Close();
+        if (!p.WaitForExit(60_000)) { p.Kill(true); Assert.Fail("the game did not exit"); }
+        return (p.ExitCode, output.Result, errors.Result);
+    }
+
+    [Fact]
+    public void An_unknown_option_prints_the_usage_and_exits_with_2()
+    {
+        var (code, _, err) = Run("", "--turbo");
+        Assert.Equal(2, code);
+        Assert.Contains("unknown option '--turbo'", err);
+        Assert.Contains("--data-dir DIR", err);
+    }
+
+    [Fact]
+    public void A_headless_session_saves_its_settings_and_the_next_session_reads_them_back()
+    {
+        const string session = """
+            {"cmd":"advance","seconds":8}
+            {"cmd":"get","expr":"scene"}
+            {"cmd":"get","expr":"pref:appStartedNumber"}
+            """;
+        var first = Run(session + "\n", "--headless", "--driver", "--data-dir", _dir);
+        Assert.Equal(0, first.Code);
+        Assert.Contains("{\"ok\":true,\"value\":\"MainScene\"}", first.Out);
+        Assert.Contains("{\"ok\":true,\"value\":1}", first.Out);
+        Assert.True(File.Exists(Path.Combine(_dir, "settings.json")));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, new DirectoryInfo(_dir).UnixFileMode);
+
+        var second = Run(session + "\n", "--headless", "--driver", "--data-dir", _dir);
+        Assert.Equal(0, second.Code);
+        Assert.Contains("{\"ok\":true,\"value\":2}", second.Out);
+        Assert.DoesNotContain("[error]", second.Err);
+    }
+
+    [Fact]
+    public void A_garbage_settings_file_is_kept_aside_and_the_game_still_reaches_the_menu()
+    {
+        Directory.CreateDirectory(_dir);
+        File.WriteAllText(Path.Combine(_dir, "settings.json"), "\u0001\u0002 definitely not json");
+        var run = Run("{\"cmd\":\"advance\",\"seconds\":8}\n{\"cmd\":\"get\",\"expr\":\"scene\"}\n", "--headless", "--driver", "--data-dir", _dir);
+        Assert.Equal(0, run.Code);
+        Assert.Contains("MainScene", run.Out);
+        Assert.Single(Directory.GetFiles(_dir, "settings.json.unreadable-*"));
+        Assert.Contains("could not be read", run.Err);
+    }
+}
