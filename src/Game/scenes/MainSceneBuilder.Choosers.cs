@@ -51,21 +51,24 @@ public static partial class MainSceneBuilder
         worlds.Add(new Animator());
         for (int w = 0; w < 3; w++)
         {
-            var card = Ui.Image(worlds, $"World{w + 1}", $"w{w + 1}/bg", (w - 1) * 620, 0, 560, 460);
+            var card = Ui.Image(worlds, $"World{w + 1}", "ui/panel", (w - 1) * 620, 0, 580, 500);
             card.RaycastTarget = false;
-            var frame = Ui.Image(card.Node, "Frame", "ui/panel-inset", 0, -170, 500, 110);
-            frame.RaycastTarget = false;
-            Ui.Label(frame.Node, "WorldName", WorldNames[w], 44, 0, 0, 460, 80, Ui.Cream);
-            var stars = Ui.Node(card.Node, "StarsHolder", 0, 170, 260, 90);
-            Ui.Image(stars, "Star", "ui/star", -70, 0, 80, 80).RaycastTarget = false;
-            var number = Ui.Node(stars, "NumberHolder", 40, 0, 150, 80);
-            Ui.Label(number, "TextStarsCurrent", "0", 52, 0, 0, 150, 80, Ui.Gold);
+            var picture = Ui.Image(card.Node, "Picture", $"w{w + 1}/bg", 0, 40, 520, 340);
+            picture.RaycastTarget = false;
+            Ui.Label(card.Node, "WorldName", WorldNames[w], 48, 0, -182, 520, 80, Ui.Ink, outline: 0);
+            var stars = Ui.Image(card.Node, "StarsHolder", "ui/panel-inset", 150, 178, 200, 84);
+            stars.RaycastTarget = false;
+            Ui.Image(stars.Node, "Star", "ui/star", -54, 0, 70, 70).RaycastTarget = false;
+            var number = Ui.Node(stars.Node, "NumberHolder", 30, 0, 110, 70);
+            Ui.Label(number, "TextStarsCurrent", "0", 48, 0, 0, 110, 70, Ui.Gold);
             if (w == 0) continue;
-            var locked = Ui.Backdrop(card.Node, "Locked", "ui/white");
-            locked.Color = new Color(0.1f, 0.06f, 0.03f, 0.7f);
+            var locked = Ui.Image(card.Node, "Locked", "ui/white", 0, 40, 520, 340);
+            locked.Color = new Color(0.1f, 0.06f, 0.03f, 0.72f);
             locked.Node.Add(new Animator()).AddState(Clips.Shake("LockedWorldClick"));
-            Ui.Image(locked.Node, "Padlock", "ui/lock", 0, 20, 150, 150).RaycastTarget = false;
-            Ui.Label(locked.Node, "Need", w == 1 ? "150" : "310", 46, 0, -90, 300, 70, Ui.Gold);
+            Ui.Image(locked.Node, "Padlock", "ui/lock", 0, 40, 150, 150).RaycastTarget = false;
+            var need = Ui.Node(locked.Node, "Need", 0, -90, 260, 80);
+            Ui.Image(need, "Star", "ui/star", -60, 0, 64, 64).RaycastTarget = false;
+            Ui.Label(need, "Stars", w == 1 ? "150" : "310", 50, 40, 0, 140, 70, Ui.Gold);
         }
     }
 
