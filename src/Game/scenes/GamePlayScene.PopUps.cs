@@ -28,6 +28,16 @@ public static partial class GamePlayScene
         BuildLoseMenu(popUps);
         BuildTimeAttackEndMenu(popUps);
         BindTipsTutorial(canvas, manager);
+        foreach (var panel in new[] { "PopUpMessage", "PopUpPause", "WinMenu", "LoseMenu", "TimeAttackEndMenu" })
+            AddClickSounds(popUps.Find(panel), manager);
+    }
+
+    /// <summary>Every button of <paramref name="panel"/> clicks when pressed.</summary>
+    private static void AddClickSounds(Node panel, MenuManager manager)
+    {
+        var buttons = new List<Button>();
+        panel.GetComponentsInChildren(buttons);
+        foreach (var button in buttons) button.OnClick(manager.PlayButtonSound);
     }
 
     private static LevelGenerator Kitchen(MenuManager manager) => manager.Engine.Scenes.Find("LevelGenerator").Require<LevelGenerator>();
@@ -50,12 +60,14 @@ public static partial class GamePlayScene
         if (popUps.FindOrNull("PopUpGoal") is { } goal)
         {
             var play = goal.Find("AnimationHolder/Body/ButtonPlay").Require<Button>();
+            play.OnClick(manager.PlayButtonSound);
             play.OnClick(() => StartPlay(manager, goal));
             AddKeys(goal, play);
         }
         if (popUps.FindOrNull("PopUpUnlocked") is { } unlocked)
         {
             var next = unlocked.Find("AnimationHolder/Body/ButtonContinue").Require<Button>();
+            next.OnClick(manager.PlayButtonSound);
             next.OnClick(manager.CloseUnlockedPopUpAndStartGoalPopUp);
             AddKeys(unlocked, next);
         }

@@ -64,6 +64,7 @@ public static partial class GamePlayScene
             pauseNode = Ui.IconButton(header, "ButtonPause", "ui/icon-pause", 860, 462, 116).Node;
         var pause = pauseNode.Require<Button>();
         pause.Interactable = false;
+        pause.OnClick(manager.PlayButtonSound);
         pause.OnClick(manager.PauseGameplay);
     }
 

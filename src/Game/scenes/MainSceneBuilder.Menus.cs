@@ -35,6 +35,7 @@ public static partial class MainSceneBuilder
         var play = mainMenu.Find("AnimationHolder/ButtonPlay").Require<Button>();
         play.OnClick(() =>
         {
+            manager.PlayButtonSound();
             manager.StartWorldChooser();
             if (GlobalVariables.tutorialPassed) manager.ChangePopUpType(6);
         });
