@@ -17,6 +17,8 @@ field() { grep -o "\"$1\":[-0-9.na]*" "$2" | cut -d: -f2; }
 for i in $(seq "$runs"); do
   data="$(mktemp -d)"
   "$game" --data-dir "$data" --max-fps 0 --mute --bench "$out/game-$i.json" >/dev/null 2>&1
+  rm -rf "$data"; data="$(mktemp -d)"
+  "$game" --data-dir "$data" --max-fps 0 --mute --bench "$out/kitchen-$i.json" --bench-scene kitchen >/dev/null 2>&1 || echo '{}' > "$out/kitchen-$i.json"
   "$bare" clear 600 > "$out/bare-$i.json"
   "$bare" busy 600 > "$out/busy-$i.json"
   rm -rf "$data"
@@ -36,4 +38,9 @@ printf '%-34s game %10s   reference %10s   ratio %6s   budget %s\n' "main menu i
 report "main-menu frame, median (ms)" game bare medianFrameMs "<= 2x bare frame"
 report "peak RSS (MB)"               game bare peakRssMb     "<= 1.3x bare"
 report "managed bytes per frame"     game bare bytesPerFrame "0"
-report "frame vs busy reference (ms)" game busy medianFrameMs "(kitchen <= 1.0x busy)"
+report "kitchen frame in play (ms)"   kitchen busy medianFrameMs "<= 1.0x busy scene (300 quads, 40 texts)"
+report "kitchen bytes per frame"      kitchen bare bytesPerFrame "0"
+
+dotnet build -c Release bench/LevelSim -v q -nologo >/dev/null
+sim=$(bench/LevelSim/bin/Release/net10.0/LevelSim 20 2>/dev/null)
+printf '%-34s %s   budget < 0.001 of game time\n' "60 s level simulated headless" "$sim"

@@ -8,6 +8,12 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // --customers OUT.png [KIND]: every customer look assembled from the rig in each mood.
+        if (args.Length is 2 or 3 && args[0] == "--customers")
+        {
+            Customers.CustomerPreview.Write(args[1], args.Length == 3 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : null);
+            return 0;
+        }
         string? sheet = null, prefix = null;
         bool time = false;
         for (int i = 0; i < args.Length; i++)

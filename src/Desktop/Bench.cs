@@ -12,8 +12,32 @@ namespace PattyRush.Desktop;
 internal sealed class Bench(GameApp app, GameEngine engine)
 {
     private const string PlayButton = "Canvas/Menus/MainMenu/AnimationHolder/ButtonPlay";
+    private const string GoalPlayButton = "Canvas/PopUps/PopUpGoal/AnimationHolder/Body/ButtonPlay";
 
-    public int Run(string file)
+    /// <summary>Into a mid-career level (level 20 of the first world) with play running.</summary>
+    private void EnterKitchen()
+    {
+        Game.State.GlobalVariables.tutorialPassed = true;
+        Game.State.GlobalVariables.GameplayMode = 1;
+        Game.State.GlobalVariables.numberOfWorldSelected = 1;
+        Game.State.GlobalVariables.currentLevel = 20;
+        Game.State.GlobalVariables.SceneToLoad = 1;
+        engine.Scenes.LoadScene("GamePlay");
+        var wait = Stopwatch.StartNew();
+        while (wait.Elapsed.TotalSeconds < 20)
+        {
+            app.WindowFrame();
+            if (engine.Scenes.FindOrNull(GoalPlayButton) is { ActiveInHierarchy: true } node && node.GetComponent<Button>() is { CanClick: true } play)
+            {
+                for (int i = 0; i < 30; i++) app.WindowFrame();
+                play.Click();
+                break;
+            }
+        }
+        for (int i = 0; i < 90; i++) app.WindowFrame();
+    }
+
+    public int Run(string file, string scene)
     {
         var start = Process.GetCurrentProcess().StartTime;
         app.WindowFrame();
@@ -29,6 +53,7 @@ internal sealed class Bench(GameApp app, GameEngine engine)
                 break;
             }
         }
+        if (scene == "kitchen") EnterKitchen();
         for (int i = 0; i < 120; i++) app.WindowFrame();
         const int frames = 600;
         var times = new double[frames];

@@ -67,7 +67,10 @@ public sealed class GameApp : IDriverHost, IDisposable
         Services.Url = new XdgUrlOpener();
         Game.GameProcess.Reset();
         VolumeSettings.Current = new ConfigVolumeSettings(_config, _mixer, options.Mute, Warn);
-        _engine = new GameEngine(_mixer, Warn);
+        _engine = new GameEngine(_mixer, Warn)
+        {
+            ErrorSink = (where, e) => _log.Write(LogLevel.Error, $"{where} failed: {e.GetType().Name}: {e.Message}"),
+        };
         // The clips are synthesised in the background while the intro plays; the sound manager takes them by channel.
         Game.Sound.SoundManager.ClipProvider = name => (_clips ??= Task.Run(Game.Sound.Clips.ClipLibrary.CreateAll)).Result.GetValueOrDefault(name);
         if (!Directory.Exists(Path.Combine(FileTextResources.FindContentRoot(), "Levels")))
@@ -101,7 +104,7 @@ public sealed class GameApp : IDriverHost, IDisposable
 
         if (_options.Driver) return RunDriver();
         if (!_windowed) return RunHeadlessSmoke();
-        if (_options.BenchFile is { } benchFile) return new Bench(this, _engine).Run(benchFile);
+        if (_options.BenchFile is { } benchFile) return new Bench(this, _engine).Run(benchFile, _options.BenchScene);
         return RunWindow();
     }
 

@@ -15,6 +15,8 @@ public sealed record Options
     public bool Help { get; init; }
     /// <summary>Measure start-up and steady frames, write the figures as JSON to this file and exit.</summary>
     public string? BenchFile { get; init; }
+    /// <summary>What the bench measures after start-up: "menu" (the default) or "kitchen" (a level in play).</summary>
+    public string BenchScene { get; init; } = "menu";
 
     public const string Usage = """
         Usage: PattyRush [options]
@@ -27,7 +29,8 @@ public sealed record Options
           --headless       run without a window (with --driver: as fast as the machine allows)
           --driver         read automation commands, one JSON object a line, on stdin
           --max-fps N      cap the frame rate at N; 0 uncaps it and turns vsync off
-          --bench FILE     measure start-up and 600 main-menu frames, write JSON to FILE, exit
+          --bench FILE     measure start-up and 600 steady frames, write JSON to FILE, exit
+          --bench-scene S  what --bench measures: menu (default) or kitchen (a level in play)
           --help           show this text
 
         Keys: mouse to tap, the printed keys for ingredients and side foods, Esc back/pause,
@@ -53,6 +56,7 @@ public sealed record Options
                 case "--seed": { if (!int.TryParse(Value(), out var n)) { error = "--seed needs a whole number"; return null; } o = o with { Seed = n }; break; }
                 case "--max-fps": { if (!int.TryParse(Value(), out var n) || n < 0) { error = "--max-fps needs 0 or a positive number"; return null; } o = o with { MaxFps = n }; break; }
                 case "--bench": { var v = Value(); if (v is null) { error = "--bench needs a file"; return null; } o = o with { BenchFile = v }; break; }
+                case "--bench-scene": { var v = Value(); if (v is not ("menu" or "kitchen")) { error = "--bench-scene is menu or kitchen"; return null; } o = o with { BenchScene = v }; break; }
                 case "--windowed": o = o with { Windowed = true, Fullscreen = false }; break;
                 case "--fullscreen": o = o with { Fullscreen = true, Windowed = false }; break;
                 case "--mute": o = o with { Mute = true }; break;

@@ -24,7 +24,7 @@ public sealed class GameEngine
     public GameEngine(IAudioBackend? audio = null, Action<string>? warn = null)
     {
         Time = new GameTime();
-        Scheduler = new Scheduler(Time);
+        Scheduler = new Scheduler(Time, ReportFailure);
         Scenes = new SceneManager(this);
         Input = new InputState(this);
         Audio = audio ?? SilentAudio.Instance;
@@ -47,6 +47,21 @@ public sealed class GameEngine
     /// <summary>Where engine warnings go (a missing animation state, a routine on an inactive node).</summary>
     public Action<string> WarningSink { set => _warn = value; }
     public void Warn(string message) => _warn(message);
+
+    private Action<string, Exception>? _error;
+    /// <summary>Where failures of components go; by default they are warnings with the exception's text.</summary>
+    public Action<string, Exception> ErrorSink { set => _error = value; }
+
+    /// <summary>
+    /// A component's call failed: the failure stops that call only (it is logged) and the frame goes on,
+    /// so one fault in the content or a component never takes the whole game down.
+    /// </summary>
+    public void ReportFailure(string where, Exception e)
+    {
+        if (e is System.Reflection.TargetInvocationException { InnerException: { } inner }) e = inner;
+        if (_error is not null) _error(where, e);
+        else _warn($"{where} failed: {e.GetType().Name}: {e.Message}");
+    }
 
     /// <summary>Runs one frame of <paramref name="dt"/> seconds (capped at <see cref="GameTime.MaxFrame"/>).</summary>
     public void Tick(double dt)

@@ -32,9 +32,9 @@ public sealed class CatalogTests
     }
 
     [Theory]
-    [InlineData("ui/splash-bg", 1920, 1080)]
+    [InlineData("ui/splash-bg", 960, 540)] // soft backdrops are baked small; the renderer stretches them
     [InlineData("ui/menu-bg", 1920, 1080)]
-    [InlineData("ui/loading-bg", 1920, 1080)]
+    [InlineData("ui/loading-bg", 960, 540)]
     [InlineData("ui/white", 8, 8)]
     [InlineData("ui/circle", 128, 128)]
     [InlineData("ui/keycap", 44, 44)]
@@ -42,7 +42,7 @@ public sealed class CatalogTests
     [InlineData("ui/progress-frame", 800, 60)]
     [InlineData("tip/4", 120, 120)]
     [InlineData("w1/bg", 1920, 1080)]
-    [InlineData("w2/bg-blur", 1920, 1080)]
+    [InlineData("w2/bg-blur", 480, 270)]
     [InlineData("w3/table", 1920, 330)]
     [InlineData("w1/restaurant", 1920, 500)]
     [InlineData("w2/tray", 520, 330)]
@@ -55,7 +55,7 @@ public sealed class CatalogTests
     [InlineData("w3/ingredient-button/14", 120, 120)]
     [InlineData("w2/side/3", 140, 140)]
     [InlineData("w1/unlock/23", 300, 300)]
-    public void Sprites_have_the_size_they_are_shown_at(string key, int width, int height)
+    public void Sprites_have_the_size_they_are_baked_at(string key, int width, int height)
     {
         var sprite = SpriteCatalog.Render(key);
 

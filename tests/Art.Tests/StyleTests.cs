@@ -73,7 +73,7 @@ public sealed class StyleTests
     }
 
     [Fact]
-    public void Soft_rendering_scales_up_smoothly_to_the_full_size()
+    public void Soft_rendering_bakes_at_the_reduced_size_with_the_drawing_scaled_down()
     {
         using var red = new SKPaint { Color = SKColors.Red };
         using var blue = new SKPaint { Color = SKColors.Blue };
@@ -83,12 +83,10 @@ public sealed class StyleTests
             c.DrawRect(32, 0, 32, 32, blue);
         });
 
-        Assert.Equal((64, 32), (sprite.Width, sprite.Height));
-        Assert.All(Enumerable.Range(0, 64), x => Assert.Equal(255, SpritePixels.Alpha(sprite, x, 16)));
-        int Red(int x) => sprite.Rgba[(16 * 64 + x) * 4];
+        Assert.Equal((16, 8), (sprite.Width, sprite.Height));
+        Assert.All(Enumerable.Range(0, 16), x => Assert.Equal(255, SpritePixels.Alpha(sprite, x, 4)));
+        int Red(int x) => sprite.Rgba[(4 * 16 + x) * 4];
         Assert.Equal(255, Red(2));
-        Assert.Equal(0, Red(61));
-        Assert.InRange(Red(31), 60, 200);
-        Assert.True(Red(28) > Red(31) && Red(31) > Red(34), "the edge should blend, not step");
+        Assert.Equal(0, Red(13));
     }
 }

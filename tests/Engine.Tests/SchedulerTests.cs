@@ -126,4 +126,33 @@ public class SchedulerTests
         Assert.Equal(0, resumed);
         Assert.True(scene.Engine.Time.DeltaTime <= GameTime.MaxFrame + 1e-6);
     }
+
+    [Fact]
+    public void A_failing_component_is_reported_and_the_frame_goes_on()
+    {
+        var failures = new List<string>();
+        Probe? healthy = null;
+        var scene = new TestScene(root =>
+        {
+            root.AddRoot("Broken").AddComponent<Thrower>();
+            healthy = root.AddRoot("Healthy").AddComponent<Probe>();
+        });
+        scene.Engine.ErrorSink = (where, e) => failures.Add(where + ": " + e.Message);
+        var thrower = scene.Find("Broken").GetComponent<Thrower>()!;
+        IEnumerator<Wait> Bad() { yield return Wait.NextFrame; throw new InvalidOperationException("routine"); }
+        thrower.StartRoutine("bad", Bad());
+        thrower.Invoke(() => throw new InvalidOperationException("call"), 0);
+        scene.Frames(3);
+        Assert.Equal(3, healthy!.Calls.Count(c => c == "update"));
+        Assert.Contains(failures, f => f.Contains("Thrower.Start") && f.EndsWith("start"));
+        Assert.Equal(3, failures.Count(f => f.Contains("Thrower.Update")));
+        Assert.Contains(failures, f => f.Contains("Routine 'bad'") && f.EndsWith("routine"));
+        Assert.Contains(failures, f => f.Contains("delayed call") && f.EndsWith("call"));
+    }
+
+    private sealed class Thrower : Component
+    {
+        public override void Start() => throw new InvalidOperationException("start");
+        public override void Update(float dt) => throw new InvalidOperationException("update");
+    }
 }

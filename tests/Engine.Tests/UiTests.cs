@@ -88,3 +88,38 @@ public class UiTests
         Assert.Equal(1f, ((Image)item.Graphic).FillAmount);
     }
 }
+
+public class ShortcutTests
+{
+    [Fact]
+    public void A_printed_key_taps_its_button_unless_the_button_is_covered_or_off()
+    {
+        int clicks = 0;
+        PattyRush.Engine.Scene.Node? cover = null, buttonNode = null;
+        var scene = new TestScene(root =>
+        {
+            var canvas = root.AddRoot("Canvas");
+            canvas.Stretch();
+            buttonNode = canvas.AddChild("Patty");
+            buttonNode.SizeDelta = new System.Numerics.Vector2(120, 120);
+            buttonNode.Add(new Image("w1/button-slot"));
+            buttonNode.Add(new Button { Shortcut = Key.D3 }).OnClick(() => clicks++);
+            cover = canvas.AddChild("PausePanel");
+            cover.Stretch();
+            cover.Add(new Image("ui/white"));
+            cover.SetActive(false);
+        });
+        void Press(Key k) { scene.Engine.Input.KeyPressed(k); scene.Frames(1); }
+
+        Press(Key.D3);
+        Press(Key.D4);
+        Assert.Equal(1, clicks);
+        cover!.SetActive(true);
+        Press(Key.D3);
+        Assert.Equal(1, clicks);
+        cover.SetActive(false);
+        buttonNode!.GetComponent<Button>()!.Interactable = false;
+        Press(Key.D3);
+        Assert.Equal(1, clicks);
+    }
+}

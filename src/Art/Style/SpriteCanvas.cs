@@ -45,9 +45,11 @@ public static class SpriteCanvas
     }
 
     /// <summary>
-    /// Draws a soft picture (no fine ink lines) at 1/<paramref name="factor"/> of its size, optionally blurs it by
-    /// <paramref name="blur"/> small pixels, and scales it up smoothly to <paramref name="width"/> x <paramref name="height"/>.
-    /// <paramref name="draw"/> paints in full-size coordinates. Much cheaper than drawing big soft backdrops at full size.
+    /// Draws a soft picture (no fine ink lines) at 1/<paramref name="factor"/> of <paramref name="width"/> x
+    /// <paramref name="height"/>, optionally blurred by <paramref name="blur"/> small pixels, and bakes it at that
+    /// small size: the renderer stretches every sprite to its node anyway, and a soft picture loses nothing to
+    /// the GPU's smooth scaling, while its texture needs a quarter (or less) of the memory.
+    /// <paramref name="draw"/> paints in full-size coordinates.
     /// </summary>
     public static unsafe SpriteImage RenderSoft(string key, int width, int height, int factor, Action<SKCanvas> draw, float blur = 0f)
     {
@@ -72,61 +74,8 @@ public static class SpriteCanvas
                 draw(surface.Canvas);
             }
             surface.Canvas.Flush();
+            Unpremultiply(pixels, small.Length);
         }
-        var rgba = new byte[width * height * 4];
-        fixed (byte* src = small)
-        fixed (byte* dst = rgba)
-        {
-            Upscale(src, sw, sh, dst, width, height, factor);
-            Unpremultiply(dst, rgba.Length);
-        }
-        return new SpriteImage(key, width, height, rgba, null);
-    }
-
-    /// <summary>Bilinear upscaling of premultiplied RGBA by an integer factor, in 8.8 fixed point.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static unsafe void Upscale(byte* src, int sw, int sh, byte* dst, int width, int height, int factor)
-    {
-        var (x0s, x1s, wxs) = Taps(width, sw, factor);
-        uint* s = (uint*)src;
-        uint* d = (uint*)dst;
-        var (y0s, y1s, wys) = Taps(height, sh, factor);
-        for (int y = 0; y < height; y++)
-        {
-            uint* row0 = s + y0s[y] * sw, row1 = s + y1s[y] * sw, outRow = d + y * width;
-            uint wy = wys[y];
-            for (int x = 0; x < width; x++)
-            {
-                uint a = Lerp(row0[x0s[x]], row0[x1s[x]], wxs[x]);
-                uint b = Lerp(row1[x0s[x]], row1[x1s[x]], wxs[x]);
-                outRow[x] = Lerp(a, b, wy);
-            }
-        }
-    }
-
-    /// <summary>For each output coordinate: the two source samples around its centre and the weight of the second.</summary>
-    private static (int[] First, int[] Second, uint[] Weight) Taps(int size, int sourceSize, int factor)
-    {
-        var first = new int[size];
-        var second = new int[size];
-        var weight = new uint[size];
-        for (int i = 0; i < size; i++)
-        {
-            int f = (i * 2 + 1) * 256 / (2 * factor) - 128;
-            first[i] = Math.Clamp(f >> 8, 0, sourceSize - 1);
-            second[i] = Math.Min(first[i] + 1, sourceSize - 1);
-            weight[i] = (uint)(f < 0 ? 0 : f & 255);
-        }
-        return (first, second, weight);
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static uint Lerp(uint a, uint b, uint t)
-    {
-        if (a == b) return a;
-        uint it = 256 - t;
-        uint rb = (((a & 0x00FF00FFu) * it + (b & 0x00FF00FFu) * t) >> 8) & 0x00FF00FFu;
-        uint ga = ((((a >> 8) & 0x00FF00FFu) * it + ((b >> 8) & 0x00FF00FFu) * t) >> 8) & 0x00FF00FFu;
-        return rb | (ga << 8);
+        return new SpriteImage(key, sw, sh, small, null);
     }
 }

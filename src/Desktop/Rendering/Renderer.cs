@@ -73,7 +73,9 @@ public sealed class Renderer
             else if (button.IsHovered) { if (sprite.Hover is { } hover) sprite = hover; else color = color * new EColor(1.1f, 1.1f, 1.1f, 1); }
         }
 
-        float w = item.Size.X * item.Scale.X, h = item.Size.Y * item.Scale.Y;
+        // A negative scale mirrors the picture (the left half of a figure reuses the right half's art).
+        bool flipX = item.Scale.X < 0, flipY = item.Scale.Y < 0;
+        float w = item.Size.X * MathF.Abs(item.Scale.X), h = item.Size.Y * MathF.Abs(item.Scale.Y);
         if (image.PreserveAspect && sprite.Width > 0 && sprite.Height > 0)
         {
             float aspect = (float)sprite.Width / sprite.Height;
@@ -86,7 +88,9 @@ public sealed class Renderer
         var pivotScreen = ToScreen(item.Position);
         float sw = w * Scale, sh = h * Scale;
         var origin = new Vector2(item.Pivot.X * sw, (1 - item.Pivot.Y) * sh);
-        var src = new Rectangle(0, 0, sprite.Width, sprite.Height);
+        var src = new Rectangle(0, 0, flipX ? -sprite.Width : sprite.Width, flipY ? -sprite.Height : sprite.Height);
+        if (flipX) origin.X = sw - origin.X;
+        if (flipY) origin.Y = sh - origin.Y;
 
         switch (image.FillMethod)
         {
@@ -132,7 +136,7 @@ public sealed class Renderer
 
     private void DrawSprite(SpriteTexture sprite, Rectangle src, Rectangle dst, Vector2 origin, float rotation, Raylib_cs.Color tint, float sliceScale)
     {
-        if (sprite.Slice is { } s && src.Width == sprite.Width && src.Height == sprite.Height)
+        if (sprite.Slice is { } s && src.Width == sprite.Width && src.Height == sprite.Height && src.Width > 0)
         {
             // Corners keep their drawn size (scaled with the window), the middle stretches.
             float k = Scale * sliceScale;

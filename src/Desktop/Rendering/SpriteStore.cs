@@ -92,7 +92,7 @@ public sealed class SpriteStore : IDisposable
             var texture = Raylib.LoadTextureFromImage(image);
             // Small sprites are often drawn smaller than baked: mipmaps keep them smooth. Backdrops are
             // drawn near their size, where plain bilinear filtering looks the same and costs less.
-            if (Math.Max(sprite.Width, sprite.Height) < 1024)
+            if (Math.Max(sprite.Width, sprite.Height) < 512)
             {
                 Raylib.GenTextureMipmaps(ref texture);
                 Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);

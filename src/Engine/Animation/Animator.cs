@@ -150,7 +150,8 @@ public sealed class Animator : Component
             var method = HookOf(c.GetType(), hook);
             if (method is null) continue;
             found = true;
-            method.Invoke(c, method.GetParameters().Length == 0 ? null : [argument]);
+            try { method.Invoke(c, method.GetParameters().Length == 0 ? null : [argument]); }
+            catch (Exception e) { Engine.ReportFailure($"Animation event '{hook}' on '{Node.Path}'", e); }
         }
         if (!found && _warned.Add("hook:" + hook)) Engine.Warn($"No component on '{Node.Path}' has the hook '{hook}'");
     }

@@ -39,7 +39,12 @@ public sealed class InputState
     {
         Array.Clear(_pressed);
         AnyPressed = _pendingKeys.Count > 0 || _pointerDown;
-        foreach (var k in _pendingKeys) { _pressed[(int)k] = true; _down[(int)k] = true; }
+        foreach (var k in _pendingKeys)
+        {
+            _pressed[(int)k] = true;
+            _down[(int)k] = true;
+            PressShortcut(k);
+        }
         _pendingKeys.Clear();
 
         var hit = float.IsNaN(_pointer.X) ? null : _engine.HitTest(_pointer);
@@ -71,4 +76,24 @@ public sealed class InputState
     }
 
     internal void EndFrame() => Array.Clear(_down);
+
+    private readonly List<Button> _shortcutScratch = new(32);
+
+    /// <summary>
+    /// A key printed on a button taps it, by the same rules as the pointer: the button must be on,
+    /// interactable, and not covered (a tap at its centre would reach it).
+    /// </summary>
+    private void PressShortcut(Key key)
+    {
+        _shortcutScratch.Clear();
+        foreach (var root in _engine.Scenes.SceneRoots) root.GetComponentsInChildren(_shortcutScratch);
+        foreach (var button in _shortcutScratch)
+        {
+            if (button.Shortcut != key || !button.CanClick) continue;
+            var rect = Layout.WorldRect(button.Node);
+            if (_engine.HitTest(new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2)) != button) continue;
+            button.Click();
+            return;
+        }
+    }
 }

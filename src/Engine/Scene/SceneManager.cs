@@ -98,7 +98,8 @@ public sealed class SceneManager
             if (!c.IsActiveAndEnabled) continue;
             _pendingStart.RemoveAt(i--);
             c.Started = true;
-            c.Start();
+            try { c.Start(); }
+            catch (Exception e) { _engine.ReportFailure($"{c.GetType().Name}.Start on '{c.Node.Path}'", e); }
         }
     }
 
@@ -108,7 +109,9 @@ public sealed class SceneManager
         for (int i = 0; i < count && i < _updaters.Count; i++)
         {
             var c = _updaters[i];
-            if (c.Started && c.IsActiveAndEnabled) c.Update(dt);
+            if (!c.Started || !c.IsActiveAndEnabled) continue;
+            try { c.Update(dt); }
+            catch (Exception e) { _engine.ReportFailure($"{c.GetType().Name}.Update on '{c.Node.Path}'", e); }
         }
     }
 
@@ -116,7 +119,12 @@ public sealed class SceneManager
     {
         var all = new List<Component>();
         foreach (var r in Roots.ToArray()) r.GetComponentsInChildren(all);
-        foreach (var c in all) if (!c.IsDestroyed) action(c);
+        foreach (var c in all)
+        {
+            if (c.IsDestroyed) continue;
+            try { action(c); }
+            catch (Exception e) { _engine.ReportFailure($"{c.GetType().Name} on '{c.Node.Path}'", e); }
+        }
     }
 
     /// <summary>Runs deferred destroys, then a requested or finished scene switch.</summary>
@@ -165,7 +173,14 @@ public sealed class SceneManager
         var fresh = new List<Component>();
         foreach (var n in root.Roots) n.GetComponentsInChildren(fresh);
         foreach (var c in fresh) Register(c, awake: false);
-        foreach (var c in fresh) if (!c.IsDestroyed && !c.Awoken) { c.Awoken = true; c.Awake(); }
+        foreach (var c in fresh) if (!c.IsDestroyed && !c.Awoken) Wake(c);
+    }
+
+    private void Wake(Component c)
+    {
+        c.Awoken = true;
+        try { c.Awake(); }
+        catch (Exception e) { _engine.ReportFailure($"{c.GetType().Name}.Awake on '{c.Node.Path}'", e); }
     }
 
     internal void Register(Component c, bool awake)
@@ -173,7 +188,7 @@ public sealed class SceneManager
         if (c.Started || _pendingStart.Contains(c)) return;
         _pendingStart.Add(c);
         if (c.WantsUpdate) _updaters.Add(c);
-        if (awake && !c.Awoken) { c.Awoken = true; c.Awake(); }
+        if (awake && !c.Awoken) Wake(c);
     }
 
     /// <summary>A built subtree joined the live scene: wake its components.</summary>
@@ -182,7 +197,7 @@ public sealed class SceneManager
         var fresh = new List<Component>();
         node.GetComponentsInChildren(fresh);
         foreach (var c in fresh) if (!c.Awoken) Register(c, awake: false);
-        foreach (var c in fresh) if (!c.Awoken && !c.IsDestroyed) { c.Awoken = true; c.Awake(); }
+        foreach (var c in fresh) if (!c.Awoken && !c.IsDestroyed) Wake(c);
     }
 
     internal void DeferDestroy(Node node) { if (!_destroyQueue.Contains(node)) _destroyQueue.Add(node); }

@@ -19,7 +19,13 @@ public sealed class Scheduler
     private bool _inRoutinePass;
     private bool _inCallPass;
 
-    internal Scheduler(GameTime time) => _time = time;
+    private readonly Action<string, Exception> _fail;
+
+    internal Scheduler(GameTime time, Action<string, Exception> fail)
+    {
+        _time = time;
+        _fail = fail;
+    }
 
     /// <summary>Routines that are still waiting (for tests and diagnostics).</summary>
     public int RoutineCount(Component owner, string name)
@@ -64,7 +70,11 @@ public sealed class Scheduler
         {
             var c = _calls[i];
             if (c.Owner.IsDestroyed) continue;
-            if (_time.Now + Epsilon >= c.Due) c.Call();
+            if (_time.Now + Epsilon >= c.Due)
+            {
+                try { c.Call(); }
+                catch (Exception e) { _fail($"A delayed call of {c.Owner.GetType().Name} on '{c.Owner.Node?.Path}'", e); }
+            }
             else _calls[kept++] = c;
         }
         _calls.RemoveRange(kept, _calls.Count - kept);
@@ -99,7 +109,14 @@ public sealed class Scheduler
     /// <summary>Runs one step; false when the routine has ended.</summary>
     private bool Step(Routine r)
     {
-        if (!r.Body.MoveNext()) { r.Done = true; return false; }
+        bool more;
+        try { more = r.Body.MoveNext(); }
+        catch (Exception e)
+        {
+            _fail($"Routine '{r.Name}' of {r.Owner.GetType().Name} on '{r.Owner.Node?.Path}'", e);
+            more = false;
+        }
+        if (!more) { r.Done = true; return false; }
         if (r.Done) return false; // it stopped itself during the step
         r.Wait = r.Body.Current;
         r.StepFrame = _time.Frame;

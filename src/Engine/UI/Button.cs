@@ -27,6 +27,10 @@ public sealed class Button : Component
     public void Click()
     {
         if (!CanClick) return;
-        foreach (var binding in _onClick.ToArray()) binding();
+        foreach (var binding in _onClick.ToArray())
+        {
+            try { binding(); }
+            catch (Exception e) { Engine.ReportFailure($"A click on '{Node.Path}'", e); }
+        }
     }
 }

@@ -27,7 +27,10 @@ internal sealed class DriverSession : IDriverHost
         Services.Clock = Clock;
         Services.Random = new SeededRandom(3);
         Services.Text = new FileTextResources(FileTextResources.FindContentRoot());
-        Engine = new GameEngine(warn: w => Log.Write(LogLevel.Warning, w));
+        Engine = new GameEngine(warn: w => Log.Write(LogLevel.Warning, w))
+        {
+            ErrorSink = (where, e) => Log.Write(LogLevel.Error, $"{where} failed: {e.GetType().Name}: {e.Message}"),
+        };
         GameScenes.RegisterAll(Engine.Scenes);
         Engine.Scenes.LoadSceneNow(GameScenes.Intro);
         Driver = new AutomationDriver(Engine, this, Log, Clock);

@@ -49,11 +49,14 @@ public class SceneFlowTests
         var s = new DriverSession();
         Run(s, 8);
         GlobalVariables.SceneToLoad = sceneToLoad;
+        GlobalVariables.GameplayMode = sceneToLoad switch { 2 => 2, 3 => 0, _ => 1 };
+        GlobalVariables.currentLevel = 1;
         s.Engine.Scenes.LoadSceneNow("LoadingGamePlayScene");
         Run(s, 0.95);
         Assert.Equal("LoadingGamePlayScene", s.Engine.Scenes.ActiveSceneName);
         Run(s, 0.1);
         Assert.Equal(expected, s.Engine.Scenes.ActiveSceneName);
+        Assert.DoesNotContain(s.Log.Lines, l => l.Level == Platform.LogLevel.Error);
     }
 
     [Theory]
@@ -90,6 +93,7 @@ public class SceneFlowTests
         var s = new DriverSession();
         Run(s, 8);
         GlobalVariables.SceneToLoad = 1;
+        GlobalVariables.currentLevel = 1;
         s.Engine.Scenes.LoadSceneNow("GamePlay");
         var holder = s.Engine.Scenes.Find("Canvas/PopUps/LoadingHolder/LoadingHolder/AnimationHolder");
         holder.Require<AnimEvents>().TurnOfLoading();

@@ -1,0 +1,115 @@
+using PattyRush.Engine.Scene;
+using PattyRush.Engine.Time;
+using PattyRush.Engine.UI;
+using PattyRush.Game.Kitchen;
+using PattyRush.Game.Menus;
+using PattyRush.Game.Sound;
+using PattyRush.Game.State;
+using PattyRush.Game.Util;
+using PattyRush.Game.Platform;
+
+namespace PattyRush.Game.Clocks;
+
+public sealed partial class LevelTimer
+{
+    /// <summary>Starts the once-a-second countdown at play start (career and Time Attack).</summary>
+    public void StartLevelTimer() => RestartCountdown();
+
+    /// <summary>Starts the countdown again when the tips tutorial ends.</summary>
+    public void StartTimerDecreaseForTut() => RestartCountdown();
+
+    /// <summary>Stops the countdown while the tips tutorial shows.</summary>
+    public void StopTimerDecrease() => StopRoutine(CountdownRoutine);
+
+    /// <summary>Every start of the countdown stops a running one first, so at most one ticks.</summary>
+    internal void RestartCountdown()
+    {
+        StopRoutine(CountdownRoutine);
+        StartRoutine(CountdownRoutine, TimerDecrease());
+    }
+
+    /// <summary>
+    /// The countdown: while play runs, every second drain the face, take a second off and show the
+    /// time. The play flag is tested after each tick, so a tick that was pending when play stopped still runs.
+    /// </summary>
+    public IEnumerator<Wait> TimerDecrease()
+    {
+        if (!LevelGenerator.gameActive) yield break;
+        yield return Wait.Seconds(1);
+        while (true)
+        {
+            timerImage!.FillAmount -= timeUnit * 0.01f;
+            Recolour();
+            counterTime -= 1;
+            if (counterTime == 10)
+            {
+                ClockAnimator.Play("ClockLastTenSecondsAndEnd", restart: true);
+                SoundManager.Instance?.Play_TimeCountDown();
+            }
+            SetTimerText();
+            if (!LevelGenerator.gameActive) yield break;
+            yield return Wait.Seconds(1);
+        }
+    }
+
+    /// <summary>Shows the time as mm:ss, or ends the level when none is left.</summary>
+    internal void SetTimerText()
+    {
+        int r = (int)counterTime;
+        minutes = r / 60;
+        seconds = r % 60;
+        if (minutes > 0 || seconds > 0)
+        {
+            timerText!.Value = r < ShownTimes.Length ? ShownTimes[r] : TimeText(r);
+            return;
+        }
+        timerText!.Value = "00:00";
+        if (_timeUp) return;
+        _timeUp = true;
+        TimeUp();
+    }
+
+    // Every time up to ten minutes, made once, so a ticking clock allocates nothing.
+    private static readonly string[] ShownTimes = Enumerable.Range(0, 601).Select(TimeText).ToArray();
+
+    /// <summary>The clock's text for <paramref name="r"/> whole seconds: "0" below ten minutes, the minutes, ":" (":0" below ten seconds), the seconds.</summary>
+    private static string TimeText(int r)
+    {
+        int m = r / 60, s = r % 60;
+        return (r < 600 ? "0" : "") + m + (s > 9 ? ":" : ":0") + s;
+    }
+
+    /// <summary>The clock reached zero: lock the kitchen, end the boosts and show how the level ended.</summary>
+    private void TimeUp()
+    {
+        TimeUpDisableInteraction();
+        LevelGenerator.gameActive = false;
+        SoundManager.Instance?.Stop_TimeCountDown();
+        LevelGenerator.hintsPowerActive = false;
+        LevelGenerator.tipsMasterPowerActive = false;
+        LevelGenerator.happyTimePowerActive = false;
+        StopRoutine(CountdownRoutine);
+        // Play is over: the back key, the pause button and focus loss no longer pause.
+        MenuManager.popupType = 0;
+        switch (GlobalVariables.GameplayMode)
+        {
+            case 1:
+                Invoke(nameof(ShowWinLosePopUpWithDelay), 0.5);
+                break;
+            case 2:
+                SoundManager.Instance?.Stop_GameplayMusic();
+                Services.Info("TimeAttack MODE".Colored(Colors.cyan));
+                SoundManager.Instance?.Play_Win();
+                var popUps = Engine.Scenes.Find("Canvas/PopUps");
+                Engine.Scenes.Find("Canvas").Require<MenuManager>().ShowMenu(popUps.Find("TimeAttackEndMenu"));
+                Engine.Scenes.Find("TimeAttackFinalText").Require<Text>().Value = LevelGenerator.mealEarningFinal.ToString();
+                break;
+            case 0:
+                Services.Info("Chef Championship MODE".Colored(Colors.cyan));
+                break;
+        }
+    }
+
+    /// <summary>Makes every ingredient and side-food button and both clock power-ups untappable.</summary>
+    private void TimeUpDisableInteraction() => LockKitchen(Engine.Scenes);
+}

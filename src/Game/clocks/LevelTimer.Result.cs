@@ -1,0 +1,84 @@
+using PattyRush.Engine.Scene;
+using PattyRush.Engine.UI;
+using PattyRush.Game.Content;
+using PattyRush.Game.Kitchen;
+using PattyRush.Game.Menus;
+using PattyRush.Game.Platform;
+using PattyRush.Game.Sound;
+using PattyRush.Game.State;
+
+namespace PattyRush.Game.Clocks;
+
+public sealed partial class LevelTimer
+{
+    /// <summary>
+    /// Stars for a score against a goal, with whole-number thresholds: 0 below the goal, 1 up to a
+    /// tenth above it, 2 up to three tenths above it, 3 beyond.
+    /// </summary>
+    public static int StarsFor(int score, int goal)
+    {
+        if (score < goal) return 0;
+        if (score <= goal + goal * 10 / 100) return 1;
+        if (score <= goal + goal * 30 / 100) return 2;
+        return 3;
+    }
+
+    /// <summary>
+    /// The level's result, half a second after time is up in the career: quietens the kitchen, shows
+    /// the win or lose menu with meal money, tips and score against the goal, and on a win records the stars.
+    /// </summary>
+    private void ShowWinLosePopUpWithDelay()
+    {
+        var scenes = Engine.Scenes;
+        var sound = SoundManager.Instance;
+        SoundManager.resumeCountdownTime = 0;
+        sound?.Stop_TimeCountDown();
+        sound?.Stop_CustomerMad();
+        sound?.Stop_CustomerMadDeparting();
+        sound?.Stop_CustomerHappyDeparting();
+        HideSmoke(scenes);
+        HideHintMarkers(scenes);
+
+        int goal = LevelsParser.ListOfLevels[GlobalVariables.currentLevel - 1].levelGoal;
+        var manager = scenes.Find("Canvas").Require<MenuManager>();
+        var popUps = scenes.Find("Canvas/PopUps");
+        int score = LevelGenerator.score;
+        if (score < goal)
+        {
+            sound?.Stop_GameplayMusic();
+            sound?.Play_Lose();
+            MenuManager.popupType = 0;
+            manager.ShowMenu(popUps.Find("LoseMenu"));
+            FillResultTexts(scenes, "IngredientsScoreLoseText", "TipsScoreLoseText", "GoalFinalLoseText", "<color=#ff0000ff>", goal);
+            return;
+        }
+
+        LevelGenerator.winGame = true;
+        if (LevelGenerator.tutorial)
+        {
+            GlobalVariables.tutorialPassed = true;
+            Services.Settings.SetInt(SettingsKeys.TutorialPassed, 1);
+            Services.Settings.Flush();
+        }
+        sound?.Stop_GameplayMusic();
+        sound?.Play_Win();
+        MenuManager.popupType = 0;
+        manager.ShowMenu(popUps.Find("WinMenu"));
+        FillResultTexts(scenes, "IngredientsScoreWinText", "TipsScoreWinText", "GoalFinalWinText", "<color=#00ff00ff>", goal);
+
+        int stars = StarsFor(score, goal);
+        if (stars < 3) scenes.Find("Star3Holder").SetActive(false);
+        if (stars < 2) scenes.Find("Star2Holder").SetActive(false);
+        GlobalVariables.Instance?.ChangeStarsOnWorld(GlobalVariables.numberOfWorldSelected, stars);
+    }
+
+    /// <summary>Meal money, tips and the coloured score over the goal; meal money is made to add up with the tips.</summary>
+    private static void FillResultTexts(SceneManager scenes, string meal, string tips, string final, string colorTag, int goal)
+    {
+        if (LevelGenerator.score != LevelGenerator.mealEarningFinal + LevelGenerator.tipsEarningsFinal)
+            LevelGenerator.mealEarningFinal = LevelGenerator.score - LevelGenerator.tipsEarningsFinal;
+        scenes.Find(meal).Require<Text>().Value = LevelGenerator.mealEarningFinal.ToString();
+        scenes.Find(tips).Require<Text>().Value = LevelGenerator.tipsEarningsFinal.ToString();
+        scenes.Find(final).Require<Text>().Value = colorTag + LevelGenerator.score + "</color>/" + goal;
+    }
+}

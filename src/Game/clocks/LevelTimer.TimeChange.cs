@@ -1,0 +1,43 @@
+using PattyRush.Engine;
+using PattyRush.Engine.Animation;
+using PattyRush.Engine.Scene;
+using PattyRush.Engine.UI;
+using PattyRush.Game.Kitchen;
+
+namespace PattyRush.Game.Clocks;
+
+public sealed partial class LevelTimer
+{
+    /// <summary>
+    /// Changes the clock by <paramref name="numerOfSeconds"/> (Time Attack: +2 for a delivered order,
+    /// -2 for a wrong tap), never above the starting time, and floats the change as a label. While play
+    /// runs the face and text follow at once, so a change that empties the clock ends the level now.
+    /// </summary>
+    public void AddOrRemoveTime(int numerOfSeconds)
+    {
+        var holder = Engine.Scenes.Find("AddTimeSecHolder");
+        holder.Require<Animator>().Play("AddTime", restart: true);
+        var label = holder.Find("+10");
+        var text = label.Require<Text>();
+        var outline = label.Require<Outline>();
+        if (numerOfSeconds >= 1)
+        {
+            text.Value = "+" + numerOfSeconds;
+            text.Color = Add2GreenMain;
+            outline.EffectColor = Add2GreenOutline;
+        }
+        else
+        {
+            text.Value = numerOfSeconds.ToString();
+            text.Color = Remove2RedMain;
+            outline.EffectColor = Color.White;
+        }
+
+        counterTime = Math.Min(counterTime + numerOfSeconds, counterTimeStart);
+        ClockAnimator.Play(counterTime > 10 ? "ClockIdle" : "ClockLastTenSecondsAndEnd");
+        if (!LevelGenerator.gameActive) return;
+        SetTimerText();
+        timerImage!.FillAmount += timeUnit * numerOfSeconds * 0.01f;
+        Recolour();
+    }
+}

@@ -1,0 +1,94 @@
+using PattyRush.Engine.Animation;
+using PattyRush.Engine.Scene;
+using PattyRush.Engine.Time;
+using PattyRush.Engine.UI;
+using PattyRush.Game.Clocks;
+using PattyRush.Game.Menus;
+using PattyRush.Game.Sound;
+using PattyRush.Game.State;
+
+namespace PattyRush.Game.Kitchen;
+
+public sealed partial class LevelGenerator
+{
+    // The kitchen is being left: a second tap (or key) while the curtain drops must not leave twice.
+    private bool _leaving;
+
+    /// <summary>Starts play after the intro pop-up: the first order, the clocks and the buttons come 1.5 s later.</summary>
+    public void StartGame() => StartRoutine(nameof(StartGameCoorutine), StartGameCoorutine());
+
+    /// <summary>Marks the level as started; resuming from a pause is refused before this.</summary>
+    public void StartGameChange() => gameStarted = true;
+
+    /// <summary>Makes the pause button tappable.</summary>
+    public void ActivatePauseButton() => Engine.Scenes.Find("ButtonPause").Require<Button>().Interactable = true;
+
+    /// <summary>
+    /// The start of play: the first order (not in the championship), then after 1.5 s the clock face
+    /// rests, play runs, the tray comes, the first customer arrives (career), the open buttons become
+    /// tappable, the level clock starts (not in the championship) and the pause button opens.
+    /// </summary>
+    public IEnumerator<Wait> StartGameCoorutine()
+    {
+        int mode = GlobalVariables.GameplayMode;
+        if (mode != 0) GenerateNewOrder();
+        yield return Wait.Seconds(1.5);
+        if (mode != 0) Engine.Scenes.Find("ClockHolder").Require<Animator>().Play("ClockIdle");
+        gameActive = true;
+        Invoke(nameof(FoodDeliveryStart), 0.5);
+        if (mode == 1)
+        {
+            Character?.Play("CharacterIArriving", restart: true);
+            customerActive = true;
+            Engine.Scenes.Find("CustomerTimerBar").Require<CustomerTimer>().StartCustomerTimer();
+        }
+        EnableInteraction();
+        if (mode != 0) Engine.Scenes.Find("LevelTimer").Require<LevelTimer>().StartLevelTimer();
+        ActivatePauseButton();
+    }
+
+    /// <summary>
+    /// Leaves the kitchen with "restart" (the same level again; also any other text), "next" (the next
+    /// level) or "home" (the menus), in any letter case: clears the level's flags and boosts, quietens
+    /// the kitchen and drops the loading curtain, whose animation loads the next scene. Only the first
+    /// call of a visit counts, so a double tap on "next" does not skip a level.
+    /// </summary>
+    public void StartLoadingSceneFromGameplay(string msg)
+    {
+        if (_leaving) return;
+        _leaving = true;
+        var scenes = Engine.Scenes;
+        if (winGame) scenes.Find("WinHolder").Find("AnimationHolder/SparklesMain").SetActive(false);
+        score = 0;
+        winGame = false;
+        AnimEvents.startShowned = false;
+        hintsPowerActive = false;
+        tipsMasterPowerActive = false;
+        happyTimePowerActive = false;
+        LevelTimer.HideSmoke(scenes, clockSmoke: GlobalVariables.GameplayMode != 0);
+        LevelTimer.HideHintMarkers(scenes);
+        SoundManager.Instance?.Play_LoadingArrival();
+
+        switch (msg.ToLowerInvariant())
+        {
+            case "home":
+                GlobalVariables.numberOfWorldSelected = 1;
+                videoChampWatched = false;
+                SoundManager.Instance?.Stop_GameplayMusic();
+                GlobalVariables.SceneToLoad = 0;
+                GlobalVariables.GameplayMode = 1;
+                break;
+            case "next":
+                GlobalVariables.currentLevel += 1;
+                break;
+        }
+        gameActive = false;
+        isMadCustomer = false;
+        // Play is over; the back key waits for the next scene.
+        MenuManager.popupType = 0;
+
+        var popUps = scenes.Find("Canvas/PopUps");
+        scenes.Find("Canvas").Require<MenuManager>().ShowPopUpMenu(popUps.Find("LoadingHolder"));
+        popUps.Find("LoadingHolder/LoadingHolder/AnimationHolder").Require<Animator>().Play("LoadingGameplayArriving", restart: true);
+    }
+}

@@ -1,0 +1,49 @@
+namespace PattyRush.Game.Menus;
+
+/// <summary>
+/// What the back key does, by scene, mode and back-key state. In the main scene it closes the panel
+/// on top; in the kitchen it pauses and resumes play (and, in the championship, leads home from the
+/// leaderboard). A situation without a row is ignored.
+/// </summary>
+public static class BackKeyTable
+{
+    private const string Main = "MainScene";
+    private const string Kitchen = "GamePlay";
+    private static readonly int[] CareerAndTimeAttack = [1, 2];
+    private static readonly int[] Championship = [0];
+
+    public static readonly IReadOnlyList<BackKeyRow> Rows =
+    [
+        new(Main, null, 2, BackKeyAction.Close, "Menus", "ShopHolder", 1.0, 1),
+        new(Main, null, 3, BackKeyAction.Close, "PopUps", "PopUpCrossPromotionOfferWall", 1.0, 1),
+        new(Main, null, 4, BackKeyAction.Close, "PopUps", "PopUpSettings", 1.0, 1),
+        new(Main, null, 5, BackKeyAction.Close, "PopUps", "PopUpInterstitial", 1.0, 1),
+        new(Main, null, 6, BackKeyAction.Close, "Menus", "WorldChooserMenu", 1.5, 1),
+        new(Main, null, 7, BackKeyAction.Close, "Menus", "LevelChooserMenu", 1.0, 6),
+        new(Main, null, 8, BackKeyAction.Close, "PopUps", "PopUpDoubleCoins", 1.0, 1),
+        new(Main, null, 9, BackKeyAction.Close, "PopUps", "PopUpRate", 1.0, 1),
+        new(Main, null, 10, BackKeyAction.Close, "PopUps", "PopUpMessage", 1.0, 2),
+
+        new(Kitchen, CareerAndTimeAttack, 1, BackKeyAction.Pause, "PopUps", "PopUpPause", 1.5, 2),
+        new(Kitchen, CareerAndTimeAttack, 2, BackKeyAction.Resume, "PopUps", "PopUpPause", 1.5, 1),
+        new(Kitchen, CareerAndTimeAttack, 3, BackKeyAction.OpenAndPause, "PopUps", "ShopHolder", 1.5, 1),
+
+        new(Kitchen, Championship, 1, BackKeyAction.Pause, "PopUps", "PopUpPause", 2.0, 2),
+        new(Kitchen, Championship, 2, BackKeyAction.Resume, "PopUps", "PopUpPause", 1.5, 1),
+        new(Kitchen, Championship, 3, BackKeyAction.Open, "PopUps", "ShopHolder", 1.5, 1),
+        new(Kitchen, Championship, 4, BackKeyAction.Home, "", "", 2.0, null),
+        new(Kitchen, Championship, 5, BackKeyAction.Close, "PopUps", "PopUpMessage", 2.0, 3),
+    ];
+
+    /// <summary>The row for this situation, or null when the back key does nothing.</summary>
+    public static BackKeyRow? Find(string scene, int mode, int state)
+    {
+        foreach (var row in Rows)
+        {
+            if (row.Scene != scene || row.State != state) continue;
+            if (row.Modes is not null && Array.IndexOf(row.Modes, mode) < 0) continue;
+            return row;
+        }
+        return null;
+    }
+}

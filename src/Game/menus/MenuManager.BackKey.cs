@@ -1,0 +1,109 @@
+using PattyRush.Engine.Input;
+using PattyRush.Engine.Scene;
+using PattyRush.Engine.Time;
+using PattyRush.Game.Clocks;
+using PattyRush.Game.Kitchen;
+using PattyRush.Game.State;
+
+namespace PattyRush.Game.Menus;
+
+public sealed partial class MenuManager
+{
+    [ResetStatics]
+    internal static void ResetStatics() => popupType = 1;
+
+    /// <summary>Sets the back-key state; for buttons and animations that open or close a panel.</summary>
+    public void ChangePopUpType(int number) => popupType = number;
+
+    /// <summary>Ignores the back key for <paramref name="time"/> seconds (while a panel animates).</summary>
+    public IEnumerator<Wait> ChangeEscapeBool(float time)
+    {
+        canEscape = false;
+        yield return Wait.Seconds(time);
+        canEscape = true;
+    }
+
+    // Focus was lost while play was about to start: pause as soon as it does, unless the player is back.
+    private bool _pauseWhenPlayRuns;
+
+    public override void Update(float dt)
+    {
+        if (_pauseWhenPlayRuns && popupType == 1 && LevelGenerator.gameActive)
+        {
+            _pauseWhenPlayRuns = false;
+            Back();
+        }
+        if (canEscape && Engine.Input.GetKeyDown(Key.Escape)) Back();
+    }
+
+    /// <summary>
+    /// Losing the window's focus pauses play exactly as the back key does while play runs; coming back
+    /// leaves the pause pop-up open for the player to resume.
+    /// </summary>
+    public override void OnApplicationPause(bool paused)
+    {
+        _pauseWhenPlayRuns = false;
+        if (!paused || popupType != 1 || Engine.Scenes.ActiveSceneName != "GamePlay") return;
+        if (!Back()) _pauseWhenPlayRuns = true;
+    }
+
+    /// <summary>One press of the back key in the current situation; true when it did something.</summary>
+    public bool Back()
+    {
+        var row = BackKeyTable.Find(Engine.Scenes.ActiveSceneName, GlobalVariables.GameplayMode, popupType);
+        if (row is null || !Apply(row)) return false;
+        StartRoutine(nameof(ChangeEscapeBool), ChangeEscapeBool((float)row.Delay));
+        if (row.After is int after) popupType = after;
+        return true;
+    }
+
+    /// <summary>
+    /// Pauses play from the pause button, as the back key does while play runs: the pause pop-up
+    /// opens and the level clock stops. Does nothing when play is not running.
+    /// </summary>
+    public void PauseGameplay()
+    {
+        if (popupType == 1) Back();
+    }
+
+    /// <summary>Resumes play from the pause pop-up's button, as the back key does while it is open.</summary>
+    public void ResumeGameplay()
+    {
+        if (popupType == 2) Back();
+    }
+
+    private bool Apply(BackKeyRow row)
+    {
+        var panel = row.Panel.Length == 0 ? null : Node.FindOrNull(row.Parent + "/" + row.Panel);
+        switch (row.Action)
+        {
+            case BackKeyAction.Close:
+                if (panel is null) return false;
+                ClosePopUpMenu(panel);
+                return true;
+            case BackKeyAction.Open:
+                if (panel is null) return false;
+                ShowPopUpMenu(panel);
+                return true;
+            case BackKeyAction.Pause or BackKeyAction.OpenAndPause:
+                // Only while play really runs (or is held by a time freeze): not during the start's
+                // wait, the tips tutorial or after time is up, where a resume would restart the clocks.
+                if (panel is null) return false;
+                if (!LevelGenerator.gameActive && !LevelGenerator.timeFreezeActive) return false;
+                ShowPopUpMenu(panel);
+                if (GlobalVariables.GameplayMode != 0) LevelTimerNode.PauseGame();
+                return true;
+            case BackKeyAction.Resume:
+                if (panel is null) return false;
+                ClosePopUpMenu(panel);
+                if (GlobalVariables.GameplayMode != 0) LevelTimerNode.SetGameActive();
+                return true;
+            case BackKeyAction.Home:
+                Engine.Scenes.Find("LevelGenerator").Require<LevelGenerator>().StartLoadingSceneFromGameplay("home");
+                return true;
+        }
+        return false;
+    }
+
+    private LevelTimer LevelTimerNode => Engine.Scenes.Find("LevelTimer").Require<LevelTimer>();
+}

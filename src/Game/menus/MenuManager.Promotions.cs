@@ -1,0 +1,38 @@
+using PattyRush.Engine.UI;
+using PattyRush.Game.Sound;
+using PattyRush.Game.State;
+
+namespace PattyRush.Game.Menus;
+
+public sealed partial class MenuManager
+{
+    /// <summary>Opens the special offer "PopUpDoubleCoins" with its sound.</summary>
+    public void ShowSpecialOffer()
+    {
+        popupType = 8;
+        SoundManager.Instance?.Play_SpecialOffer();
+        ShowPopUpMenu(Engine.Scenes.Find("Canvas/PopUps").Find("PopUpDoubleCoins"));
+    }
+
+    /// <summary>Opens the rate prompt.</summary>
+    public void ShowRatePopUp()
+    {
+        popupType = 9;
+        if (ratePopUp is not null) ShowPopUpMenu(ratePopUp);
+    }
+
+    /// <summary>Shows the coin balance on the choosers' headers (main scene) or on "CoinsText" (elsewhere).</summary>
+    public void RefreshCoins()
+    {
+        string coins = GlobalVariables.coins.ToString();
+        if (Engine.Scenes.ActiveSceneName == "MainScene")
+        {
+            Node.Find(WorldChooserCoinsPath).Require<Text>().Value = coins;
+            Node.Find(LevelChooserCoinsPath).Require<Text>().Value = coins;
+        }
+        else Engine.Scenes.Find("CoinsText").Require<Text>().Value = coins;
+    }
+
+    /// <summary>Shows the coin balance on the shop's "CoinShopText".</summary>
+    public void RefreshShopCoins() => Engine.Scenes.Find("CoinShopText").Require<Text>().Value = GlobalVariables.coins.ToString();
+}

@@ -1,0 +1,67 @@
+using PattyRush.Engine.Scene;
+using PattyRush.Engine.UI;
+using PattyRush.Game.Platform;
+using PattyRush.Game.Sound;
+using PattyRush.Game.State;
+
+namespace PattyRush.Game.Menus;
+
+public sealed partial class MenuManager
+{
+    private const string WorldsPath = "Menus/WorldChooserMenu/WorldChooseHolder/AnimationHolder/WorldsHolder/";
+
+    /// <summary>
+    /// The controller's start in either scene: counts the start, sets the back-key state and the music,
+    /// fills the main scene's coin and star displays and world locks, switches off the scene's
+    /// <see cref="disabledObjects"/> and opens <see cref="currentMenu"/>.
+    /// </summary>
+    public override void Start()
+    {
+        GlobalVariables.numberOfStart++;
+        string scene = Engine.Scenes.ActiveSceneName;
+        if (scene == "MainScene") StartInMainScene();
+        else if (scene == "GamePlay")
+        {
+            popupType = 0;
+            SoundManager.Instance?.Play_GameplayMusic();
+        }
+        if (disabledObjects is not null)
+        {
+            Services.Info("disabledObjects.Length " + disabledObjects.Length);
+            foreach (var node in disabledObjects) node.SetActive(false);
+        }
+        if (scene != "MapScene" && currentMenu is not null) ShowMenu(currentMenu.Node);
+        if (scene == "MainScene") StartUpOfferDecision();
+    }
+
+    /// <summary>Which promotion the main menu schedules when the player arrives in it.</summary>
+    partial void StartUpOfferDecision();
+
+    private void StartInMainScene()
+    {
+        popupType = 1;
+        SoundManager.Instance?.Play_MenuMusic();
+        var scenes = Engine.Scenes;
+        Levels = scenes.Find("LevelsHolder");
+        ratePopUp = Node.Find("PopUps/PopUpRate");
+
+        string coins = GlobalVariables.coins.ToString();
+        CoinsWorld = scenes.Find("CoinlWorldChooserText").Require<Text>();
+        CoinsLevel = scenes.Find("CoinlLevelsChooserText").Require<Text>();
+        CoinsShop = scenes.Find("CoinShopText").Require<Text>();
+        CoinsWorld.Value = CoinsLevel.Value = CoinsShop.Value = coins;
+        scenes.Find("CoinHomeText").Require<Text>().Value = coins;
+
+        GlobalVariables.Instance?.ReadLevels();
+        string stars = GlobalVariables.currentStars.ToString();
+        scenes.Find("TextStarsCurrentWorldChooser").Require<Text>().Value = stars;
+        scenes.Find("TextStarsCurrentLevelChooser").Require<Text>().Value = stars;
+        int[] perWorld = [GlobalVariables.currentStarsWorld1, GlobalVariables.currentStarsWorld2, GlobalVariables.currentStarsWorld3];
+        for (int w = 0; w < perWorld.Length; w++)
+            scenes.Find($"WorldsHolder/World{w + 1}/StarsHolder/NumberHolder/TextStarsCurrent").Require<Text>().Value = perWorld[w].ToString();
+
+        // The lock pictures follow the stars; entering a world is decided by the worlds unlocked.
+        if (GlobalVariables.currentStars >= 310) Node.Find(WorldsPath + "World3/Locked").SetActive(false);
+        if (GlobalVariables.currentStars >= 150) Node.Find(WorldsPath + "World2/Locked").SetActive(false);
+    }
+}

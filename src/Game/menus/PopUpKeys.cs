@@ -1,0 +1,41 @@
+using PattyRush.Engine.Input;
+using PattyRush.Engine.Scene;
+using PattyRush.Engine.UI;
+
+namespace PattyRush.Game.Menus;
+
+/// <summary>
+/// The keyboard on an open panel: Enter or Space presses its main button (the first of
+/// <see cref="Main"/> that can be pressed, so "next" falls back to "restart" when it is hidden),
+/// and R presses <see cref="Restart"/>. Buttons whose own shortcut is the key are left to it.
+/// </summary>
+public sealed class PopUpKeys : Component
+{
+    /// <summary>The highlighted buttons, in order of preference.</summary>
+    public List<Button> Main { get; } = [];
+    /// <summary>The restart button of a result panel, if any.</summary>
+    public Button? Restart { get; set; }
+
+    private Menu? _menu;
+
+    public override void Awake() => _menu = Node.GetComponent<Menu>();
+
+    public override void Update(float dt)
+    {
+        if (_menu is { IsOpen: false }) return;
+        var input = Engine.Input;
+        if (input.GetKeyDown(Key.Enter)) PressMain(Key.Enter);
+        else if (input.GetKeyDown(Key.Space)) PressMain(Key.Space);
+        else if (input.GetKeyDown(Key.R) && Restart is { CanClick: true } restart) restart.Click();
+    }
+
+    private void PressMain(Key key)
+    {
+        foreach (var button in Main)
+        {
+            if (!button.CanClick) continue;
+            if (button.Shortcut != key) button.Click();
+            return;
+        }
+    }
+}

@@ -1,0 +1,79 @@
+using PattyRush.Engine;
+using PattyRush.Engine.Animation;
+using PattyRush.Engine.Scene;
+using PattyRush.Engine.UI;
+using PattyRush.Game.Menus;
+
+namespace PattyRush.Game.Scenes;
+
+public static partial class GamePlayScene
+{
+    /// <summary>The header band of a panel body: "HeaderHolder" with its title "TextHeader".</summary>
+    private static Text PanelHeader(Node body, string title, float bodyHeight, float width = 720)
+    {
+        var header = Ui.Image(body, "HeaderHolder", "ui/panel-header", 0, bodyHeight / 2 - 20, width, 140);
+        header.RaycastTarget = false;
+        return Ui.Label(header.Node, "TextHeader", title, 66, 0, 8, width - 80, 100, Ui.Cream);
+    }
+
+    /// <summary>The ribbon across the top of a result panel, with its title.</summary>
+    private static void Ribbon(Node parent, string title, float y, float width = 940)
+    {
+        var ribbon = Ui.Image(parent, "Ribbon", "ui/ribbon", 0, y, width, 210);
+        ribbon.RaycastTarget = false;
+        ribbon.Node.Add(new Animator { DefaultState = "Arrive" }).AddState(
+            new AnimationClip("Arrive", 0.5f, false, null,
+                new Track(TrackTarget.Scale, new Keyframe(0, 0.2f), new Keyframe(0.12f, 0.2f), new Keyframe(0.5f, 1, Ease.OutBack)),
+                new Track(TrackTarget.Alpha, new Keyframe(0, 0), new Keyframe(0.12f, 0), new Keyframe(0.3f, 1))));
+        Ui.Label(ribbon.Node, "Title", title, 70, 0, 22, width - 240, 110, Ui.Cream);
+    }
+
+    /// <summary>The highlighted button of a panel breathes gently, so Enter's target is plain to see.</summary>
+    private static void Highlight(Button button) =>
+        button.Node.Add(new Animator { DefaultState = "Highlight" }).AddState(Clips.Pulse("Highlight", 0.06f, 1.3f, loop: true));
+
+    /// <summary>A round icon button with a caption under it.</summary>
+    private static Button CaptionedIcon(Node parent, string name, string icon, string caption, float x, float y, float size, Action click)
+    {
+        var button = Ui.IconButton(parent, name, icon, x, y, size, click);
+        Ui.Label(button.Node, "Caption", caption, 34, 0, -size / 2 - 30, size + 120, 50, Ui.Cream, outline: 4);
+        return button;
+    }
+
+    /// <summary>
+    /// A result number that counts up: the node's own text (hidden) holds the value the game writes,
+    /// its child "Shown" draws it counting from zero.
+    /// </summary>
+    private static Node CountingLabel(Node parent, string name, float size, float x, float y, float w, float h, Color color,
+        TextAlign align = TextAlign.Left)
+    {
+        var node = Ui.Node(parent, name, x, y, w, h);
+        node.Add(new Text("0", size) { Enabled = false, Align = align });
+        var shown = Ui.Label(node, "Shown", "0", size, 0, 0, w, h, color, align);
+        shown.Node.Stretch();
+        node.Add(new CountUpText());
+        return node;
+    }
+
+    /// <summary>One line of a result: an icon, a caption and a counting number.</summary>
+    private static void ResultRow(Node parent, string icon, string caption, string valueName, float y, Color valueColor)
+    {
+        var row = Ui.Node(parent, caption.Replace(" ", "") + "Row", 0, y, 760, 96);
+        Ui.Image(row, "Icon", icon, -330, 0, 84, 84).PreserveAspect = true;
+        Ui.Label(row, "Caption", caption, 46, -100, 0, 360, 80, Ui.Ink, TextAlign.Left, outline: 0);
+        CountingLabel(row, valueName, 54, 250, 0, 300, 86, valueColor, TextAlign.Right);
+    }
+
+    /// <summary>A sparkle burst (switched off until its moment).</summary>
+    private static Node Sparkles(Node parent, string name, float x, float y, float w, float h, int rate = 18)
+    {
+        var node = Ui.Node(parent, name, x, y, w, h);
+        node.Add(new ParticleSystem(120)
+        {
+            Sprite = "ui/sparkle", Rate = rate, Lifetime = 1.1f, SpeedMin = 30, SpeedMax = 120, Direction = 90, Spread = 180,
+            StartSize = 70, EndSize = 10, EmitArea = new System.Numerics.Vector2(w / 2, h / 2),
+            StartColor = new Color(1, 0.95f, 0.6f, 1), EndColor = new Color(1, 1, 1, 0),
+        });
+        return node;
+    }
+}

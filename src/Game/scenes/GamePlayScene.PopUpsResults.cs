@@ -1,0 +1,127 @@
+using PattyRush.Engine;
+using PattyRush.Engine.Animation;
+using PattyRush.Engine.Scene;
+using PattyRush.Engine.UI;
+using PattyRush.Game.Menus;
+
+namespace PattyRush.Game.Scenes;
+
+public static partial class GamePlayScene
+{
+    private static readonly Color Green = new(0.16f, 0.55f, 0.12f, 1);
+
+    /// <summary>
+    /// "WinMenu": the ribbon, three stars popping in one by one (the earned ones), meal money, tips
+    /// and score against the goal counting up, sparkles, and the home, restart and next buttons.
+    /// </summary>
+    private static void BuildWinMenu(Node popUps)
+    {
+        const float w = 1120, h = 900;
+        var manager = popUps.Parent!.Require<MenuManager>();
+        var panel = Ui.PopUp(popUps, "WinMenu", w, h);
+        var winHolder = Ui.Node(panel.Find("AnimationHolder"), "WinHolder", 0, 0, w, h);
+        var holder = Ui.Node(winHolder, "AnimationHolder", 0, 0, w, h);
+        holder.Add(new AnimEvents());
+        holder.Add(new Animator { DefaultState = "WinArriving" }).AddState(
+            new AnimationClip("WinArriving", 1.2f).On(0.9f, nameof(AnimEvents.WinSparkles)));
+
+        Ribbon(holder, "LEVEL COMPLETE!", h / 2 + 10);
+        var stars = Ui.Node(holder, "StarsHolder", 0, 220, 800, 260);
+        float[] xs = [-240, 0, 240], ys = [-20, 20, -20], sizes = [190, 240, 190];
+        for (int i = 0; i < 3; i++)
+            Ui.Image(stars, $"StarSlot{i + 1}", "ui/star-empty", xs[i], ys[i], sizes[i], sizes[i]).RaycastTarget = false;
+        for (int i = 0; i < 3; i++)
+        {
+            var star = Ui.Image(stars, $"Star{i + 1}Holder", "ui/star", xs[i], ys[i], sizes[i], sizes[i]);
+            star.RaycastTarget = false;
+            float at = 0.55f + 0.35f * i;
+            star.Node.Add(new Animator { DefaultState = "StarPop" }).AddState(
+                new AnimationClip("StarPop", at + 0.45f, false, null,
+                    new Track(TrackTarget.Scale, new Keyframe(0, 0), new Keyframe(at, 0), new Keyframe(at + 0.3f, 1.3f, Ease.OutQuad), new Keyframe(at + 0.45f, 1, Ease.InOutQuad)),
+                    new Track(TrackTarget.Rotation, new Keyframe(0, -40), new Keyframe(at, -40), new Keyframe(at + 0.45f, 0, Ease.OutBack))));
+        }
+
+        var scores = Ui.Image(holder, "ScoreHolder", "ui/panel-inset", 0, -80, 820, 320);
+        scores.RaycastTarget = false;
+        ResultRow(scores.Node, "ui/coin", "Meals", "IngredientsScoreWinText", 95, Ui.Gold);
+        ResultRow(scores.Node, "tip/1", "Tips", "TipsScoreWinText", 0, Ui.Gold);
+        ResultRow(scores.Node, "ui/star", "Score", "GoalFinalWinText", -95, Ui.Cream);
+
+        var buttons = Ui.Node(holder, "ButtonsHolder", 0, -h / 2 + 70, 800, 200);
+        CaptionedIcon(buttons, "ButtonHome", "ui/icon-home", "Home", -208, 0, 140, Leave(manager, "home"));
+        var glow = Ui.Image(buttons, "ButtonRestartBG", "ui/circle", 0, 0, 176, 176);
+        glow.Color = new Color(1, 0.9f, 0.55f, 0.55f);
+        glow.RaycastTarget = false;
+        var restart = CaptionedIcon(buttons, "ButtonRestart", "ui/icon-restart", "Replay", 0, 0, 140, Leave(manager, "restart"));
+        var next = Ui.Button(buttons, "ButtonNext", "ui/button-green", null, 208, 0, 180, 150, Leave(manager, "next"));
+        Ui.Image(next.Node, "Icon", "ui/icon-next", 0, 4, 96, 96).RaycastTarget = false;
+        Ui.Label(next.Node, "Caption", "Next", 34, 0, -105, 260, 50, Ui.Cream, outline: 4);
+        Highlight(next);
+        AddKeys(panel, next, restart, restart);
+
+        var sparkles = Ui.Node(holder, "SparklesMain", 0, 100, w, h);
+        sparkles.Add(new Animator { DefaultState = "Burst" }).AddState(Clips.FadeIn("Burst", 0.2f));
+        Sparkles(sparkles, "Sparkles", 0, 120, w - 100, 360);
+        var confetti = Ui.Node(sparkles, "Confetti", 0, 480, w, 40);
+        confetti.Add(new ParticleSystem(140)
+        {
+            Sprite = "ui/confetti", Rate = 40, Lifetime = 2.4f, SpeedMin = 60, SpeedMax = 160, Direction = -90, Spread = 25,
+            Gravity = new System.Numerics.Vector2(0, -120), StartSize = 34, EndSize = 26, EmitArea = new System.Numerics.Vector2(w / 2, 10),
+            EndColor = new Color(1, 1, 1, 0.2f),
+        });
+        sparkles.SetActive(false);
+    }
+
+    /// <summary>"LoseMenu": the goal was not reached; meal money, tips and the score in red against the goal, home and restart.</summary>
+    private static void BuildLoseMenu(Node popUps)
+    {
+        const float w = 1040, h = 820;
+        var manager = popUps.Parent!.Require<MenuManager>();
+        var panel = Ui.PopUp(popUps, "LoseMenu", w, h);
+        var holder = panel.Find("AnimationHolder");
+        Ribbon(holder, "SO CLOSE!", h / 2 + 10, 860);
+        var face = Ui.Image(holder, "Face", "ui/mood-nervous", 0, 200, 170, 170);
+        face.PreserveAspect = true;
+        face.RaycastTarget = false;
+        face.Node.Add(new Animator { DefaultState = "Wobble" }).AddState(Clips.Shake("Wobble", 10, 0.8f));
+        Ui.Label(holder, "Hint", "Reach the goal to win stars!", 40, 0, 88, 800, 60, Ui.Ink, outline: 0);
+
+        var scores = Ui.Image(holder, "ScoreHolder", "ui/panel-inset", 0, -100, 800, 300);
+        scores.RaycastTarget = false;
+        ResultRow(scores.Node, "ui/coin", "Meals", "IngredientsScoreLoseText", 90, Ui.Gold);
+        ResultRow(scores.Node, "tip/1", "Tips", "TipsScoreLoseText", 0, Ui.Gold);
+        ResultRow(scores.Node, "ui/star-empty", "Score", "GoalFinalLoseText", -90, Ui.Cream);
+
+        var buttons = Ui.Node(holder, "ButtonsHolder", 0, -h / 2 + 80, 700, 200);
+        CaptionedIcon(buttons, "ButtonHome", "ui/icon-home", "Home", -160, 0, 140, Leave(manager, "home"));
+        var restart = Ui.Button(buttons, "ButtonRestart", "ui/button-green", "TRY AGAIN", 130, 0, 360, 140, Leave(manager, "restart"), captionSize: 52);
+        Highlight(restart);
+        AddKeys(panel, restart, restart);
+    }
+
+    /// <summary>"TimeAttackEndMenu": the clock ran out; the meal earnings count up on "TimeAttackFinalText".</summary>
+    private static void BuildTimeAttackEndMenu(Node popUps)
+    {
+        const float w = 1000, h = 760;
+        var manager = popUps.Parent!.Require<MenuManager>();
+        var panel = Ui.PopUp(popUps, "TimeAttackEndMenu", w, h);
+        var holder = panel.Find("AnimationHolder");
+        Ribbon(holder, "TIME'S UP!", h / 2 + 10, 860);
+        var trophy = Ui.Image(holder, "Trophy", "ui/trophy-1", 0, 170, 220, 220);
+        trophy.PreserveAspect = true;
+        trophy.RaycastTarget = false;
+        trophy.Node.Add(new Animator { DefaultState = "Shine" }).AddState(Clips.Pulse("Shine", 0.05f, 1.6f, loop: true));
+        Sparkles(holder, "Sparkles", 0, 170, 360, 240, rate: 8);
+        Ui.Label(holder, "Caption", "Meal earnings", 48, 0, 20, 700, 70, Ui.Ink, outline: 0);
+        var earnings = Ui.Image(holder, "EarningsHolder", "ui/panel-inset", 0, -90, 520, 140);
+        earnings.RaycastTarget = false;
+        Ui.Image(earnings.Node, "Coin", "ui/coin", -170, 0, 100, 100).RaycastTarget = false;
+        CountingLabel(earnings.Node, "TimeAttackFinalText", 84, 50, 0, 320, 120, Ui.Gold, TextAlign.Center);
+
+        var buttons = Ui.Node(holder, "ButtonsHolder", 0, -h / 2 + 80, 700, 200);
+        CaptionedIcon(buttons, "ButtonHome", "ui/icon-home", "Home", -160, 0, 140, Leave(manager, "home"));
+        var restart = Ui.Button(buttons, "ButtonRestart", "ui/button-green", "PLAY AGAIN", 130, 0, 360, 140, Leave(manager, "restart"), captionSize: 50);
+        Highlight(restart);
+        AddKeys(panel, restart, restart);
+    }
+}
