@@ -40,10 +40,10 @@ public static partial class GamePlayScene
             fill.Node.Add(new LevelTimer { counterTime = LevelSeconds });
         }
 
-        var smokeHolder = face.FindOrNull("SmokeHolder") ?? Ui.Node(face, "SmokeHolder", 0, 60, 200, 40);
+        var smokeHolder = face.FindOrNull("SmokeHolder") ?? Ui.Node(face, "SmokeHolder", -110, 30, 80, 40);
         if (smokeHolder.FindOrNull("SmokeParticleMidle") is null)
         {
-            var smoke = Smoke(smokeHolder, "SmokeParticleMidle", 0, 0, 90);
+            var smoke = Smoke(smokeHolder, "SmokeParticleMidle", 0, 0, 110);
             smoke.SetActive(false);
             smokeHolder.Add(new SmokeSwitch(() => clockAnim.CurrentState == "ClockLastTenSecondsAndEnd" && clockAnim.Speed > 0, smoke));
         }

@@ -39,13 +39,13 @@ public static partial class GamePlayScene
         var panel = Ui.PopUp(popUps, "PopUpPause", w, h);
         var body = panel.Find("AnimationHolder/Body");
         PanelHeader(body, "PAUSED", h, 600);
-        var pauseIcon = Ui.Image(body, "Icon", "ui/icon-pause", 0, 120, 150, 150);
+        var pauseIcon = Ui.Image(body, "Icon", "ui/icon-pause", 0, 140, 140, 140);
         pauseIcon.RaycastTarget = false;
         pauseIcon.Color = Ui.Ink;
-        var resume = Ui.Button(body, "ButtonResume", "ui/button-green", "RESUME", 0, -60, 460, 150, manager.ResumeGameplay, captionSize: 64);
+        var resume = Ui.Button(body, "ButtonResume", "ui/button-green", "RESUME", 0, -30, 460, 150, manager.ResumeGameplay, captionSize: 64);
         Highlight(resume);
-        CaptionedIcon(body, "ButtonRestart", "ui/icon-restart", "Restart", -170, -245, 130, Leave(manager, "restart"));
-        CaptionedIcon(body, "ButtonHome", "ui/icon-home", "Home", 170, -245, 130, Leave(manager, "home"));
+        CaptionedIcon(body, "ButtonRestart", "ui/icon-restart", "Restart", -170, -205, 130, Leave(manager, "restart"));
+        CaptionedIcon(body, "ButtonHome", "ui/icon-home", "Home", 170, -205, 130, Leave(manager, "home"));
         AddKeys(panel, resume);
     }
 }

@@ -26,7 +26,7 @@ public static partial class GamePlayScene
             new AnimationClip("WinArriving", 1.2f).On(0.9f, nameof(AnimEvents.WinSparkles)));
 
         Ribbon(holder, "LEVEL COMPLETE!", h / 2 + 10);
-        var stars = Ui.Node(holder, "StarsHolder", 0, 220, 800, 260);
+        var stars = Ui.Node(holder, "StarsHolder", 0, 235, 800, 260);
         float[] xs = [-240, 0, 240], ys = [-20, 20, -20], sizes = [190, 240, 190];
         for (int i = 0; i < 3; i++)
             Ui.Image(stars, $"StarSlot{i + 1}", "ui/star-empty", xs[i], ys[i], sizes[i], sizes[i]).RaycastTarget = false;
@@ -41,13 +41,13 @@ public static partial class GamePlayScene
                     new Track(TrackTarget.Rotation, new Keyframe(0, -40), new Keyframe(at, -40), new Keyframe(at + 0.45f, 0, Ease.OutBack))));
         }
 
-        var scores = Ui.Image(holder, "ScoreHolder", "ui/panel-inset", 0, -80, 820, 320);
+        var scores = Ui.Image(holder, "ScoreHolder", "ui/panel-inset", 0, -45, 820, 290);
         scores.RaycastTarget = false;
-        ResultRow(scores.Node, "ui/coin", "Meals", "IngredientsScoreWinText", 95, Ui.Gold);
+        ResultRow(scores.Node, "ui/coin", "Meals", "IngredientsScoreWinText", 88, Ui.Gold);
         ResultRow(scores.Node, "tip/1", "Tips", "TipsScoreWinText", 0, Ui.Gold);
-        ResultRow(scores.Node, "ui/star", "Score", "GoalFinalWinText", -95, Ui.Cream);
+        ResultRow(scores.Node, "ui/star", "Score", "GoalFinalWinText", -88, Ui.Cream);
 
-        var buttons = Ui.Node(holder, "ButtonsHolder", 0, -h / 2 + 70, 800, 200);
+        var buttons = Ui.Node(holder, "ButtonsHolder", 0, -h / 2 + 140, 800, 200);
         CaptionedIcon(buttons, "ButtonHome", "ui/icon-home", "Home", -208, 0, 140, Leave(manager, "home"));
         var glow = Ui.Image(buttons, "ButtonRestartBG", "ui/circle", 0, 0, 176, 176);
         glow.Color = new Color(1, 0.9f, 0.55f, 0.55f);
@@ -55,20 +55,24 @@ public static partial class GamePlayScene
         var restart = CaptionedIcon(buttons, "ButtonRestart", "ui/icon-restart", "Replay", 0, 0, 140, Leave(manager, "restart"));
         var next = Ui.Button(buttons, "ButtonNext", "ui/button-green", null, 208, 0, 180, 150, Leave(manager, "next"));
         Ui.Image(next.Node, "Icon", "ui/icon-next", 0, 4, 96, 96).RaycastTarget = false;
-        Ui.Label(next.Node, "Caption", "Next", 34, 0, -105, 260, 50, Ui.Cream, outline: 4);
+        Ui.Label(next.Node, "Caption", "Next", 34, 0, -100, 260, 50, Ui.Cream, outline: 4);
         Highlight(next);
         AddKeys(panel, next, restart, restart);
 
         var sparkles = Ui.Node(holder, "SparklesMain", 0, 100, w, h);
         sparkles.Add(new Animator { DefaultState = "Burst" }).AddState(Clips.FadeIn("Burst", 0.2f));
         Sparkles(sparkles, "Sparkles", 0, 120, w - 100, 360);
-        var confetti = Ui.Node(sparkles, "Confetti", 0, 480, w, 40);
-        confetti.Add(new ParticleSystem(140)
+        Color[] confettiColours = [new(1f, 0.45f, 0.55f, 1), new(1f, 0.83f, 0.25f, 1), new(0.35f, 0.85f, 0.8f, 1)];
+        for (int i = 0; i < confettiColours.Length; i++)
         {
-            Sprite = "ui/confetti", Rate = 40, Lifetime = 2.4f, SpeedMin = 60, SpeedMax = 160, Direction = -90, Spread = 25,
-            Gravity = new System.Numerics.Vector2(0, -120), StartSize = 34, EndSize = 26, EmitArea = new System.Numerics.Vector2(w / 2, 10),
-            EndColor = new Color(1, 1, 1, 0.2f),
-        });
+            var confetti = Ui.Node(sparkles, $"Confetti{i + 1}", (i - 1) * 60, 480, w, 40);
+            confetti.Add(new ParticleSystem(60)
+            {
+                Sprite = "ui/confetti", Rate = 14, Lifetime = 2.4f, SpeedMin = 60, SpeedMax = 170, Direction = -90, Spread = 28,
+                Gravity = new System.Numerics.Vector2(0, -120), StartSize = 34, EndSize = 26, EmitArea = new System.Numerics.Vector2(w / 2, 10),
+                StartColor = confettiColours[i], EndColor = confettiColours[i].WithAlpha(0.2f),
+            });
+        }
         sparkles.SetActive(false);
     }
 
@@ -79,20 +83,20 @@ public static partial class GamePlayScene
         var manager = popUps.Parent!.Require<MenuManager>();
         var panel = Ui.PopUp(popUps, "LoseMenu", w, h);
         var holder = panel.Find("AnimationHolder");
-        Ribbon(holder, "SO CLOSE!", h / 2 + 10, 860);
-        var face = Ui.Image(holder, "Face", "ui/mood-nervous", 0, 200, 170, 170);
+        Ribbon(holder, "OUT OF TIME!", h / 2 + 10, 900);
+        var face = Ui.Image(holder, "Face", "ui/mood-nervous", 0, 215, 150, 150);
         face.PreserveAspect = true;
         face.RaycastTarget = false;
         face.Node.Add(new Animator { DefaultState = "Wobble" }).AddState(Clips.Shake("Wobble", 10, 0.8f));
-        Ui.Label(holder, "Hint", "Reach the goal to win stars!", 40, 0, 88, 800, 60, Ui.Ink, outline: 0);
+        Ui.Label(holder, "Hint", "Reach the goal to win stars!", 40, 0, 105, 800, 56, Ui.Ink, outline: 0);
 
-        var scores = Ui.Image(holder, "ScoreHolder", "ui/panel-inset", 0, -100, 800, 300);
+        var scores = Ui.Image(holder, "ScoreHolder", "ui/panel-inset", 0, -65, 800, 260);
         scores.RaycastTarget = false;
-        ResultRow(scores.Node, "ui/coin", "Meals", "IngredientsScoreLoseText", 90, Ui.Gold);
+        ResultRow(scores.Node, "ui/coin", "Meals", "IngredientsScoreLoseText", 80, Ui.Gold);
         ResultRow(scores.Node, "tip/1", "Tips", "TipsScoreLoseText", 0, Ui.Gold);
-        ResultRow(scores.Node, "ui/star-empty", "Score", "GoalFinalLoseText", -90, Ui.Cream);
+        ResultRow(scores.Node, "ui/star-empty", "Score", "GoalFinalLoseText", -80, Ui.Cream);
 
-        var buttons = Ui.Node(holder, "ButtonsHolder", 0, -h / 2 + 80, 700, 200);
+        var buttons = Ui.Node(holder, "ButtonsHolder", 0, -h / 2 + 138, 700, 200);
         CaptionedIcon(buttons, "ButtonHome", "ui/icon-home", "Home", -160, 0, 140, Leave(manager, "home"));
         var restart = Ui.Button(buttons, "ButtonRestart", "ui/button-green", "TRY AGAIN", 130, 0, 360, 140, Leave(manager, "restart"), captionSize: 52);
         Highlight(restart);
@@ -118,7 +122,7 @@ public static partial class GamePlayScene
         Ui.Image(earnings.Node, "Coin", "ui/coin", -170, 0, 100, 100).RaycastTarget = false;
         CountingLabel(earnings.Node, "TimeAttackFinalText", 84, 50, 0, 320, 120, Ui.Gold, TextAlign.Center);
 
-        var buttons = Ui.Node(holder, "ButtonsHolder", 0, -h / 2 + 80, 700, 200);
+        var buttons = Ui.Node(holder, "ButtonsHolder", 0, -h / 2 + 125, 700, 200);
         CaptionedIcon(buttons, "ButtonHome", "ui/icon-home", "Home", -160, 0, 140, Leave(manager, "home"));
         var restart = Ui.Button(buttons, "ButtonRestart", "ui/button-green", "PLAY AGAIN", 130, 0, 360, 140, Leave(manager, "restart"), captionSize: 50);
         Highlight(restart);

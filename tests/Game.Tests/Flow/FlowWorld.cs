@@ -1,5 +1,6 @@
 using PattyRush.Engine;
 using PattyRush.Engine.Animation;
+using PattyRush.Engine.Audio;
 using PattyRush.Engine.Input;
 using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
@@ -7,43 +8,38 @@ using PattyRush.Game.Clocks;
 using PattyRush.Game.Kitchen;
 using PattyRush.Game.Menus;
 using PattyRush.Game.Platform;
-using PattyRush.Game.Scenes;
+using PattyRush.Game.Sound;
 using PattyRush.Game.State;
+using PattyRush.Game.Tests.Harness;
 
 namespace PattyRush.Game.Tests.Flow;
 
 /// <summary>
-/// A fresh headless process for one test of the level flow: class-level fields reset, in-memory
-/// services, every scene registered, the persistent objects started, and helpers to load the kitchen
-/// in a mode, advance in 1/60 s frames, tap, press keys and look at nodes.
+/// The headless harness with what the level flow's tests share: loading the kitchen in a mode,
+/// starting play, waiting for a condition, tapping (and running the frame after), pressing keys,
+/// the clock, the menu controller and the sound channels (which hold silent clips here, so a test
+/// can see what plays).
 /// </summary>
 public sealed class FlowWorld
 {
-    public const double Frame = 1.0 / 60.0;
+    public const double Frame = GameHarness.Frame;
 
-    public FlowWorld(MemorySettingsStore? store = null)
+    public FlowWorld(MemorySettingsStore? store = null, int seed = 5)
     {
-        GameProcess.Reset();
-        Store = store ?? new MemorySettingsStore();
-        Services.Settings = Store;
-        Services.Log = Log;
-        Services.Clock = new FixedClock(new DateTime(2026, 3, 14, 10, 0, 0));
-        Services.Random = Random;
-        Services.Text = new FileTextResources(FileTextResources.FindContentRoot());
-        Engine = new GameEngine(warn: w => Warnings.Add(w));
-        GameScenes.RegisterAll(Engine.Scenes);
-        Engine.Scenes.Register(new SceneDefinition("FlowBoot", PersistentObjects.AddTo));
-        Engine.Scenes.LoadSceneNow("FlowBoot");
-        Engine.Tick(Frame);
+        SoundManager.ClipProvider = SilentClip;
+        H = new GameHarness(store, seed);
+        // A component call that fails is a fault of the flow under test: let it fail the test.
+        H.Engine.ErrorSink = (where, e) => System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(e);
     }
 
-    public MemorySettingsStore Store { get; }
-    public CaptureLog Log { get; } = new();
-    public SeededRandom Random { get; } = new(5);
-    public List<string> Warnings { get; } = [];
-    public GameEngine Engine { get; }
-    public SceneManager Scenes => Engine.Scenes;
-    public double Now => Engine.Time.Now;
+    public GameHarness H { get; }
+    public GameEngine Engine => H.Engine;
+    public SceneManager Scenes => H.Engine.Scenes;
+    public MemorySettingsStore Store => H.Store;
+    public SeededRandom Random => H.Random;
+    /// <summary>Engine warnings, including every component call that failed.</summary>
+    public List<string> Warnings => H.Warnings;
+    public double Now => H.Now;
 
     /// <summary>Loads the kitchen in <paramref name="mode"/> (1 career, 2 Time Attack, 0 championship) and runs its first frame.</summary>
     public void LoadKitchen(int mode = 1, int level = 1, int world = 1)
@@ -52,22 +48,14 @@ public sealed class FlowWorld
         GlobalVariables.currentLevel = level;
         GlobalVariables.numberOfWorldSelected = world;
         GlobalVariables.SceneToLoad = mode switch { 0 => 3, 2 => 2, _ => 1 };
-        Load("GamePlay");
+        H.Load("GamePlay");
     }
 
     /// <summary>Loads <paramref name="scene"/> now and runs one frame so its components start.</summary>
-    public void Load(string scene)
-    {
-        Scenes.LoadSceneNow(scene);
-        Engine.Tick(Frame);
-    }
+    public void Load(string scene) => H.Load(scene);
 
     /// <summary>Runs frames of 1/60 s until <paramref name="seconds"/> of game time have passed.</summary>
-    public void Advance(double seconds)
-    {
-        int frames = (int)Math.Round(seconds / Frame);
-        for (int i = 0; i < frames; i++) Engine.Tick(Frame);
-    }
+    public void Advance(double seconds) => H.Advance(seconds);
 
     /// <summary>Runs frames until <paramref name="condition"/> holds, failing after <paramref name="limit"/> seconds.</summary>
     public void AdvanceUntil(Func<bool> condition, double limit = 10, string? what = null)
@@ -75,14 +63,22 @@ public sealed class FlowWorld
         double end = Now + limit;
         while (!condition())
         {
-            if (Now > end) throw new Xunit.Sdk.XunitException($"Waited {limit} s for {what ?? "the condition"} (scene {Scenes.ActiveSceneName})");
+            if (Now > end) throw new HarnessException($"Waited {limit} s for {what ?? "the condition"} (scene {Scenes.ActiveSceneName})");
             Engine.Tick(Frame);
         }
     }
 
-    public Node Find(string path) => Scenes.Find(path);
-    public T Get<T>(string path) where T : class => Find(path).Require<T>();
-    public string Text(string path) => Get<Text>(path).Value;
+    /// <summary>Runs until the loading scene has come and gone and the kitchen has started again.</summary>
+    public void AdvanceThroughLoadingToKitchen()
+    {
+        AdvanceUntil(() => Scenes.ActiveSceneName == "LoadingGamePlayScene", 3, "the loading scene");
+        AdvanceUntil(() => Scenes.ActiveSceneName == "GamePlay", 3, "the kitchen");
+        Engine.Tick(Frame);
+    }
+
+    public Node Find(string path) => H.Find(path);
+    public T Get<T>(string path) where T : class => H.Get<T>(path);
+    public string Text(string path) => H.TextOf(path);
     public bool Active(string path) => Find(path).ActiveInHierarchy;
     public string? State(string path) => Get<Animator>(path).CurrentState;
     public bool IsOpen(string popUp) => Find(popUp).ActiveInHierarchy && Get<Menu>(popUp).IsOpen;
@@ -91,24 +87,34 @@ public sealed class FlowWorld
     public MenuManager Manager => Get<MenuManager>("Canvas");
     public LevelGenerator Kitchen => Get<LevelGenerator>("LevelGenerator");
 
-    /// <summary>Taps the button on <paramref name="path"/> as a pointer would; fails when it can't be tapped.</summary>
+    /// <summary>Taps the button on <paramref name="path"/> as a pointer would (failing when it can't be tapped), then runs a frame.</summary>
     public void Tap(string path)
     {
-        var node = Find(path);
-        if (!node.ActiveInHierarchy) throw new Xunit.Sdk.XunitException($"'{path}' is inactive");
-        var button = node.GetComponent<Button>() ?? throw new Xunit.Sdk.XunitException($"'{path}' is not a button");
-        if (!button.CanClick) throw new Xunit.Sdk.XunitException($"'{path}' is not interactable");
-        button.Click();
+        H.Tap(path);
         Engine.Tick(Frame);
     }
 
     /// <summary>Presses and releases <paramref name="key"/> during one frame.</summary>
-    public void Press(Key key)
+    public void Press(Key key) => H.Press(key);
+
+    /// <summary>The audio source of a sound channel ("TimeCountDown", "Win", ...).</summary>
+    public AudioSource Sound(string channel) => SoundManager.Instance!.Channel(channel)!;
+
+    /// <summary>Starts play directly, as the intro pop-up's play button does, and runs until it runs.</summary>
+    public void StartPlay()
     {
-        Engine.Input.KeyPressed(key);
-        Engine.Tick(Frame);
+        Kitchen.StartGame();
+        Kitchen.StartGameChange();
+        Manager.ChangePopUpType(1);
+        AdvanceUntil(() => LevelGenerator.gameActive, 3, "play to start");
     }
 
     /// <summary>How many log lines contain <paramref name="text"/>.</summary>
-    public int LogCount(string text) => Log.Lines.Count(l => l.Line.Contains(text, StringComparison.Ordinal));
+    public int LogCount(string text) => H.LogLines.Count(l => l.Contains(text, StringComparison.Ordinal));
+
+    private static AudioClip SilentClip(string channel)
+    {
+        bool music = channel is "menuMusic" or "gameplayMusic";
+        return new AudioClip(channel, new float[44100 * (music ? 30 : 12)], 44100, loop: music);
+    }
 }

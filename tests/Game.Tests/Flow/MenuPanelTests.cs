@@ -75,7 +75,7 @@ public sealed class MenuPanelTests
     [Fact]
     public void Messages_fill_the_message_pop_up_without_touching_the_back_key_state()
     {
-        _world.Load("GamePlay");
+        _world.LoadKitchen();
         MenuManager.popupType = 5;
         _world.Manager.ShowPopUpMessage("Time Attack", "Be fast!");
         Assert.Equal("Time Attack", _world.Text("Canvas/PopUps/PopUpMessage/AnimationHolder/Body/HeaderHolder/TextHeader"));
@@ -93,7 +93,7 @@ public sealed class MenuPanelTests
     {
         int before = GlobalVariables.numberOfStart;
         Assert.Equal(1, MenuManager.popupType);
-        _world.Load("GamePlay");
+        _world.LoadKitchen();
         Assert.Equal(0, MenuManager.popupType);
         _world.Load("MainScene");
         Assert.Equal(1, MenuManager.popupType);

@@ -1,0 +1,70 @@
+using PattyRush.Engine.Input;
+using PattyRush.Game.Kitchen;
+using PattyRush.Game.Menus;
+using PattyRush.Game.State;
+
+namespace PattyRush.Game.Tests.Flow;
+
+/// <summary>The keyboard on the kitchen's panels: Enter or Space for the main button, R to restart a result.</summary>
+public sealed class PanelKeysTests
+{
+    private readonly FlowWorld _world = new();
+
+    private void Finish(int level, int score)
+    {
+        _world.LoadKitchen(level: level);
+        _world.StartPlay();
+        LevelGenerator.score = LevelGenerator.mealEarningFinal = score;
+        _world.Timer.counterTime = 1;
+        _world.Advance(2);
+    }
+
+    [Fact]
+    public void Enter_on_a_win_takes_the_next_level()
+    {
+        Finish(level: 3, score: 500);
+        Assert.True(_world.IsOpen("Canvas/PopUps/WinMenu"));
+        _world.Press(Key.Enter);
+        Assert.Equal(4, GlobalVariables.currentLevel);
+        _world.Press(Key.Enter);
+        Assert.Equal(4, GlobalVariables.currentLevel);
+    }
+
+    [Fact]
+    public void Enter_on_the_last_level_s_win_restarts_it_since_there_is_no_next()
+    {
+        Finish(level: 60, score: 5000);
+        Assert.False(_world.Find("WinMenu/AnimationHolder/WinHolder/AnimationHolder/ButtonsHolder/ButtonNext").ActiveSelf);
+        _world.Press(Key.Enter);
+        Assert.Equal(60, GlobalVariables.currentLevel);
+        Assert.Equal("LoadingGameplayArriving", _world.State("Canvas/PopUps/LoadingHolder/LoadingHolder/AnimationHolder"));
+    }
+
+    [Fact]
+    public void R_on_a_lost_level_restarts_it()
+    {
+        Finish(level: 2, score: 0);
+        Assert.True(_world.IsOpen("Canvas/PopUps/LoseMenu"));
+        _world.Press(Key.R);
+        Assert.Equal(2, GlobalVariables.currentLevel);
+        _world.AdvanceThroughLoadingToKitchen();
+        Assert.Equal(0, LevelGenerator.score);
+    }
+
+    [Fact]
+    public void Space_on_the_pause_resumes_and_Enter_on_the_Time_Attack_message_starts_play()
+    {
+        _world.LoadKitchen(mode: 2);
+        _world.Advance(1.0);
+        Assert.True(_world.IsOpen("Canvas/PopUps/PopUpMessage"));
+        _world.Press(Key.Enter);
+        Assert.Equal(1, MenuManager.popupType);
+        _world.AdvanceUntil(() => LevelGenerator.gameActive, 2);
+
+        _world.Press(Key.Escape);
+        Assert.True(_world.IsOpen("Canvas/PopUps/PopUpPause"));
+        _world.Press(Key.Space);
+        Assert.True(LevelGenerator.gameActive);
+        Assert.Equal(1, MenuManager.popupType);
+    }
+}
