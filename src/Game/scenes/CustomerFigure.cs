@@ -8,26 +8,15 @@ using PattyRush.Game.Kitchen;
 namespace PattyRush.Game.Scenes;
 
 /// <summary>
-/// The customer figure at the counter: its 43 picture slots laid out as a jointed cartoon body under
+/// The customer figure at the counter: its 43 picture slots laid out by <see cref="CustomerRig"/> under
 /// "CharacterHolder/AnimationHolder", the references <see cref="CharacterChanger"/> dresses, and the 21 looks.
-/// The figure's box is 420 x 640 with its pivot in the middle of its bottom edge; "Right" and "Left" are the
-/// customer's own sides, so the right eye is on the viewer's left.
 /// </summary>
-public static partial class CustomerFigure
+public static class CustomerFigure
 {
-    /// <summary>Size of the figure's box in canvas pixels.</summary>
-    public const float Width = 420f, Height = 640f;
+    /// <summary>Size of the figure's box in canvas pixels; its pivot is the middle of its bottom edge.</summary>
+    public const float Width = CustomerRig.FigureWidth, Height = CustomerRig.FigureHeight;
     /// <summary>Height above the figure's bottom edge where the counter top meets it.</summary>
-    public const float CounterLine = 110f;
-
-    /// <summary>The 25 pictures of one look, in the order of a look's fields.</summary>
-    public static readonly IReadOnlyList<string> Pictures =
-    [
-        "head", "body", "upperArm", "lowerArm", "neck", "fist1", "fist2", "leg",
-        "eyeOutlineNormal", "eyeWhiteNormal", "eyeOutlineMad", "eyeWhiteMad", "eyeLidOpen", "eyeLidClosed",
-        "mouthSad", "mouthNormal", "mouthMad", "mouthHappy", "eyeBall", "eyeBag", "eyeBrown", "nose",
-        "whiteCircle", "downAccessory", "upAccessory",
-    ];
+    public const float CounterLine = CustomerRig.CounterLine;
 
     /// <summary>
     /// Builds the slots under <paramref name="figure"/> in drawing order and returns the slot references;
@@ -36,19 +25,19 @@ public static partial class CustomerFigure
     public static CharacterChanger.CharacterSprites Build(Node figure)
     {
         var nodes = new Dictionary<string, Node>(StringComparer.Ordinal);
-        foreach (var s in Slots)
+        foreach (var s in CustomerRig.Slots)
         {
             var parent = s.Parent.Length == 0 ? figure : nodes[s.Parent];
-            var node = parent.AddChild(s.Name);
+            var node = parent.AddChild(s.Slot);
             node.SizeDelta = new Vector2(s.Width, s.Height);
             node.Pivot = new Vector2(s.PivotX, s.PivotY);
             // Positions are the pivot relative to the parent's pivot.
             node.LocalPosition = new Vector3(s.X, s.Y, 0);
             node.Rotation = s.Rotation;
             if (s.Mirrored) node.LocalScale = new Vector3(-1, 1, 1);
-            var image = node.Add(new Image { Color = Tint(s.Tint), RaycastTarget = false });
-            image.PreserveAspect = false;
-            nodes[s.Name] = node;
+            node.Add(new Image { Color = Tint(s.Tint), RaycastTarget = false });
+            node.SetActive(s.VisibleAtRest);
+            nodes[s.Slot] = node;
         }
         var headBg = nodes["head"].AddChild("HeadBG");
         headBg.SizeDelta = new Vector2(280, 280);

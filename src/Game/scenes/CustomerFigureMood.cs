@@ -10,7 +10,7 @@ namespace PattyRush.Game.Scenes;
 /// </summary>
 public sealed class CustomerFigureMood : Component
 {
-    private const string RestMood = "CharacterIdle";
+    private const string RestMood = CustomerRig.Idle;
 
     private readonly Dictionary<string, bool[]> _masks = new(StringComparer.Ordinal);
     private Node[] _slots = [];
@@ -20,9 +20,9 @@ public sealed class CustomerFigureMood : Component
     public override void Awake()
     {
         _animator = Node.Require<Animator>();
-        _slots = [.. CustomerFigure.MoodSlots.Select(name => Node.FindDeep(name)!)];
-        foreach (var (state, shown) in CustomerFigure.Moods)
-            _masks[state] = [.. CustomerFigure.MoodSlots.Select(shown.Contains)];
+        _slots = [.. CustomerRig.MoodSlots.Select(name => Node.FindDeep(name)!)];
+        foreach (var (state, shown) in CustomerRig.Moods)
+            _masks[state] = [.. CustomerRig.MoodSlots.Select(shown.Contains)];
         Apply(RestMood);
     }
 

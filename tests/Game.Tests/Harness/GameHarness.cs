@@ -25,7 +25,12 @@ public sealed class GameHarness
     /// <param name="store">Saves of an earlier launch to start on; a fresh store when omitted.</param>
     /// <param name="seed">Seed of the random generator.</param>
     /// <param name="prepare">Runs after the reset and before the game state starts (to preset settings or fields).</param>
-    public GameHarness(MemorySettingsStore? store = null, int seed = 1, Action<GameHarness>? prepare = null)
+    /// <param name="clips">
+    /// The sound channels' clips; when omitted, the clips already installed are kept, or else every channel gets
+    /// <see cref="ShortClip"/>.
+    /// </param>
+    public GameHarness(MemorySettingsStore? store = null, int seed = 1, Action<GameHarness>? prepare = null,
+        Func<string, AudioClip?>? clips = null)
     {
         GameProcess.Reset();
         Store = store ?? new MemorySettingsStore();
@@ -37,8 +42,7 @@ public sealed class GameHarness
         Services.Host = Host;
         Services.Url = Url;
         Services.Text = new FileTextResources(FileTextResources.FindContentRoot());
-        // Every sound channel gets a short silent clip (music a long looping one), so plays can be counted.
-        SoundManager.ClipProvider = Clip;
+        SoundManager.ClipProvider = clips ?? SoundManager.ClipProvider ?? ShortClip;
         Engine = new GameEngine(Audio, w => { Warnings.Add(w); Log.Write(LogLevel.Warning, w); });
         GameScenes.RegisterAll(Engine.Scenes);
         Engine.Scenes.Register(new SceneDefinition(BootScene, PersistentObjects.AddTo));
@@ -128,8 +132,11 @@ public sealed class GameHarness
 
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, AudioClip> Clips = new();
 
-    /// <summary>Half a second of silence per effect, two seconds of looping silence per music channel.</summary>
-    private static AudioClip Clip(string channel) => Clips.GetOrAdd(channel, static name =>
+    /// <summary>
+    /// Half a second of silence per effect and two seconds of looping silence per music channel, so that each
+    /// start of a sound can be counted.
+    /// </summary>
+    public static AudioClip ShortClip(string channel) => Clips.GetOrAdd(channel, static name =>
     {
         bool music = name is "menuMusic" or "gameplayMusic";
         return new AudioClip(name, new float[music ? 88200 : 22050], 44100, loop: music);

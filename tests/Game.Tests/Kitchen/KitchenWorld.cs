@@ -13,7 +13,7 @@ public sealed class KitchenWorld
     public KitchenWorld(int mode = 1, int level = 12, int world = 1, bool tutorialPassed = true, int coins = 0,
         Action<GameHarness>? beforeLoad = null, int seed = 1)
     {
-        H = new GameHarness(seed: seed);
+        H = new GameHarness(seed: seed, clips: GameHarness.ShortClip);
         GlobalVariables.GameplayMode = mode;
         GlobalVariables.currentLevel = level;
         GlobalVariables.numberOfWorldSelected = world;
@@ -33,6 +33,28 @@ public sealed class KitchenWorld
         Kitchen.StartGame();
         Kitchen.StartGameChange();
         H.Advance(2.5);
+    }
+
+    /// <summary>
+    /// Starts play the way a player does: waits for the mode's intro pop-up, presses its button (the goal
+    /// pop-up's play in the career, after the unlock pop-up's continue when the level brings something new, the
+    /// message's OK otherwise), and waits until the pop-up has gone.
+    /// </summary>
+    public void StartPlayFromIntro()
+    {
+        H.Advance(1.1);
+        if (GlobalVariables.GameplayMode != 1) H.Tap("Canvas/PopUps/PopUpMessage/AnimationHolder/Body/ButtonOk");
+        else
+        {
+            const string unlock = "Canvas/PopUps/PopUpUnlocked/AnimationHolder/Body/ButtonContinue";
+            if (H.Find(unlock).ActiveInHierarchy)
+            {
+                H.Tap(unlock);
+                H.Advance(1.5);
+            }
+            H.Tap("Canvas/PopUps/PopUpGoal/AnimationHolder/Body/ButtonPlay");
+        }
+        H.Advance(3);
     }
 
     public static string IngredientButton(int ingredient) => $"IngredientsHolder/#{ingredient - 1}/#0";
