@@ -61,7 +61,7 @@ public static partial class GamePlayScene
         marker.Node.Add(new Animator { DefaultState = "Hint" }).AddState(Clips.Pulse("Hint", 0.1f, 0.8f, loop: true));
         marker.Node.SetActive(false);
 
-        var cap = Ui.Image(image.Node, "Key", "ui/keycap", 44, 44, 40, 40);
+        var cap = Ui.Image(image.Node, "Key", "ui/keycap", 38, 36, 40, 40);
         cap.RaycastTarget = false;
         Ui.Label(cap.Node, "KeyText", KeyName(key), 26, 0, 1, 40, 40, Ui.Cream, outline: 0);
 

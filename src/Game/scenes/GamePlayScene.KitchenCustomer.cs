@@ -14,7 +14,7 @@ namespace PattyRush.Game.Scenes;
 public static partial class GamePlayScene
 {
     /// <summary>Canvas x of the customer, and how large the figure is drawn.</summary>
-    private const float CustomerX = -700f, CustomerScale = 0.68f;
+    private const float CustomerX = -640f, CustomerScale = 0.82f;
     /// <summary>How far off to the left a customer waits before walking in, in the figure's own pixels.</summary>
     private const float OffStage = -900f;
 

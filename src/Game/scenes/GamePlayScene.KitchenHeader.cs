@@ -67,12 +67,15 @@ public static partial class GamePlayScene
     }
 
     /// <summary>
-    /// "ChampionshipHolder": the submit button ("SubmitHolder", which pulses when the burger is closed) and the
-    /// undo button that takes the last item off the chef's burger.
+    /// "ChampionshipHolder": the submit button ("SubmitHolder", which pulses when the burger is closed), the
+    /// undo button that takes the last item off the chef's burger, and the championship's banner in the header.
     /// </summary>
     private static void BuildChampionship(Node holder, LevelGenerator kitchen)
     {
         var championship = Ui.Node(holder, Championship, 600, 150, 560, 200);
+        var banner = Ui.Image(championship, "Banner", "ui/ribbon", -600, 318, 700, 150);
+        banner.RaycastTarget = false;
+        Ui.Label(banner.Node, "Title", "CHEF CHAMPIONSHIP", 54, 0, 14, 560, 80, Color.White, outline: 6);
         var submit = Ui.Node(championship, Submit, -60, 0, 340, 130);
         submit.Add(new Animator()).AddState(new AnimationClip(SubmitPulsing, 0.7f, false, null,
             new Track(TrackTarget.Scale, new Keyframe(0, 1), new Keyframe(0.15f, 1.16f, Ease.OutQuad), new Keyframe(0.35f, 1),

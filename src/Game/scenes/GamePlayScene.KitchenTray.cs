@@ -11,7 +11,7 @@ namespace PattyRush.Game.Scenes;
 public static partial class GamePlayScene
 {
     /// <summary>Where the tray rests on the counter in the career and Time Attack, from the centre of its area.</summary>
-    private static readonly Vector2 TrayRest = new(130, 236);
+    private static readonly Vector2 TrayRest = new(170, 236);
     /// <summary>How far off to the right the tray waits before it slides in, and where it goes when served.</summary>
     private const float TrayOffRight = 1400f, TrayToCustomer = -870f;
 
@@ -21,8 +21,8 @@ public static partial class GamePlayScene
     /// </summary>
     private static void BuildOrder(Node holder)
     {
-        var bubble = Ui.Node(holder, "OrderHolder", -300, 214, 400, 380);
-        var tail = Ui.Image(bubble, "Tail", "ui/panel", -196, -112, 64, 64);
+        var bubble = Ui.Node(holder, "OrderHolder", -255, 214, 400, 380);
+        var tail = Ui.Image(bubble, "Tail", "ui/panel", -196, 10, 64, 64);
         tail.RaycastTarget = false;
         tail.Node.Rotation = 45;
         Ui.Image(bubble, "Bubble", "ui/panel", 0, 0, 400, 380).RaycastTarget = false;

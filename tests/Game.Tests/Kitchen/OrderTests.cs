@@ -157,11 +157,14 @@ public sealed class OrderTests
         Assert.Contains(orders, o => o.Layers.Length > 5);
     }
 
-    [Fact]
-    public void With_the_hints_boost_the_markers_show_the_first_layer_and_the_first_side_food_drawn()
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void With_hints_or_the_tutorial_the_markers_show_the_first_layer_and_the_first_side_food_drawn(bool hints, bool tutorial)
     {
         var w = new KitchenWorld(level: 54);
-        LevelGenerator.hintsPowerActive = true;
+        LevelGenerator.hintsPowerActive = hints;
+        LevelGenerator.tutorial = tutorial;
         int withSides = 0;
         for (int n = 0; n < 40; n++)
         {
@@ -174,6 +177,17 @@ public sealed class OrderTests
             if (k.sideFoodOrders.Count > 0) withSides++;
         }
         Assert.True(withSides > 5);
+    }
+
+    [Fact]
+    public void The_tutorial_level_lights_the_bottom_bun_for_its_first_order()
+    {
+        var w = new KitchenWorld(level: 1, tutorialPassed: false);
+        w.StartPlay();
+        Assert.True(w.H.Find(KitchenWorld.IngredientMarker(1)).ActiveSelf);
+        w.TapIngredient(1);
+        Assert.False(w.H.Find(KitchenWorld.IngredientMarker(1)).ActiveSelf);
+        Assert.True(w.H.Find(KitchenWorld.IngredientMarker(w.Kitchen.ingredientsList[1])).ActiveSelf);
     }
 
     [Fact]

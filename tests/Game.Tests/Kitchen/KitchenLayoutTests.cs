@@ -1,0 +1,70 @@
+using PattyRush.Engine.Scene;
+using PattyRush.Engine.UI;
+
+namespace PattyRush.Game.Tests.Kitchen;
+
+/// <summary>The kitchen's parts sit on the screen where a player can reach and read them.</summary>
+public sealed class KitchenLayoutTests
+{
+    private static readonly Rect Screen = new(-960, -540, 1920, 1080);
+
+    private static bool Inside(Rect outer, Rect inner) =>
+        inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f && inner.X + inner.Width <= outer.X + outer.Width + 0.5f
+        && inner.Y + inner.Height <= outer.Y + outer.Height + 0.5f;
+
+    private static bool Overlap(Rect a, Rect b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Buttons_lie_on_the_screen_apart_from_each_other_with_their_key_caps_on_them(int mode)
+    {
+        var w = new KitchenWorld(mode: mode);
+        var buttons = Enumerable.Range(1, 14).Select(KitchenWorld.IngredientButton)
+            .Concat(Enumerable.Range(1, 4).Select(KitchenWorld.SideFoodButton)).Select(w.H.Find).ToList();
+        var rects = buttons.Select(Layout.WorldRect).ToList();
+        Assert.All(rects, r => Assert.True(Inside(Screen, r), r.ToString()));
+        for (int a = 0; a < rects.Count; a++)
+            for (int b = a + 1; b < rects.Count; b++)
+                Assert.False(Overlap(rects[a], rects[b]), $"{buttons[a].Path} overlaps {buttons[b].Path}");
+        foreach (var button in buttons)
+        {
+            var slot = Layout.WorldRect(button.Parent!);
+            Assert.True(Inside(slot, Layout.WorldRect(button.Find("Key"))), button.Path);
+            Assert.True(Inside(slot, Layout.WorldRect(button)), button.Path);
+        }
+        // Both rows of buttons stand on the worktable.
+        var table = Layout.WorldRect(w.H.Find("TableHolderImage"));
+        Assert.All(rects, r => Assert.True(Inside(table, r), r.ToString()));
+    }
+
+    [Fact]
+    public void The_play_area_parts_sit_on_the_screen_without_covering_each_other()
+    {
+        var w = new KitchenWorld();
+        // The tray waits off to the side until play brings it in.
+        w.StartPlay();
+        Rect R(string path) => Layout.WorldRect(w.H.Find(path));
+        string[] parts = ["OrderHolder/Bubble", "FoodDeliveryHolder", "PowerUpsHolder", "CustomerTimer/Frame", "HeaderHolder/GoalHolder",
+            "MainMenu/AnimationHolder/HeaderHolder/CoinHolderlHolder", "LevelTimerHolder", "IngredientsHolder", "SideFoodsHolder"];
+        Assert.All(parts, p => Assert.True(Inside(Screen, R(p)), p));
+        for (int a = 0; a < parts.Length; a++)
+            for (int b = a + 1; b < parts.Length; b++)
+                Assert.False(Overlap(R(parts[a]), R(parts[b])), $"{parts[a]} overlaps {parts[b]}");
+        // The customer stands behind the counter: the figure's feet are below the counter top.
+        var figure = R("CharacterHolder");
+        var counter = R("RestorantHolder");
+        Assert.True(figure.Y < counter.Y + counter.Height && figure.Y + figure.Height > counter.Y + counter.Height - 120);
+        Assert.True(Inside(Screen, figure));
+    }
+
+    [Fact]
+    public void The_tray_rests_on_the_screen_in_the_championship_too()
+    {
+        var w = new KitchenWorld(mode: 0);
+        Assert.True(Inside(Screen, Layout.WorldRect(w.H.Find("FoodDeliveryHolder"))));
+        Assert.False(Overlap(Layout.WorldRect(w.H.Find("FoodDeliveryHolder")), Layout.WorldRect(w.H.Find("SubmitHolder"))));
+    }
+}
