@@ -33,7 +33,7 @@ public sealed class IntroPopUpTests
         Assert.True(_world.Sound("UnlockNewItem").IsPlaying);
         Assert.False(_world.Active(Goal));
 
-        _world.Manager.CloseUnlockedPopUpAndStartGoalPopUp();
+        _world.H.Tap(Unlocked + "/AnimationHolder/Body/ButtonContinue");
         Assert.False(_world.Get<Menu>(Unlocked).IsOpen);
         _world.Advance(0.75 - FlowWorld.Frame);
         Assert.False(_world.Active(Goal));
