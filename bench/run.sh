@@ -40,3 +40,7 @@ report "peak RSS (MB)"               game bare peakRssMb     "<= 1.3x bare"
 report "managed bytes per frame"     game bare bytesPerFrame "0"
 report "kitchen frame in play (ms)"   kitchen busy medianFrameMs "<= 1.0x busy scene (300 quads, 40 texts)"
 report "kitchen bytes per frame"      kitchen bare bytesPerFrame "0"
+
+dotnet build -c Release bench/LevelSim -v q -nologo >/dev/null
+sim=$(bench/LevelSim/bin/Release/net10.0/LevelSim 20 2>/dev/null)
+printf '%-34s %s   budget < 0.001 of game time\n' "60 s level simulated headless" "$sim"

@@ -35,6 +35,9 @@ internal sealed class Bench(GameApp app, GameEngine engine)
             }
         }
         for (int i = 0; i < 90; i++) app.WindowFrame();
+        // Measure the kitchen itself, not the background baking of its art.
+        var bake = Stopwatch.StartNew();
+        while (app.SpritesDrawing > 0 && bake.Elapsed.TotalSeconds < 30) app.WindowFrame();
     }
 
     public int Run(string file, string scene)

@@ -176,6 +176,9 @@ public sealed class GameApp : IDriverHost, IDisposable
 
     internal void Shutdown() => Quit();
 
+    /// <summary>Sprites still being drawn in the background (the bench waits for them).</summary>
+    internal int SpritesDrawing => _sprites?.Drawing ?? 0;
+
     private void PollWindow()
     {
         bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();

@@ -85,8 +85,11 @@ public sealed class GameEngine
     {
         _animators.Clear();
         _sources.Clear();
-        foreach (var root in Scenes.SceneRoots) Collect(root);
-        foreach (var root in Scenes.PersistentRoots) Collect(root);
+        // Index loops: a foreach over the read-only list interfaces would box an enumerator every frame.
+        var roots = Scenes.SceneRoots;
+        for (int i = 0; i < roots.Count; i++) Collect(roots[i]);
+        var persistent = Scenes.PersistentRoots;
+        for (int i = 0; i < persistent.Count; i++) Collect(persistent[i]);
         for (int i = 0; i < _animators.Count; i++) _animators[i].Advance(dt);
         for (int i = 0; i < _sources.Count; i++) _sources[i].Advance(dt);
     }

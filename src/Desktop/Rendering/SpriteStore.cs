@@ -32,6 +32,9 @@ public sealed class SpriteStore : IDisposable
 
     public int Count => _textures.Count;
 
+    /// <summary>Sprites still being drawn in the background.</summary>
+    public int Drawing => _drawing.Count(p => !p.Value.IsCompleted);
+
     /// <summary>Starts drawing <paramref name="keys"/> in the background (no GPU work yet).</summary>
     public void Prefetch(IEnumerable<string> keys)
     {

@@ -173,11 +173,11 @@ public sealed class Node
     public Node Find(string path) =>
         FindOrNull(path) ?? throw new KeyNotFoundException($"No node '{path}' under '{Path}'");
 
-    public Node? FindOrNull(string path)
+    public Node? FindOrNull(string path) => string.IsNullOrEmpty(path) ? null : FindRelative(path, 0);
+
+    private Node? FindRelative(string path, int start)
     {
-        if (string.IsNullOrEmpty(path)) return null;
         Node? current = this;
-        int start = 0;
         while (current is not null && start <= path.Length)
         {
             int slash = path.IndexOf('/', start);
@@ -193,8 +193,8 @@ public sealed class Node
     {
         if (segment.Length > 1 && segment[0] == '#' && int.TryParse(segment[1..], out int k))
             return k >= 0 && k < _children.Count ? _children[k] : null;
-        foreach (var child in _children)
-            if (!child.IsDestroyed && segment.SequenceEqual(child.Name)) return child;
+        for (int i = 0; i < _children.Count; i++)
+            if (!_children[i].IsDestroyed && segment.SequenceEqual(_children[i].Name)) return _children[i];
         return null;
     }
 
@@ -205,18 +205,18 @@ public sealed class Node
     public Node? FindDeep(string path)
     {
         int slash = path.IndexOf('/');
-        string first = slash < 0 ? path : path[..slash];
-        return FindDeep(first, slash < 0 ? null : path[(slash + 1)..]);
+        return FindDeep(path, slash < 0 ? path.Length : slash);
     }
 
-    private Node? FindDeep(string first, string? rest)
+    // The first segment is path[..firstLength]; the rest (if any) follows the slash. No substrings are made.
+    private Node? FindDeep(string path, int firstLength)
     {
-        if (!IsDestroyed && Name == first)
+        if (!IsDestroyed && path.AsSpan(0, firstLength).SequenceEqual(Name))
         {
-            var hit = rest is null ? this : FindOrNull(rest);
+            var hit = firstLength == path.Length ? this : FindRelative(path, firstLength + 1);
             if (hit is not null) return hit;
         }
-        foreach (var child in _children) { var hit = child.FindDeep(first, rest); if (hit is not null) return hit; }
+        for (int i = 0; i < _children.Count; i++) { var hit = _children[i].FindDeep(path, firstLength); if (hit is not null) return hit; }
         return null;
     }
 

@@ -73,8 +73,8 @@ public sealed class SceneManager
     /// <summary>Finds by path from the loaded scene's roots, then the persistent ones; the first segment may sit anywhere.</summary>
     public Node? FindOrNull(string path)
     {
-        foreach (var r in _roots) { var hit = r.FindDeep(path); if (hit is not null) return hit; }
-        foreach (var r in _persistent) { var hit = r.FindDeep(path); if (hit is not null) return hit; }
+        for (int i = 0; i < _roots.Count; i++) { var hit = _roots[i].FindDeep(path); if (hit is not null) return hit; }
+        for (int i = 0; i < _persistent.Count; i++) { var hit = _persistent[i].FindDeep(path); if (hit is not null) return hit; }
         return null;
     }
 
@@ -84,7 +84,8 @@ public sealed class SceneManager
     /// <summary>The first live component of type <typeparamref name="T"/> in the loaded scenes.</summary>
     public T? FindComponent<T>() where T : class
     {
-        foreach (var r in Roots) { var c = r.GetComponentInChildren<T>(); if (c is not null) return c; }
+        for (int i = 0; i < _roots.Count; i++) { var c = _roots[i].GetComponentInChildren<T>(); if (c is not null) return c; }
+        for (int i = 0; i < _persistent.Count; i++) { var c = _persistent[i].GetComponentInChildren<T>(); if (c is not null) return c; }
         return null;
     }
 

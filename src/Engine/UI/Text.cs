@@ -33,7 +33,8 @@ public sealed class Text : Graphic
             if (_dirty)
             {
                 _runs.Clear();
-                if (RichText) UI.RichText.Parse(_value, _runs);
+                // Text without tags (clocks, scores) is one run of the value itself: changing it allocates nothing.
+                if (RichText && _value.Contains('<')) UI.RichText.Parse(_value, _runs);
                 else _runs.Add(new TextRun(_value, null, null, false, false));
                 _dirty = false;
             }

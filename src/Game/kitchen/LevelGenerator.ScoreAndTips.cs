@@ -63,8 +63,8 @@ public sealed partial class LevelGenerator
         Services.Info("tipAmount " + tip.tipsAmount);
         numberOfTips++;
         if (tipsMasterPowerActive) coin.Require<Button>().Interactable = false;
-        // Four places on the counter; a fifth coin while four are out joins the last one.
-        coin.LocalPosition = tipsPositions[Math.Min(numberOfTips, tipsPositions.Length) - 1];
+        tip.place = FreeTipPlace(holder, coin);
+        coin.LocalPosition = tipsPositions[tip.place];
         if (!tipsTutorial)
         {
             var arrow = KitchenResources.Load("ArrowTips").Instantiate(coin);
@@ -75,6 +75,20 @@ public sealed partial class LevelGenerator
         if (tipsMasterPowerActive) StartRoutine(nameof(CleanTips), CleanTips(body, TipMasterDelay));
         tip.ShowLook();
         body.Require<Animator>().Play(TipsArriving, restart: true);
+    }
+
+    /// <summary>
+    /// The counter place of a new coin: the first of the four that no coin still on the counter holds, so coins
+    /// fill the places in turn and a place is used again once its coin has gone; when all four are taken the
+    /// new coin joins the last place (coins may stack there, and each stays collectable).
+    /// </summary>
+    private int FreeTipPlace(Node holder, Node coin)
+    {
+        int taken = 0;
+        foreach (var other in holder.Children)
+            if (other != coin && !other.IsDestroyed && other.GetComponent<TipsCollect>() is { IsCollected: false } t) taken |= 1 << t.place;
+        for (int p = 0; p < tipsPositions.Length; p++) if ((taken & (1 << p)) == 0) return p;
+        return tipsPositions.Length - 1;
     }
 
     /// <summary>The tip master's collection of the coin whose child 0 is <paramref name="tips"/>, after <paramref name="time"/> seconds.</summary>

@@ -17,6 +17,8 @@ public sealed class TipsCollect : Component
 {
     /// <summary>Coins this tip is worth; set when the coin is created.</summary>
     public int tipsAmount;
+    /// <summary>Which of the counter's four places this coin holds.</summary>
+    public int place;
 
     private bool _collected;
 

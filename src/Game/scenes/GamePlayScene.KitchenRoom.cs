@@ -43,16 +43,19 @@ public static partial class GamePlayScene
         }
     }
 
-    /// <summary>The worktable the buttons sit on ("TableHolderImage") and its front of tiles ("TableHolder", nine of them).</summary>
+    /// <summary>
+    /// The worktable the buttons sit on ("TableHolderImage") and its front of tiles ("TableHolder"): eight tiles
+    /// span the kitchen and a ninth runs on past its right edge. The world dresses the tiles.
+    /// </summary>
     private static void BuildWorktable(Node holder)
     {
         var world = KitchenArt.Dressing(1);
         Ui.Image(holder, "TableHolderImage", world[6], 0, -375, 1920, 330).RaycastTarget = false;
         var tiles = Ui.Node(holder, "TableHolder", 0, -506, 1920, 68);
         const int count = 9;
-        float w = 1920f / count;
+        const float w = 1920f / 8;
         for (int t = 0; t < count; t++)
-            Ui.Image(tiles, "Tile" + t, world[9], -960 + w * (t + 0.5f), 0, w + 2, 68).RaycastTarget = false;
+            Ui.Image(tiles, "Tile" + t, "", -960 + w * (t + 0.5f), 0, w + 2, 68).RaycastTarget = false;
     }
 
     /// <summary>The right and wrong marks' pictures, kept in the scene for the kitchen to read ("ReferenceImage").</summary>

@@ -1,9 +1,11 @@
 using PattyRush.Engine;
+using PattyRush.Engine.Audio;
 using PattyRush.Engine.Input;
 using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Platform;
 using PattyRush.Game.Scenes;
+using PattyRush.Game.Sound;
 
 namespace PattyRush.Game.Tests.Harness;
 
@@ -35,7 +37,9 @@ public sealed class GameHarness
         Services.Host = Host;
         Services.Url = Url;
         Services.Text = new FileTextResources(FileTextResources.FindContentRoot());
-        Engine = new GameEngine(warn: w => { Warnings.Add(w); Log.Write(LogLevel.Warning, w); });
+        // Every sound channel gets a short silent clip (music a long looping one), so plays can be counted.
+        SoundManager.ClipProvider = Clip;
+        Engine = new GameEngine(Audio, w => { Warnings.Add(w); Log.Write(LogLevel.Warning, w); });
         GameScenes.RegisterAll(Engine.Scenes);
         Engine.Scenes.Register(new SceneDefinition(BootScene, PersistentObjects.AddTo));
         prepare?.Invoke(this);
@@ -51,6 +55,8 @@ public sealed class GameHarness
     public FixedClock Clock { get; } = new(new DateTime(2026, 3, 14, 10, 0, 0));
     public NoHostBridge Host { get; } = new();
     public NoUrlOpener Url { get; } = new();
+    /// <summary>Every start of a sound, by channel name.</summary>
+    public RecordingAudio Audio { get; } = new();
     /// <summary>Engine warnings (a missing animation state, a hook nobody has, a routine on an inactive node).</summary>
     public List<string> Warnings { get; } = [];
 
@@ -119,4 +125,13 @@ public sealed class GameHarness
 
     /// <summary>Log lines written since the launch (or since the last <c>Log.Drain()</c>).</summary>
     public IEnumerable<string> LogLines => Log.Lines.Select(l => l.Line);
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, AudioClip> Clips = new();
+
+    /// <summary>Half a second of silence per effect, two seconds of looping silence per music channel.</summary>
+    private static AudioClip Clip(string channel) => Clips.GetOrAdd(channel, static name =>
+    {
+        bool music = name is "menuMusic" or "gameplayMusic";
+        return new AudioClip(name, new float[music ? 88200 : 22050], 44100, loop: music);
+    });
 }

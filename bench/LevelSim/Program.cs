@@ -1,0 +1,51 @@
+using System.Diagnostics;
+using PattyRush.Engine;
+using PattyRush.Game;
+using PattyRush.Game.Kitchen;
+using PattyRush.Game.Platform;
+using PattyRush.Game.Scenes;
+using PattyRush.Game.State;
+
+// Simulates whole career levels headless, with a player that reads each order and taps it in
+// (one tap every quarter second), and prints the wall time per simulated 60 s level.
+const double Frame = 1.0 / 60;
+int levels = args.Length > 0 ? int.Parse(args[0]) : 20;
+var times = new List<double>();
+for (int run = 0; run < levels + 3; run++)
+{
+    GameProcess.Reset();
+    Services.Settings = new MemorySettingsStore();
+    Services.Log = new CaptureLog();
+    Services.Random = new SeededRandom(run);
+    Services.Text = new FileTextResources(FileTextResources.FindContentRoot());
+    var engine = new GameEngine();
+    GameScenes.RegisterAll(engine.Scenes);
+    engine.Scenes.LoadSceneNow("Splash");
+    for (int i = 0; i < 30; i++) engine.Tick(Frame);
+    GlobalVariables.tutorialPassed = true;
+    GlobalVariables.GameplayMode = 1;
+    GlobalVariables.currentLevel = 20;
+    GlobalVariables.SceneToLoad = 1;
+    engine.Scenes.LoadSceneNow("GamePlay");
+    for (int i = 0; i < 240; i++) engine.Tick(Frame);
+    engine.Scenes.Find("Canvas/PopUps/PopUpGoal/AnimationHolder/Body/ButtonPlay").GetComponent<PattyRush.Engine.UI.Button>()?.Click();
+    var kitchen = engine.Scenes.Find("LevelGenerator").GetComponent<LevelGenerator>()!;
+
+    var clock = Stopwatch.StartNew();
+    int frames = 60 * 60, served = 0;
+    for (int f = 0; f < frames; f++)
+    {
+        engine.Tick(Frame);
+        if (f % 15 != 0 || !LevelGenerator.gameActive) continue;
+        if (!kitchen.mainFoodFoodChecked && kitchen.numberofMainMealOrders == 1 && kitchen.currentIndexOfIngredient < kitchen.ingredientsList.Count)
+            kitchen.ClickedIngredient(kitchen.ingredientsList[kitchen.currentIndexOfIngredient]);
+        else if (!kitchen.sideFoodChecked && kitchen.sideFoodOrders.Count > 0)
+            kitchen.ClickedSideFood(kitchen.sideFoodOrders[0] - 1); // the button index, 0 to 3
+        served = LevelGenerator.mealEarningFinal;
+    }
+    if (run >= 3) times.Add(clock.Elapsed.TotalMilliseconds);
+    if (run == levels + 2) Console.Error.WriteLine($"last run: meal earnings {served}, score {LevelGenerator.score}");
+}
+times.Sort();
+double median = times[times.Count / 2];
+Console.WriteLine($"{{\"levelSeconds\":60,\"medianWallMs\":{median:F2},\"ratioOfGameTime\":{median / 60000:F6}}}");
