@@ -30,7 +30,7 @@ public sealed class IntroPopUpTests
         _world.LoadKitchen(level: 5);
         _world.Advance(1.0);
         Assert.True(_world.IsOpen(Unlocked));
-        Assert.True(_world.Sound("UnlockNewItem").IsPlaying);
+        Assert.Equal(1, _world.Played("UnlockNewItem"));
         Assert.False(_world.Active(Goal));
 
         _world.H.Tap(Unlocked + "/AnimationHolder/Body/ButtonContinue");
