@@ -119,6 +119,19 @@ public sealed class LevelEndTests
         Assert.Equal("0", record[1]);
         Assert.Equal("-1", record[2]);
         Assert.Equal(1, _world.Played("Win"));
+        Assert.False(_world.Find("WinHolder/AnimationHolder/SparklesMain").ActiveSelf);
+        _world.Advance(1.0);
+        Assert.True(_world.Find("WinHolder/AnimationHolder/SparklesMain").ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void Win_sparkles_belong_to_the_career(int mode)
+    {
+        _world.LoadKitchen(mode: mode);
+        _world.Find("WinHolder/AnimationHolder").Require<AnimEvents>().WinSparkles();
+        Assert.False(_world.Find("WinHolder/AnimationHolder/SparklesMain").ActiveSelf);
     }
 
     [Fact]
