@@ -181,7 +181,9 @@ public sealed class GameApp : IDriverHost, IDisposable
 
     private void PollWindow()
     {
-        bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+        // Under the driver, pause and resume come only from its "app" commands, so a run does not
+        // depend on which window a desktop (or a headless X server) happens to focus.
+        bool focused = _options.Driver || (Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
         if (focused != _focused)
         {
             _focused = focused;

@@ -10,9 +10,8 @@ namespace PattyRush.Desktop.Platform;
 /// folder is fsynced. A file that does not parse is moved aside (never deleted) and the backup is used.
 /// The file is readable by its owner only (0600 in a 0700 folder).
 /// </summary>
-public sealed class FileSettingsStore : ISettingsStore
+public sealed class FileSettingsStore : SettingsValues
 {
-    private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly ILog _log;
 
     public FileSettingsStore(string folder, ILog log, string fileName = "settings.json")
@@ -30,15 +29,6 @@ public sealed class FileSettingsStore : ISettingsStore
     /// <summary>False after a flush that could not be written (the old file is kept).</summary>
     public bool LastFlushSucceeded { get; private set; } = true;
 
-    public bool HasKey(string key) => _values.ContainsKey(key);
-    public int GetInt(string key, int fallback = 0) => _values.TryGetValue(key, out var v) && v is int i ? i : fallback;
-    public float GetFloat(string key, float fallback = 0f) => _values.TryGetValue(key, out var v) && v is float f ? f : fallback;
-    public string GetString(string key, string fallback = "") => _values.TryGetValue(key, out var v) && v is string s ? s : fallback;
-    public void SetInt(string key, int value) => _values[key] = value;
-    public void SetFloat(string key, float value) => _values[key] = value;
-    public void SetString(string key, string value) => _values[key] = value;
-    public void DeleteKey(string key) => _values.Remove(key);
-    public object? GetRaw(string key) => _values.GetValueOrDefault(key);
 
     private void Load()
     {
@@ -80,8 +70,8 @@ public sealed class FileSettingsStore : ISettingsStore
 
     private void Replace(Dictionary<string, object> values)
     {
-        _values.Clear();
-        foreach (var (k, v) in values) _values[k] = v;
+        Stored.Clear();
+        foreach (var (k, v) in values) Stored[k] = v;
     }
 
     /// <summary>Reads a settings file; false with a null error when it does not exist.</summary>
@@ -131,7 +121,7 @@ public sealed class FileSettingsStore : ISettingsStore
         return false;
     }
 
-    public void Flush()
+    public override void Flush()
     {
         try
         {
@@ -162,7 +152,7 @@ public sealed class FileSettingsStore : ISettingsStore
         using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {
             w.WriteStartObject();
-            foreach (var (key, value) in _values.OrderBy(p => p.Key, StringComparer.Ordinal))
+            foreach (var (key, value) in Stored.OrderBy(p => p.Key, StringComparer.Ordinal))
             {
                 w.WriteStartObject(key);
                 switch (value)

@@ -73,10 +73,14 @@ public static partial class GamePlayScene
         }
     }
 
+    /// <summary>The tips tutorial's continue button hands play back (through the tutorial panel's own tip control).</summary>
     private static void BindTipsTutorial(Node canvas, MenuManager manager)
     {
-        var button = canvas.FindDeep("TipsTutorialHolder/ButtonContinue")?.GetComponent<Button>();
-        button?.OnClick(() => manager.Engine.Scenes.FindComponent<TipsCollect>()?.ContinueTutorial());
+        if (canvas.FindDeep("TipsTutorialHolder") is not { } tutorial) return;
+        var tips = tutorial.GetComponent<TipsCollect>() ?? tutorial.Add(new TipsCollect());
+        var button = tutorial.Find("ButtonContinue").Require<Button>();
+        button.OnClick(manager.PlayButtonSound);
+        button.OnClick(tips.ContinueTutorial);
     }
 
     /// <summary>Enter and Space press <paramref name="main"/> (then the fallbacks) while the panel is open; R presses <paramref name="restart"/>.</summary>

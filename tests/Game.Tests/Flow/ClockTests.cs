@@ -50,12 +50,12 @@ public sealed class ClockTests
         _world.Advance(1.0);
         Assert.Equal("00:11", Shown);
         Assert.NotEqual("ClockLastTenSecondsAndEnd", _world.State("ClockHolder"));
-        Assert.False(_world.Sound("TimeCountDown").IsPlaying);
+        Assert.Equal(0, _world.Played("TimeCountDown"));
 
         _world.Advance(1.0);
         Assert.Equal("00:10", Shown);
         Assert.Equal("ClockLastTenSecondsAndEnd", _world.State("ClockHolder"));
-        Assert.True(_world.Sound("TimeCountDown").IsPlaying);
+        Assert.Equal(1, _world.Played("TimeCountDown"));
     }
 
     [Fact]
@@ -128,11 +128,12 @@ public sealed class ClockTests
     [Fact]
     public void The_pause_freezes_the_count_down_sound_where_it_was_and_the_resume_carries_on_from_there()
     {
+        var countdown = _world.Sound("TimeCountDown");
+        countdown.Clip = new Engine.Audio.AudioClip("TimeCountDown", new float[44100 * 10], 44100);
         _world.StartPlay();
         Timer.counterTime = 11;
         _world.Advance(1.0);
         _world.Advance(2.5);
-        var countdown = _world.Sound("TimeCountDown");
         double at = countdown.Time;
         Timer.PauseGame();
         Assert.False(countdown.IsPlaying);

@@ -17,8 +17,7 @@ namespace PattyRush.Game.Tests.Flow;
 /// <summary>
 /// The headless harness with what the level flow's tests share: loading the kitchen in a mode,
 /// starting play, waiting for a condition, tapping (and running the frame after), pressing keys,
-/// the clock, the menu controller and the sound channels (which hold silent clips here, so a test
-/// can see what plays).
+/// the clock, the menu controller and the sound channels and how often each has played.
 /// </summary>
 public sealed class FlowWorld
 {
@@ -26,7 +25,6 @@ public sealed class FlowWorld
 
     public FlowWorld(MemorySettingsStore? store = null, int seed = 5)
     {
-        SoundManager.ClipProvider = SilentClip;
         H = new GameHarness(store, seed);
         // A component call that fails is a fault of the flow under test: let it fail the test.
         H.Engine.ErrorSink = (where, e) => System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(e);
@@ -109,12 +107,10 @@ public sealed class FlowWorld
         AdvanceUntil(() => LevelGenerator.gameActive, 3, "play to start");
     }
 
+    /// <summary>How many times the sound channel <paramref name="channel"/> has started to play.</summary>
+    public int Played(string channel) => H.Audio.Plays(channel);
+
     /// <summary>How many log lines contain <paramref name="text"/>.</summary>
     public int LogCount(string text) => H.LogLines.Count(l => l.Contains(text, StringComparison.Ordinal));
 
-    private static AudioClip SilentClip(string channel)
-    {
-        bool music = channel is "menuMusic" or "gameplayMusic";
-        return new AudioClip(channel, new float[44100 * (music ? 30 : 12)], 44100, loop: music);
-    }
 }

@@ -30,10 +30,10 @@ public sealed class IntroPopUpTests
         _world.LoadKitchen(level: 5);
         _world.Advance(1.0);
         Assert.True(_world.IsOpen(Unlocked));
-        Assert.True(_world.Sound("UnlockNewItem").IsPlaying);
+        Assert.Equal(1, _world.Played("UnlockNewItem"));
         Assert.False(_world.Active(Goal));
 
-        _world.Manager.CloseUnlockedPopUpAndStartGoalPopUp();
+        _world.H.Tap(Unlocked + "/AnimationHolder/Body/ButtonContinue");
         Assert.False(_world.Get<Menu>(Unlocked).IsOpen);
         _world.Advance(0.75 - FlowWorld.Frame);
         Assert.False(_world.Active(Goal));

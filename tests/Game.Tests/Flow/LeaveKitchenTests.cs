@@ -83,7 +83,7 @@ public sealed class LeaveKitchenTests
         Assert.False(_world.Find("HeadBG/ParticlesHolder/SmokeParticleLeft").ActiveSelf);
         foreach (var holder in new[] { "IngredientsHolder", "SideFoodsHolder" })
             foreach (var slot in _world.Find(holder).Children) Assert.False(slot.GetChild(0).GetChild(0).ActiveSelf);
-        Assert.True(_world.Sound("LoadingArrival").IsPlaying);
+        Assert.Equal(1, _world.Played("LoadingArrival"));
         Assert.Equal(0, MenuManager.popupType);
     }
 

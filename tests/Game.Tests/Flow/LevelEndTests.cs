@@ -85,7 +85,8 @@ public sealed class LevelEndTests
         Assert.Equal(record, _world.Store.GetString(SettingsKeys.AllLevels));
         Assert.Equal(flushes, _world.Store.FlushCount);
         Assert.False(LevelGenerator.winGame);
-        Assert.True(_world.Sound("Lose").IsPlaying);
+        Assert.Equal(1, _world.Played("Lose"));
+        Assert.Equal(0, _world.Played("Win"));
         Assert.False(_world.Sound("gameplayMusic").IsPlaying);
     }
 
@@ -117,7 +118,20 @@ public sealed class LevelEndTests
         Assert.Equal(stars.ToString(), record[0]);
         Assert.Equal("0", record[1]);
         Assert.Equal("-1", record[2]);
-        Assert.True(_world.Sound("Win").IsPlaying);
+        Assert.Equal(1, _world.Played("Win"));
+        Assert.False(_world.Find("WinHolder/AnimationHolder/SparklesMain").ActiveSelf);
+        _world.Advance(1.0);
+        Assert.True(_world.Find("WinHolder/AnimationHolder/SparklesMain").ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void Win_sparkles_belong_to_the_career(int mode)
+    {
+        _world.LoadKitchen(mode: mode);
+        _world.Find("WinHolder/AnimationHolder").Require<AnimEvents>().WinSparkles();
+        Assert.False(_world.Find("WinHolder/AnimationHolder/SparklesMain").ActiveSelf);
     }
 
     [Fact]
@@ -171,7 +185,7 @@ public sealed class LevelEndTests
         EndLevel(score: 31, meal: 31, tips: 0, mode: 2);
         Assert.True(_world.IsOpen("Canvas/PopUps/TimeAttackEndMenu"));
         Assert.Equal("31", _world.Text("TimeAttackFinalText"));
-        Assert.True(_world.Sound("Win").IsPlaying);
+        Assert.Equal(1, _world.Played("Win"));
         Assert.Equal(1, _world.LogCount("TimeAttack MODE"));
         _world.Advance(1);
         Assert.False(_world.Active("Canvas/PopUps/WinMenu"));

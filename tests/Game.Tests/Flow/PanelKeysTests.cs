@@ -20,6 +20,20 @@ public sealed class PanelKeysTests
     }
 
     [Fact]
+    public void Enter_on_the_goal_pop_up_starts_play()
+    {
+        _world.LoadKitchen(level: 2);
+        _world.Advance(1.0);
+        Assert.True(_world.IsOpen("Canvas/PopUps/PopUpGoal"));
+        _world.Press(Key.Enter);
+        Assert.True(LevelGenerator.gameStarted);
+        Assert.Equal(1, MenuManager.popupType);
+        Assert.False(_world.Get<Menu>("Canvas/PopUps/PopUpGoal").IsOpen);
+        _world.Advance(1.5);
+        Assert.True(LevelGenerator.gameActive);
+    }
+
+    [Fact]
     public void Enter_on_a_win_takes_the_next_level()
     {
         Finish(level: 3, score: 500);

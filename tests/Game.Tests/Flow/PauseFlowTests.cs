@@ -50,7 +50,7 @@ public sealed class PauseFlowTests
         _world.StartPlay();
         _world.Advance(FlowWorld.Frame);
         _world.Tap("ButtonPause");
-        Assert.True(_world.Sound("buttonClick").IsPlaying);
+        Assert.Equal(1, _world.Played("buttonClick"));
         Assert.True(_world.IsOpen(Pause));
         Assert.False(LevelGenerator.gameActive);
 

@@ -52,7 +52,7 @@ public sealed class TimeAttackClockTests
         _world.Timer.counterTime = 11;
         _world.Timer.AddOrRemoveTime(-2);
         Assert.Equal("ClockLastTenSecondsAndEnd", _world.State("ClockHolder"));
-        Assert.False(_world.Sound("TimeCountDown").IsPlaying);
+        Assert.Equal(0, _world.Played("TimeCountDown"));
         _world.Timer.AddOrRemoveTime(2);
         Assert.Equal("ClockIdle", _world.State("ClockHolder"));
     }
