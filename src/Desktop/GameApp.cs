@@ -72,7 +72,7 @@ public sealed class GameApp : IDriverHost, IDisposable
             ErrorSink = (where, e) => _log.Write(LogLevel.Error, $"{where} failed: {e.GetType().Name}: {e.Message}"),
         };
         // The clips are synthesised in the background while the intro plays; the sound manager takes them by channel.
-        Game.Sound.SoundManager.ClipProvider = name => (_clips ??= Task.Run(Game.Sound.Clips.ClipLibrary.CreateAll)).Result.GetValueOrDefault(name);
+        Game.Sound.SoundManager.ClipProvider = name => (_clips ??= Task.Run(SynthesiseClips)).Result.GetValueOrDefault(name);
         if (!Directory.Exists(Path.Combine(FileTextResources.FindContentRoot(), "Levels")))
             Services.Error($"The content folder '{FileTextResources.FindContentRoot()}' is missing; levels and customers can't be read");
     }
@@ -242,11 +242,27 @@ public sealed class GameApp : IDriverHost, IDisposable
         if (!_backgroundStarted) StartBackgroundWork();
     }
 
+    /// <summary>
+    /// Every channel's clip, one at a time: the music's working buffers are let go after each track,
+    /// which keeps them from piling up (about 50 MB at the peak when all are made at once).
+    /// </summary>
+    private static IReadOnlyDictionary<string, Engine.Audio.AudioClip> SynthesiseClips()
+    {
+        var clips = new Dictionary<string, Engine.Audio.AudioClip>(StringComparer.Ordinal);
+        foreach (var channel in Game.Sound.Clips.ClipLibrary.Channels)
+        {
+            var clip = Game.Sound.Clips.ClipLibrary.Create(channel);
+            clips[channel] = clip;
+            if (clip.Length > 20) GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        }
+        return clips;
+    }
+
     /// <summary>Once the first frame is up: draw the next scenes' art and synthesise the sounds in the background.</summary>
     private void StartBackgroundWork()
     {
         _backgroundStarted = true;
-        _clips ??= Task.Run(Game.Sound.Clips.ClipLibrary.CreateAll);
+        _clips ??= Task.Run(SynthesiseClips);
         _sprites!.Prefetch(["ui/studio-logo", "ui/splash-bg", "ui/logo", "ui/progress-frame", "ui/progress-fill"]);
         _sprites.Prefetch(MenuArt);
     }
