@@ -177,7 +177,7 @@ public sealed class GameApp : IDriverHost, IDisposable
     internal void Shutdown() => Quit();
 
     /// <summary>Sprites still being drawn in the background (the bench waits for them).</summary>
-    internal int SpritesDrawing => _sprites?.Drawing ?? 0;
+    internal int SpritesDrawing => _sprites is null ? 0 : _sprites.Drawing + _sprites.WaitingUpload;
 
     private void PollWindow()
     {
@@ -239,6 +239,7 @@ public sealed class GameApp : IDriverHost, IDisposable
             Raylib.UnloadImage(image);
         }
         Raylib.EndDrawing();
+        _sprites!.UploadFinished(max: 6);
         if (!_backgroundStarted) StartBackgroundWork();
     }
 
@@ -279,8 +280,11 @@ public sealed class GameApp : IDriverHost, IDisposable
         {
             var worlds = keys.Where(k => k.Length > 2 && k[0] == 'w' && char.IsDigit(k[1])).Select(k => k[..2]).ToHashSet();
             _sprites!.Release(k => k.Length > 2 && k[0] == 'w' && char.IsDigit(k[1]) && !worlds.Contains(k[..2]));
+            // Only the customer kinds this level can send (none outside the career), and the world's own art.
+            int kinds = Game.State.GlobalVariables.GameplayMode == 1 ? _engine.Scenes.FindComponent<Game.Kitchen.LevelGenerator>()?.maxNumberOfCharachters ?? 7 : 0;
+            var looks = Enumerable.Range(0, 3 * kinds).Select(set => $"customer/{set}/").ToArray();
             foreach (var k in SpriteCatalog.Keys)
-                if (k.StartsWith("customer/", StringComparison.Ordinal) || k.StartsWith("tip/", StringComparison.Ordinal) || worlds.Contains(k.Length > 2 ? k[..2] : k))
+                if (looks.Any(l => k.StartsWith(l, StringComparison.Ordinal)) || k.StartsWith("tip/", StringComparison.Ordinal) || worlds.Contains(k.Length > 2 ? k[..2] : k))
                     keys.Add(k);
         }
         _sprites!.Prefetch(keys);

@@ -119,6 +119,16 @@ public sealed class Renderer
                 DrawRadial(sprite, pivotScreen - origin + new Vector2(sw, sh) / 2, sw, sh, image.FillAmount, tint);
                 return;
         }
+        if (sprite.Opaque && tint.A == 255 && sw * sh > 200_000)
+        {
+            // A big opaque backdrop needs no blending: the rasteriser can skip reading what lies beneath.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+            DrawSprite(sprite, src, new Rectangle(pivotScreen.X, pivotScreen.Y, sw, sh), origin, -item.Rotation, tint, sliceScale: 1);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+            return;
+        }
         DrawSprite(sprite, src, new Rectangle(pivotScreen.X, pivotScreen.Y, sw, sh), origin, -item.Rotation, tint, sliceScale: 1);
     }
 

@@ -11,6 +11,8 @@ public sealed class SpriteTexture
     public required int Width { get; init; }
     public required int Height { get; init; }
     public SliceBorder? Slice { get; init; }
+    /// <summary>Every pixel fully opaque: the renderer may draw it without blending.</summary>
+    public bool Opaque { get; init; }
     public SpriteTexture? Hover { get; set; }
     public SpriteTexture? Pressed { get; set; }
     public SpriteTexture? Disabled { get; set; }
@@ -32,8 +34,27 @@ public sealed class SpriteStore : IDisposable
 
     public int Count => _textures.Count;
 
+    /// <summary>
+    /// Uploads up to <paramref name="max"/> sprites whose background drawing has finished, so a
+    /// customer walking in later finds its pictures ready instead of stalling the frame it appears in.
+    /// </summary>
+    public void UploadFinished(int max)
+    {
+        if (_drawing.IsEmpty) return;
+        foreach (var (key, task) in _drawing)
+        {
+            if (max <= 0) return;
+            if (!task.IsCompleted) continue;
+            Get(key);
+            max--;
+        }
+    }
+
     /// <summary>Sprites still being drawn in the background.</summary>
     public int Drawing => _drawing.Count(p => !p.Value.IsCompleted);
+
+    /// <summary>Sprites drawn and waiting for their upload.</summary>
+    public int WaitingUpload => _drawing.Count(p => p.Value.IsCompleted);
 
     /// <summary>Starts drawing <paramref name="keys"/> in the background (no GPU work yet).</summary>
     public void Prefetch(IEnumerable<string> keys)
@@ -102,8 +123,14 @@ public sealed class SpriteStore : IDisposable
             }
             else Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-            return new SpriteTexture { Texture = texture, Width = sprite.Width, Height = sprite.Height, Slice = sprite.Slice };
+            return new SpriteTexture { Texture = texture, Width = sprite.Width, Height = sprite.Height, Slice = sprite.Slice, Opaque = IsOpaque(sprite.Rgba) };
         }
+    }
+
+    private static bool IsOpaque(byte[] rgba)
+    {
+        for (int i = 3; i < rgba.Length; i += 4) if (rgba[i] != 255) return false;
+        return true;
     }
 
     /// <summary>Frees every texture whose key starts with <paramref name="prefix"/> (another world's kitchen).</summary>
