@@ -78,7 +78,6 @@ public sealed class GameEngine
         Scheduler.RunRoutines();
         AdvanceAnimatorsAndAudio((float)dt);
         Scenes.EndOfFrame();
-        Input.EndFrame();
     }
 
     private void AdvanceAnimatorsAndAudio(float dt)

@@ -11,7 +11,6 @@ namespace PattyRush.Engine.Input;
 public sealed class InputState
 {
     private readonly GameEngine _engine;
-    private readonly bool[] _down = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] _pressed = new bool[Enum.GetValues<Key>().Length];
     private readonly List<Key> _pendingKeys = new(8);
     private Vector2 _pointer = new(float.NaN, float.NaN);
@@ -42,7 +41,6 @@ public sealed class InputState
         foreach (var k in _pendingKeys)
         {
             _pressed[(int)k] = true;
-            _down[(int)k] = true;
             PressShortcut(k);
         }
         _pendingKeys.Clear();
@@ -74,8 +72,6 @@ public sealed class InputState
         if (_pointerHeld && _pressedButton is not null) _pressedButton.IsPressed = _pressedButton == hit;
         _pointerDown = _pointerUp = false;
     }
-
-    internal void EndFrame() => Array.Clear(_down);
 
     private readonly List<Button> _shortcutScratch = new(32);
 
