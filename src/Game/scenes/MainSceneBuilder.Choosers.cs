@@ -20,6 +20,9 @@ public static partial class MainSceneBuilder
     private static void BuildWorldChooser(Node menus)
     {
         var menu = FullScreenMenu(menus, "WorldChooserMenu");
+        // Closing the world chooser brings the main menu back in.
+        menu.Add(new Menus.AnimEvents());
+        menu.Require<Animator>().AddState(Clips.FadeOut("Close", 0.3f).On(0.3f, nameof(Menus.AnimEvents.ShowMainMenuAgain)));
         var holder = Ui.Fill(menu, "WorldChooseHolder");
         holder.Add(new Animator()).AddStates(
             Clips.Hidden("Empty"),

@@ -92,5 +92,9 @@ public sealed class MainMenuFlowTests
         Assert.Equal(1, MenuManager.popupType);
         world.Advance(1.3);
         Assert.False(world.Active("Canvas/Menus/WorldChooserMenu"));
+        // The main menu is back and its play button opens the chooser again.
+        Assert.Equal("Open", world.State("Canvas/Menus/MainMenu"));
+        world.Press(Key.Space);
+        Assert.Equal("Departing", world.State("Canvas/Menus/MainMenu"));
     }
 }
