@@ -98,7 +98,7 @@ public sealed class GameApp : IDriverHost, IDisposable
     public int Run()
     {
         if (_windowed) OpenWindow();
-        GameScenes.RegisterAll(_engine.Scenes, _windowed ? PrepareMainScene : null);
+        GameScenes.RegisterAll(_engine.Scenes, _windowed ? () => SceneArt.PrepareMainScene(_engine, _sprites!) : null);
         _engine.Scenes.LoadSceneNow(GameScenes.Intro);
         AddOverlay();
 
@@ -127,33 +127,6 @@ public sealed class GameApp : IDriverHost, IDisposable
         if (!_options.Mute) _audio = RaylibAudioOutput.TryOpen(_mixer, l => _log.Write(LogLevel.Info, l));
     }
 
-    /// <summary>The art the main menu shows first, drawn in the background while the intro and splash play.</summary>
-    private static readonly string[] MenuArt =
-        ["ui/menu-bg", "ui/logo", "ui/button-green", "ui/button-green-hover", "ui/button-green-pressed", "ui/button-disabled", "ui/panel-inset", "ui/coin",
-         "ui/round-button", "ui/round-button-hover", "ui/round-button-pressed", "ui/round-button-disabled", "ui/icon-settings", "ui/loading-bg"];
-
-    /// <summary>
-    /// The splash's background load: upload the main menu's art a few sprites per frame. The splash
-    /// stays at least <see cref="SplashSeconds"/> so its bar reads as a bar and not a flicker.
-    /// </summary>
-    private IEnumerator<float> PrepareMainScene()
-    {
-        double start = _engine.Time.Now;
-        var upload = _sprites!.UploadSteps(MenuArt, perStep: 4);
-        float uploaded = 0;
-        int idleSteps = 0;
-        while (true)
-        {
-            bool more = upload.MoveNext();
-            if (more) uploaded = upload.Current;
-            float shown = (float)Math.Min(uploaded, (_engine.Time.Now - start) / SplashSeconds);
-            // Past the minimum, or run in one go without frames (a load at once): done.
-            if (!more && (shown >= 1 || ++idleSteps > 120)) yield break;
-            yield return shown;
-        }
-    }
-
-    private const double SplashSeconds = 0.6;
 
     private int RunWindow()
     {
@@ -264,30 +237,16 @@ public sealed class GameApp : IDriverHost, IDisposable
     {
         _backgroundStarted = true;
         _clips ??= Task.Run(SynthesiseClips);
-        _sprites!.Prefetch(["ui/studio-logo", "ui/splash-bg", "ui/logo", "ui/progress-frame", "ui/progress-fill"]);
-        _sprites.Prefetch(MenuArt);
+        _sprites!.Prefetch(SceneArt.SplashArt);
+        _sprites.Prefetch(SceneArt.MenuArt);
     }
 
     /// <summary>A new scene: start drawing its art in the background and free another world's kitchen.</summary>
     private void OnSceneChanged()
     {
         _lastScene = _engine.Scenes.ActiveSceneName;
-        var keys = new HashSet<string>(StringComparer.Ordinal);
-        var images = new List<PattyRush.Engine.UI.Image>();
-        foreach (var root in _engine.Scenes.SceneRoots) root.GetComponentsInChildren(images);
-        foreach (var image in images) if (!string.IsNullOrEmpty(image.Sprite)) keys.Add(image.Sprite);
-        if (_lastScene == "GamePlay")
-        {
-            var worlds = keys.Where(k => k.Length > 2 && k[0] == 'w' && char.IsDigit(k[1])).Select(k => k[..2]).ToHashSet();
-            _sprites!.Release(k => k.Length > 2 && k[0] == 'w' && char.IsDigit(k[1]) && !worlds.Contains(k[..2]));
-            // Only the customer kinds this level can send (none outside the career), and the world's own art.
-            int kinds = Game.State.GlobalVariables.GameplayMode == 1 ? _engine.Scenes.FindComponent<Game.Kitchen.LevelGenerator>()?.maxNumberOfCharachters ?? 7 : 0;
-            var looks = Enumerable.Range(0, 3 * kinds).Select(set => $"customer/{set}/").ToArray();
-            foreach (var k in SpriteCatalog.Keys)
-                if (looks.Any(l => k.StartsWith(l, StringComparison.Ordinal)) || k.StartsWith("tip/", StringComparison.Ordinal) || worlds.Contains(k.Length > 2 ? k[..2] : k))
-                    keys.Add(k);
-        }
-        _sprites!.Prefetch(keys);
+        _sprites!.Release(SceneArt.NotNeededBy(_engine));
+        _sprites.Prefetch(SceneArt.NeededBy(_engine));
     }
 
     /// <summary>The frame-rate display (F3), kept over every scene.</summary>

@@ -1,0 +1,73 @@
+using PattyRush.Art;
+using PattyRush.Engine;
+
+namespace PattyRush.Desktop.Rendering;
+
+/// <summary>Which sprites each scene needs, so they are drawn ahead of time and others' are let go.</summary>
+public static class SceneArt
+{
+    /// <summary>The splash's own pictures, drawn right after the first frame.</summary>
+    public static readonly string[] SplashArt = ["ui/studio-logo", "ui/splash-bg", "ui/logo", "ui/progress-frame", "ui/progress-fill"];
+
+    /// <summary>The art the main menu shows first, drawn in the background while the intro and splash play.</summary>
+    public static readonly string[] MenuArt =
+        ["ui/menu-bg", "ui/logo", "ui/button-green", "ui/button-green-hover", "ui/button-green-pressed", "ui/button-disabled", "ui/panel-inset", "ui/coin",
+         "ui/round-button", "ui/round-button-hover", "ui/round-button-pressed", "ui/round-button-disabled", "ui/icon-settings", "ui/loading-bg"];
+
+    /// <summary>The splash stays at least this long so its bar reads as a bar and not a flicker.</summary>
+    public const double SplashSeconds = 0.6;
+
+    /// <summary>The splash's background load: upload the main menu's art a few sprites per frame.</summary>
+    public static IEnumerator<float> PrepareMainScene(GameEngine engine, SpriteStore sprites)
+    {
+        double start = engine.Time.Now;
+        var upload = sprites.UploadSteps(MenuArt, perStep: 4);
+        float uploaded = 0;
+        int idleSteps = 0;
+        while (true)
+        {
+            bool more = upload.MoveNext();
+            if (more) uploaded = upload.Current;
+            float shown = (float)Math.Min(uploaded, (engine.Time.Now - start) / SplashSeconds);
+            // Past the minimum, or run in one go without frames (a load at once): done.
+            if (!more && (shown >= 1 || ++idleSteps > 120)) yield break;
+            yield return shown;
+        }
+    }
+
+    /// <summary>
+    /// Every sprite the loaded scene shows now, and in the kitchen also the world's art, the tip coins and
+    /// the looks of the customer kinds this level can send (none outside the career).
+    /// </summary>
+    public static HashSet<string> NeededBy(GameEngine engine)
+    {
+        var keys = new HashSet<string>(StringComparer.Ordinal);
+        var images = new List<Engine.UI.Image>();
+        foreach (var root in engine.Scenes.SceneRoots) root.GetComponentsInChildren(images);
+        foreach (var image in images) if (!string.IsNullOrEmpty(image.Sprite)) keys.Add(image.Sprite);
+        if (engine.Scenes.ActiveSceneName != "GamePlay") return keys;
+
+        var worlds = Worlds(keys);
+        int kinds = Game.State.GlobalVariables.GameplayMode == 1 ? engine.Scenes.FindComponent<Game.Kitchen.LevelGenerator>()?.maxNumberOfCharachters ?? 7 : 0;
+        var looks = Enumerable.Range(0, 3 * kinds).Select(set => $"customer/{set}/").ToArray();
+        foreach (var k in SpriteCatalog.Keys)
+            if (looks.Any(l => k.StartsWith(l, StringComparison.Ordinal)) || k.StartsWith("tip/", StringComparison.Ordinal) || (WorldOf(k) is { } w && worlds.Contains(w)))
+                keys.Add(k);
+        return keys;
+    }
+
+    /// <summary>In the kitchen: the other worlds' art, which can be let go.</summary>
+    public static Func<string, bool> NotNeededBy(GameEngine engine)
+    {
+        if (engine.Scenes.ActiveSceneName != "GamePlay") return _ => false;
+        var images = new List<Engine.UI.Image>();
+        foreach (var root in engine.Scenes.SceneRoots) root.GetComponentsInChildren(images);
+        var worlds = Worlds(images.Select(i => i.Sprite).OfType<string>());
+        return k => WorldOf(k) is { } w && !worlds.Contains(w);
+    }
+
+    /// <summary>"w2" for "w2/ingredient/3"; null for art that belongs to no world.</summary>
+    private static string? WorldOf(string key) => key.Length > 2 && key[0] == 'w' && char.IsDigit(key[1]) && key[2] == '/' ? key[..2] : null;
+
+    private static HashSet<string> Worlds(IEnumerable<string> keys) => keys.Select(WorldOf).OfType<string>().ToHashSet();
+}
