@@ -150,7 +150,7 @@ public sealed class GameApp : IDriverHost, IDisposable
     internal void Shutdown() => Quit();
 
     /// <summary>Sprites still being drawn in the background (the bench waits for them).</summary>
-    internal int SpritesDrawing => _sprites is null ? 0 : _sprites.Drawing + _sprites.WaitingUpload;
+    internal int SpritesDrawing => _sprites?.Pending ?? 0;
 
     private void PollWindow()
     {

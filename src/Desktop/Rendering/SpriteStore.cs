@@ -50,11 +50,8 @@ public sealed class SpriteStore : IDisposable
         }
     }
 
-    /// <summary>Sprites still being drawn in the background.</summary>
-    public int Drawing => _drawing.Count(p => !p.Value.IsCompleted);
-
-    /// <summary>Sprites drawn and waiting for their upload.</summary>
-    public int WaitingUpload => _drawing.Count(p => p.Value.IsCompleted);
+    /// <summary>Sprites asked for in the background and not yet on the GPU (being drawn or waiting for upload).</summary>
+    public int Pending => _drawing.Count;
 
     /// <summary>Starts drawing <paramref name="keys"/> in the background (no GPU work yet).</summary>
     public void Prefetch(IEnumerable<string> keys)

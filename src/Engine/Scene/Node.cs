@@ -120,7 +120,6 @@ public sealed class Node
     }
 
     public int SiblingIndex => Parent?._children.IndexOf(this) ?? 0;
-    public void SetSiblingIndex(int index) { var p = Parent; if (p is null) return; p._children.Remove(this); p._children.Insert(Math.Clamp(index, 0, p._children.Count), this); }
 
     public string Path => Parent is null ? Name : Parent.Path + "/" + Name;
 

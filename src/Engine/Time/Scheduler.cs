@@ -130,13 +130,6 @@ public sealed class Scheduler
         _calls.RemoveAll(c => c.Owner.IsDestroyed);
     }
 
-    internal void Clear()
-    {
-        _routines.Clear();
-        _newRoutines.Clear();
-        _calls.Clear();
-        _newCalls.Clear();
-    }
 
     private sealed class Routine(Component owner, string name, IEnumerator<Wait> body)
     {
