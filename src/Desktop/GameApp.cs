@@ -123,7 +123,7 @@ public sealed class GameApp : IDriverHost, IDisposable
         if (_options.Fullscreen || (_config.Fullscreen && !_options.Windowed)) Raylib.ToggleBorderlessWindowed();
         _sprites = new SpriteStore(Warn);
         _text = new TextDrawer(Path.Combine(FileTextResources.FindContentRoot(), GameFonts.Display));
-        _renderer = new Renderer(_sprites, _text);
+        _renderer = new Renderer(_sprites, _text, _options.CheckRedraw ? line => _log.Write(LogLevel.Error, line) : null);
         if (!_options.Mute) _audio = RaylibAudioOutput.TryOpen(_mixer, l => _log.Write(LogLevel.Info, l));
     }
 
@@ -201,7 +201,6 @@ public sealed class GameApp : IDriverHost, IDisposable
         _renderer!.Fit(_engine.Screen.Width, _engine.Screen.Height);
         if (_engine.Scenes.ActiveSceneName != _lastScene) OnSceneChanged();
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(new Raylib_cs.Color(20, 12, 8, 255));
         _renderer.Draw(_engine.BuildDrawList());
         if (_pendingScreenshot is { } file)
         {
@@ -335,6 +334,9 @@ public sealed class GameApp : IDriverHost, IDisposable
             _config.WindowHeight = Raylib.GetScreenHeight();
             if (!_config.Fullscreen) _config.Save(Warn);
             _audio?.Dispose();
+            if (_options.CheckRedraw && _renderer is { CheckCounts: var (frames, mismatches) })
+                _log.Write(mismatches == 0 ? LogLevel.Info : LogLevel.Error, $"Redraw check: {frames} frames, {mismatches} differed from a whole redraw");
+            _renderer?.Dispose();
             _sprites?.Dispose();
             _text?.Dispose();
             Raylib.CloseWindow();

@@ -17,6 +17,8 @@ public sealed record Options
     public string? BenchFile { get; init; }
     /// <summary>What the bench measures after start-up: "menu" (the default) or "kitchen" (a level in play).</summary>
     public string BenchScene { get; init; } = "menu";
+    /// <summary>Draw every frame a second time from scratch and log where the kept frame differs (for tests).</summary>
+    public bool CheckRedraw { get; init; }
 
     public const string Usage = """
         Usage: PattyRush [options]
@@ -31,6 +33,8 @@ public sealed record Options
           --max-fps N      cap the frame rate at N; 0 uncaps it and turns vsync off
           --bench FILE     measure start-up and 600 steady frames, write JSON to FILE, exit
           --bench-scene S  what --bench measures: menu (default) or kitchen (a level in play)
+          --check-redraw   draw each frame twice (changed parts, then whole) and log any
+                           pixel that differs; slow, for tests
           --help           show this text
 
         Keys: mouse to tap, the printed keys for ingredients and side foods, Esc back/pause,
@@ -62,6 +66,7 @@ public sealed record Options
                 case "--mute": o = o with { Mute = true }; break;
                 case "--headless": o = o with { Headless = true }; break;
                 case "--driver": o = o with { Driver = true }; break;
+                case "--check-redraw": o = o with { CheckRedraw = true }; break;
                 case "--help" or "-h": o = o with { Help = true }; break;
                 default: error = $"unknown option '{a}'"; return null;
             }

@@ -11,67 +11,271 @@ namespace PattyRush.Desktop.Rendering;
 /// Draws the engine's draw list into the window: the 1920 x 1080 canvas letterboxed into the window,
 /// sprites (plain, nine-sliced, filled, tinted), button looks, particles and text.
 /// </summary>
-public sealed class Renderer
+public sealed class Renderer : IDisposable
 {
+    private static readonly Raylib_cs.Color Backdrop = new(20, 12, 8, 255);
     private readonly SpriteStore _sprites;
     private readonly TextDrawer _text;
     private readonly Func<Vector2, Vector2> _toScreen;
+    private readonly RedrawTracker _tracker = new();
+    private readonly Action<string>? _checkReport;
+    private PixelRect[] _bounds = new PixelRect[256];
+    // The last frame, kept so that only what changed is drawn again; its pixels match the letterboxed canvas.
+    private RenderTexture2D _frame, _check;
+    private int _frames, _mismatches;
+    private bool _forceFull = true;
+    // Where canvas pixels land while drawing: the frame texture's corner.
+    private Vector2 _origin;
 
-    public Renderer(SpriteStore sprites, TextDrawer text)
+    /// <param name="checkReport">
+    /// When given, every frame is drawn a second time from scratch and compared with the kept frame; a frame
+    /// that differs is reported through it (slow; for tests).
+    /// </param>
+    public Renderer(SpriteStore sprites, TextDrawer text, Action<string>? checkReport = null)
     {
         _sprites = sprites;
         _text = text;
         _toScreen = ToScreen;
+        _checkReport = checkReport;
     }
 
     /// <summary>Window pixels per canvas pixel.</summary>
     public float Scale { get; private set; } = 1;
     public Vector2 Offset { get; private set; }
 
-    /// <summary>Fits the canvas into a window of <paramref name="width"/> x <paramref name="height"/>.</summary>
+    /// <summary>Frames drawn, and frames whose kept picture differed from a whole redraw (with the check on).</summary>
+    public (int Frames, int Mismatches) CheckCounts => (_frames, _mismatches);
+
+    /// <summary>Fits the canvas into a window of <paramref name="width"/> x <paramref name="height"/>, on whole pixels.</summary>
     public void Fit(int width, int height)
     {
         Scale = MathF.Min(width / 1920f, height / 1080f);
-        Offset = new Vector2((width - 1920 * Scale) / 2, (height - 1080 * Scale) / 2);
+        Offset = new Vector2(MathF.Floor((width - 1920 * Scale) / 2), MathF.Floor((height - 1080 * Scale) / 2));
     }
 
-    /// <summary>Canvas point (y up, origin at the centre) to window pixels.</summary>
-    public Vector2 ToScreen(Vector2 p) => new(Offset.X + (p.X + 960) * Scale, Offset.Y + (540 - p.Y) * Scale);
+    /// <summary>Canvas point (y up, origin at the centre) to pixels of what is being drawn.</summary>
+    public Vector2 ToScreen(Vector2 p) => new(_origin.X + (p.X + 960) * Scale, _origin.Y + (540 - p.Y) * Scale);
 
     /// <summary>Window pixels to a canvas point.</summary>
     public Vector2 ToCanvas(Vector2 s) => new((s.X - Offset.X) / Scale - 960, 540 - (s.Y - Offset.Y) / Scale);
 
+    /// <summary>Forgets the kept frame, so the next one is drawn whole.</summary>
+    public void Invalidate() => _forceFull = true;
+
+    /// <summary>
+    /// Draws the frame into the kept frame texture (only the parts that changed since the last frame)
+    /// and puts it in the window. Call between BeginDrawing and EndDrawing.
+    /// </summary>
     public void Draw(List<DrawItem> items)
     {
-        Raylib.BeginScissorMode((int)Offset.X, (int)Offset.Y, (int)MathF.Ceiling(1920 * Scale), (int)MathF.Ceiling(1080 * Scale));
+        int w = Math.Max(1, (int)MathF.Ceiling(1920 * Scale)), h = Math.Max(1, (int)MathF.Ceiling(1080 * Scale));
+        if (EnsureTarget(ref _frame, w, h)) _forceFull = true;
+        if (_bounds.Length < items.Count) _bounds = new PixelRect[items.Count * 2];
+
+        _tracker.Begin(w, h, _forceFull);
+        _forceFull = false;
         for (int i = 0; i < items.Count; i++)
         {
-            var item = items[i];
-            switch (item.Graphic)
+            var look = Describe(items[i], out _bounds[i], out bool moving);
+            _tracker.Observe(items[i].Graphic, i, look, _bounds[i], moving);
+        }
+        bool full = _tracker.Finish();
+
+        _origin = Vector2.Zero;
+        Raylib.BeginTextureMode(_frame);
+        if (full) DrawAll(items);
+        else
+        {
+            foreach (var region in _tracker.Regions)
             {
-                case Image image: DrawImage(image, item); break;
-                case Text text: _text.Draw(text, item, _toScreen, Scale); break;
-                case ParticleSystem particles: DrawParticles(particles, item); break;
+                Raylib.BeginScissorMode((int)region.X0, (int)region.Y0, (int)region.Width, (int)region.Height);
+                Raylib.ClearBackground(Backdrop);
+                for (int i = 0; i < items.Count; i++)
+                    if (_bounds[i].Intersects(region)) DrawItem(items[i]);
+                Raylib.EndScissorMode();
             }
         }
-        Raylib.EndScissorMode();
+        Raylib.EndTextureMode();
+        _frames++;
+        if (_checkReport is { } report) CheckAgainstWholeRedraw(items, w, h, report);
+
+        // The kept frame covers the canvas exactly: copy it without blending, on whole pixels.
+        _origin = Offset;
+        if (Offset != Vector2.Zero || w < Raylib.GetScreenWidth() || h < Raylib.GetScreenHeight()) Raylib.ClearBackground(Backdrop);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTextureRec(_frame.Texture, new Rectangle(0, 0, w, -h), Offset, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    private void DrawAll(List<DrawItem> items)
+    {
+        Raylib.ClearBackground(Backdrop);
+        for (int i = 0; i < items.Count; i++) DrawItem(items[i]);
+    }
+
+    private void DrawItem(in DrawItem item)
+    {
+        switch (item.Graphic)
+        {
+            case Image image: DrawImage(image, item); break;
+            case Text text: _text.Draw(text, item, _toScreen, Scale); break;
+            case ParticleSystem particles: DrawParticles(particles, item); break;
+        }
+    }
+
+    /// <summary>Makes <paramref name="target"/> w x h pixels; true when it had to be made anew (its pixels are gone).</summary>
+    private static bool EnsureTarget(ref RenderTexture2D target, int w, int h)
+    {
+        if (target.Id != 0 && target.Texture.Width == w && target.Texture.Height == h) return false;
+        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+        target = Raylib.LoadRenderTexture(w, h);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
+        return true;
+    }
+
+    /// <summary>Draws the frame again from scratch and compares it with the kept one, pixel for pixel.</summary>
+    private unsafe void CheckAgainstWholeRedraw(List<DrawItem> items, int w, int h, Action<string> report)
+    {
+        EnsureTarget(ref _check, w, h);
+        Raylib.BeginTextureMode(_check);
+        DrawAll(items);
+        Raylib.EndTextureMode();
+        var kept = Raylib.LoadImageFromTexture(_frame.Texture);
+        var whole = Raylib.LoadImageFromTexture(_check.Texture);
+        var a = new ReadOnlySpan<uint>(kept.Data, w * h);
+        var b = new ReadOnlySpan<uint>(whole.Data, w * h);
+        int differ = 0, first = -1;
+        for (int i = 0; i < a.Length; i++)
+            if (a[i] != b[i]) { differ++; if (first < 0) first = i; }
+        if (differ > 0)
+        {
+            _mismatches++;
+            // The texture's rows are stored bottom up.
+            report($"Redraw check: {differ} pixels differ from a whole redraw in frame {_frames} (first at {first % w},{h - 1 - first / w})");
+        }
+        Raylib.UnloadImage(kept);
+        Raylib.UnloadImage(whole);
+    }
+
+    // ---- what each item looks like, and where it can draw ----
+
+    /// <summary>The item's look and the frame pixels its drawing can touch.</summary>
+    private ItemLook Describe(in DrawItem item, out PixelRect bounds, out bool moving)
+    {
+        moving = false;
+        var look = new ItemLook(item.Position, item.Size, item.Pivot, item.Scale, item.Rotation, item.Alpha, item.Tint,
+            item.Graphic.Color, default, null, default, 0);
+        switch (item.Graphic)
+        {
+            case Image image:
+            {
+                var sprite = ResolveLook(image, item, out var color, out bool shrunk);
+                bounds = ImageBounds(item);
+                return look with
+                {
+                    Color = color,
+                    Content = image.Sprite == SolidSprite && image.FillMethod == FillMethod.None ? SolidSprite : sprite,
+                    Extra = new Vector4(image.FillAmount, sprite?.Texture.Id ?? 0, 0, 0),
+                    Flags = (int)image.FillMethod | image.FillOrigin << 3 | (image.PreserveAspect ? 1 << 6 : 0) | (shrunk ? 1 << 7 : 0),
+                };
+            }
+            case Text text:
+            {
+                bounds = ToPixels(_text.Extent(text, item), 2);
+                var outline = text.Node.GetComponent<Outline>();
+                bool outlined = outline is { Enabled: true };
+                return look with
+                {
+                    Content = text.Value,
+                    Color2 = outlined ? outline!.EffectColor : default,
+                    Extra = new Vector4(text.FontSize, outlined ? outline!.EffectDistance : 0, 0, 0),
+                    Flags = (int)text.Align | (text.ShrinkToFit ? 1 << 3 : 0) | (text.RichText ? 1 << 4 : 0) | (outlined ? 1 << 5 : 0),
+                };
+            }
+            case ParticleSystem particles:
+                moving = particles.Count > 0;
+                bounds = ParticleBounds(particles, item);
+                return look with { Content = particles.Sprite, Extra = new Vector4(particles.Count, 0, 0, 0) };
+            default:
+                bounds = default;
+                return look;
+        }
+    }
+
+    /// <summary>The rectangle an image fills on screen, turned about its pivot and mirrored as it is drawn.</summary>
+    private PixelRect ImageBounds(in DrawItem item)
+    {
+        float w = item.Size.X * MathF.Abs(item.Scale.X) * Scale, h = item.Size.Y * MathF.Abs(item.Scale.Y) * Scale;
+        float px = item.Scale.X < 0 ? 1 - item.Pivot.X : item.Pivot.X;
+        float py = item.Scale.Y < 0 ? 1 - item.Pivot.Y : item.Pivot.Y;
+        var p = ToFrame(item.Position);
+        // Corners relative to the pivot, in screen axes (y down).
+        float left = -px * w, right = (1 - px) * w, top = -(1 - py) * h, bottom = py * h;
+        if (item.Rotation == 0) return new PixelRect(p.X + left, p.Y + top, p.X + right, p.Y + bottom).Inflate(2);
+        float a = -item.Rotation * MathF.PI / 180, cos = MathF.Cos(a), sin = MathF.Sin(a);
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        Span<Vector2> corners = [new(left, top), new(right, top), new(right, bottom), new(left, bottom)];
+        foreach (var c in corners)
+        {
+            float x = c.X * cos - c.Y * sin, y = c.X * sin + c.Y * cos;
+            x0 = MathF.Min(x0, x); x1 = MathF.Max(x1, x); y0 = MathF.Min(y0, y); y1 = MathF.Max(y1, y);
+        }
+        return new PixelRect(p.X + x0, p.Y + y0, p.X + x1, p.Y + y1).Inflate(2);
+    }
+
+    private PixelRect ParticleBounds(ParticleSystem system, in DrawItem item)
+    {
+        if (system.Count == 0) return default;
+        float largest = MathF.Max(system.StartSize, system.EndSize) * system.Scale * MathF.Abs(item.Scale.X) * Scale;
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (ref readonly var particle in system.Particles)
+        {
+            var p = ToFrame(item.Position + particle.Position * item.Scale);
+            x0 = MathF.Min(x0, p.X); x1 = MathF.Max(x1, p.X); y0 = MathF.Min(y0, p.Y); y1 = MathF.Max(y1, p.Y);
+        }
+        // A turned square reaches out to its half diagonal.
+        return new PixelRect(x0, y0, x1, y1).Inflate(largest * 0.71f + 2);
+    }
+
+    /// <summary>A canvas rectangle (y up) in frame pixels, grown by <paramref name="grow"/> pixels.</summary>
+    private PixelRect ToPixels(Engine.UI.Rect r, float grow)
+    {
+        if (r.Width <= 0 || r.Height <= 0) return default;
+        var topLeft = ToFrame(new Vector2(r.X, r.Y + r.Height));
+        return new PixelRect(topLeft.X, topLeft.Y, topLeft.X + r.Width * Scale, topLeft.Y + r.Height * Scale).Inflate(grow);
+    }
+
+    private Vector2 ToFrame(Vector2 p) => new((p.X + 960) * Scale, (540 - p.Y) * Scale);
+
+    /// <summary>
+    /// The sprite an image shows (a button's hover, pressed or disabled variant) and its colour, or a
+    /// darkened or brightened colour when the button has no such variant.
+    /// </summary>
+    private SpriteTexture? ResolveLook(Image image, in DrawItem item, out EColor color, out bool shrunk)
+    {
+        color = image.Color * item.Tint;
+        color = color.WithAlpha(color.A * item.Alpha);
+        shrunk = false;
+        if (string.IsNullOrEmpty(image.Sprite) || image.Sprite == SolidSprite) return null;
+        var sprite = _sprites.Get(image.Sprite);
+        if (sprite is null) return null;
+        if (image.Node.GetComponent<Button>() is { } button)
+        {
+            if (!button.Interactable) { if (sprite.Disabled is { } d) sprite = d; else color *= new EColor(0.6f, 0.6f, 0.6f, 1); }
+            else if (button.IsPressed) { if (sprite.Pressed is { } p) sprite = p; else { color *= new EColor(0.82f, 0.82f, 0.82f, 1); shrunk = true; } }
+            else if (button.IsHovered) { if (sprite.Hover is { } hover) sprite = hover; else color *= new EColor(1.1f, 1.1f, 1.1f, 1); }
+        }
+        return sprite;
     }
 
     private void DrawImage(Image image, in DrawItem item)
     {
         if (string.IsNullOrEmpty(image.Sprite)) return;
         if (image.Sprite == SolidSprite && image.FillMethod == FillMethod.None) { DrawSolid(image, item); return; }
-        var sprite = _sprites.Get(image.Sprite);
+        var sprite = ResolveLook(image, item, out var color, out bool shrunk);
         if (sprite is null) return;
-        var color = image.Color * item.Tint;
-        color = color.WithAlpha(color.A * item.Alpha);
-        var button = image.Node.GetComponent<Button>();
-        if (button is not null)
-        {
-            if (!button.Interactable) { if (sprite.Disabled is { } d) sprite = d; else color = color * new EColor(0.6f, 0.6f, 0.6f, 1); }
-            else if (button.IsPressed) { if (sprite.Pressed is { } p) sprite = p; else color = color * new EColor(0.82f, 0.82f, 0.82f, 1); }
-            else if (button.IsHovered) { if (sprite.Hover is { } hover) sprite = hover; else color = color * new EColor(1.1f, 1.1f, 1.1f, 1); }
-        }
 
         // A negative scale mirrors the picture (the left half of a figure reuses the right half's art).
         bool flipX = item.Scale.X < 0, flipY = item.Scale.Y < 0;
@@ -81,7 +285,7 @@ public sealed class Renderer
             float aspect = (float)sprite.Width / sprite.Height;
             if (w / h > aspect) w = h * aspect; else h = w / aspect;
         }
-        if (button is { IsPressed: true, Interactable: true } && sprite.Pressed is null) { w *= 0.96f; h *= 0.96f; }
+        if (shrunk) { w *= 0.96f; h *= 0.96f; }
 
         var tint = TextDrawer.ToRay(color);
         // The rectangle's pivot on screen; raylib rotates clockwise around the origin in screen space.
@@ -142,6 +346,13 @@ public sealed class Renderer
         float sw = item.Size.X * item.Scale.X * Scale, sh = item.Size.Y * item.Scale.Y * Scale;
         var p = ToScreen(item.Position);
         Raylib.DrawRectanglePro(new Rectangle(p.X, p.Y, sw, sh), new Vector2(item.Pivot.X * sw, (1 - item.Pivot.Y) * sh), -item.Rotation, TextDrawer.ToRay(color));
+    }
+
+    public void Dispose()
+    {
+        if (_frame.Id != 0) Raylib.UnloadRenderTexture(_frame);
+        if (_check.Id != 0) Raylib.UnloadRenderTexture(_check);
+        _frame = _check = default;
     }
 
     private void DrawSprite(SpriteTexture sprite, Rectangle src, Rectangle dst, Vector2 origin, float rotation, Raylib_cs.Color tint, float sliceScale)

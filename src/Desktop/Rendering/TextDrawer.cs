@@ -42,37 +42,63 @@ public sealed unsafe class TextDrawer : IDisposable
         return advance * size / _font.BaseSize;
     }
 
-    private float RunWidth(string text, int start, int end, float size)
+    /// <summary>Where a text's lines go: its size after shrinking, the top-left of its box and the top of the first line.</summary>
+    private readonly record struct Block(float Size, float Fit, float LineHeight, int Lines, float Width, Vector2 TopLeft, float BoxW, float Top, float Largest);
+
+    private bool Measure(Text text, in DrawItem item, out Block block)
     {
-        float w = 0;
-        for (int i = start; i < end; i++) w += Advance(text[i], size);
-        return w;
+        block = default;
+        var runs = text.Runs;
+        if (runs.Count == 0) return false;
+        if (!_loaded) Load();
+        float boxW = item.Size.X * item.Scale.X, boxH = item.Size.Y * item.Scale.Y;
+        float baseSize = text.FontSize * item.Scale.Y;
+        if (baseSize <= 0.5f) return false;
+        // Measure: lines split at '\n'; a line wider than a shrinking box makes the whole text smaller.
+        float width = MeasureWidest(runs, baseSize, item.Scale.Y, out int lines, out float largest);
+        float fit = text.ShrinkToFit && width > boxW && boxW > 0 ? boxW / width : 1f;
+        float size = baseSize * fit;
+        float lineHeight = size * 1.12f;
+        var topLeft = new Vector2(item.Position.X - item.Pivot.X * boxW, item.Position.Y + (1 - item.Pivot.Y) * boxH);
+        float top = topLeft.Y - (boxH - lines * lineHeight) / 2; // centred vertically
+        block = new Block(size, fit, lineHeight, lines, width * fit, topLeft, boxW, top, largest * fit);
+        return true;
+    }
+
+    /// <summary>
+    /// The canvas rectangle (y up) that drawing the text can touch: its lines where the alignment puts
+    /// them, grown by the outline and the glyphs' overhang. Empty when the text draws nothing.
+    /// </summary>
+    public Engine.UI.Rect Extent(Text text, in DrawItem item)
+    {
+        if (!Measure(text, item, out var b)) return default;
+        float left = text.Align switch
+        {
+            TextAlign.Left => b.TopLeft.X,
+            TextAlign.Right => b.TopLeft.X + b.BoxW - b.Width,
+            _ => b.TopLeft.X + (b.BoxW - b.Width) / 2,
+        };
+        float height = b.Lines * b.LineHeight;
+        float grow = 0.3f * MathF.Max(b.Size, b.Largest) + MathF.Max(0, b.Largest - b.Size);
+        if (text.Node.GetComponent<Outline>() is { Enabled: true } outline) grow += 1.4f * outline.EffectDistance * item.Scale.Y;
+        return new Engine.UI.Rect(left - grow, b.Top - height - grow, b.Width + 2 * grow, height + 2 * grow);
     }
 
     /// <summary>Draws <paramref name="text"/> inside its item's rectangle; <paramref name="toScreen"/> maps canvas to window pixels.</summary>
     public void Draw(Text text, in DrawItem item, Func<Vector2, Vector2> toScreen, float screenScale)
     {
+        if (!Measure(text, item, out var block)) return;
         var runs = text.Runs;
-        if (runs.Count == 0) return;
-        if (!_loaded) Load();
-        float boxW = item.Size.X * item.Scale.X, boxH = item.Size.Y * item.Scale.Y;
-        float baseSize = text.FontSize * item.Scale.Y;
-        if (baseSize <= 0.5f) return;
         var outline = text.Node.GetComponent<Outline>();
-
-        // Measure: lines split at '\n' (and wrapped at spaces when the text is wider than its box and has several words).
-        float width = MeasureWidest(runs, baseSize, out int lines);
-        float fit = text.ShrinkToFit && width > boxW && boxW > 0 ? boxW / width : 1f;
-        float size = baseSize * fit;
-        float lineHeight = size * 1.12f;
-        float blockH = lines * lineHeight;
-        var topLeft = new Vector2(item.Position.X - item.Pivot.X * boxW, item.Position.Y + (1 - item.Pivot.Y) * boxH);
-        float y = topLeft.Y - (boxH - blockH) / 2; // centred vertically; y is the top of the current line
+        float size = block.Size, fit = block.Fit, lineHeight = block.LineHeight, boxW = block.BoxW;
+        int lines = block.Lines;
+        var topLeft = block.TopLeft;
+        float y = block.Top; // the top of the current line
 
         int runIndex = 0, charIndex = 0;
         for (int line = 0; line < lines; line++)
         {
-            float lineW = MeasureLine(runs, runIndex, charIndex, size);
+            float lineW = MeasureLine(runs, runIndex, charIndex, size, item.Scale.Y * fit);
             float x = text.Align switch
             {
                 TextAlign.Left => topLeft.X,
@@ -118,13 +144,15 @@ public sealed unsafe class TextDrawer : IDisposable
         }
     }
 
-    private float MeasureWidest(IReadOnlyList<TextRun> runs, float size, out int lines)
+    private float MeasureWidest(IReadOnlyList<TextRun> runs, float size, float runScale, out int lines, out float largest)
     {
         lines = 1;
+        largest = size;
         float widest = 0, current = 0;
         foreach (var run in runs)
         {
-            float s = run.Size ?? size;
+            float s = run.Size * runScale ?? size;
+            largest = MathF.Max(largest, s);
             foreach (char c in run.Text)
             {
                 if (c == '\n') { lines++; widest = MathF.Max(widest, current); current = 0; continue; }
@@ -134,13 +162,13 @@ public sealed unsafe class TextDrawer : IDisposable
         return MathF.Max(widest, current);
     }
 
-    private float MeasureLine(IReadOnlyList<TextRun> runs, int runIndex, int charIndex, float size)
+    private float MeasureLine(IReadOnlyList<TextRun> runs, int runIndex, int charIndex, float size, float runScale)
     {
         float w = 0;
         for (int r = runIndex; r < runs.Count; r++)
         {
             var run = runs[r];
-            float s = run.Size ?? size;
+            float s = run.Size * runScale ?? size;
             for (int i = r == runIndex ? charIndex : 0; i < run.Text.Length; i++)
             {
                 if (run.Text[i] == '\n') return w;
