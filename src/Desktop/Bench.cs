@@ -34,7 +34,11 @@ internal sealed class Bench(GameApp app, GameEngine engine)
                 break;
             }
         }
-        for (int i = 0; i < 90; i++) app.WindowFrame();
+        // Into play proper: the start wait over, the clock running and the first customer at the counter.
+        var started = Stopwatch.StartNew();
+        while (!Game.Kitchen.LevelGenerator.gameActive && started.Elapsed.TotalSeconds < 20) app.WindowFrame();
+        double playFrom = engine.Time.Now;
+        while (engine.Time.Now < playFrom + 1.5 && started.Elapsed.TotalSeconds < 40) app.WindowFrame();
         // Measure the kitchen itself, not the background baking of its art.
         var bake = Stopwatch.StartNew();
         while (app.SpritesDrawing > 0 && bake.Elapsed.TotalSeconds < 30) app.WindowFrame();
@@ -58,7 +62,7 @@ internal sealed class Bench(GameApp app, GameEngine engine)
         }
         if (scene == "kitchen") EnterKitchen();
         for (int i = 0; i < 120; i++) app.WindowFrame();
-        const int frames = 600;
+        int frames = int.Parse(Environment.GetEnvironmentVariable("PR_FRAMES") ?? "600");
         var times = new double[frames];
         var sw = new Stopwatch();
         long before = GC.GetAllocatedBytesForCurrentThread();

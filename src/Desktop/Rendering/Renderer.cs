@@ -70,6 +70,7 @@ public sealed class Renderer : IDisposable
     {
         int w = Math.Max(1, (int)MathF.Ceiling(1920 * Scale)), h = Math.Max(1, (int)MathF.Ceiling(1080 * Scale));
         if (EnsureTarget(ref _frame, w, h)) _forceFull = true;
+        _sprites.Commit();
         if (_bounds.Length < items.Count) _bounds = new PixelRect[items.Count * 2];
 
         _tracker.Begin(w, h, _forceFull);
@@ -89,7 +90,9 @@ public sealed class Renderer : IDisposable
             foreach (var region in _tracker.Regions)
             {
                 Raylib.BeginScissorMode((int)region.X0, (int)region.Y0, (int)region.Width, (int)region.Height);
-                Raylib.ClearBackground(Backdrop);
+                // An opaque rectangle leaves the same pixels as a clear, and a software rasteriser paints
+                // it only inside the scissor where it clears far more.
+                Raylib.DrawRectangleRec(new Rectangle(region.X0, region.Y0, region.Width, region.Height), Backdrop);
                 for (int i = 0; i < items.Count; i++)
                     if (_bounds[i].Intersects(region)) DrawItem(items[i]);
                 Raylib.EndScissorMode();
@@ -177,7 +180,7 @@ public sealed class Renderer : IDisposable
                 {
                     Color = color,
                     Content = image.Sprite == SolidSprite && image.FillMethod == FillMethod.None ? SolidSprite : sprite,
-                    Extra = new Vector4(image.FillAmount, sprite?.Texture.Id ?? 0, 0, 0),
+                    Extra = new Vector4(image.FillAmount, sprite?.Texture.Id ?? 0, sprite?.Page?.Version ?? 0, 0),
                     Flags = (int)image.FillMethod | image.FillOrigin << 3 | (image.PreserveAspect ? 1 << 6 : 0) | (shrunk ? 1 << 7 : 0),
                 };
             }
@@ -292,7 +295,7 @@ public sealed class Renderer : IDisposable
         var pivotScreen = ToScreen(item.Position);
         float sw = w * Scale, sh = h * Scale;
         var origin = new Vector2(item.Pivot.X * sw, (1 - item.Pivot.Y) * sh);
-        var src = new Rectangle(0, 0, flipX ? -sprite.Width : sprite.Width, flipY ? -sprite.Height : sprite.Height);
+        var src = new Rectangle(sprite.X, sprite.Y, flipX ? -sprite.Width : sprite.Width, flipY ? -sprite.Height : sprite.Height);
         if (flipX) origin.X = sw - origin.X;
         if (flipY) origin.Y = sh - origin.Y;
 
@@ -303,7 +306,7 @@ public sealed class Renderer : IDisposable
                 float f = image.FillAmount;
                 if (f <= 0) return;
                 bool fromRight = image.FillOrigin == 1;
-                var part = new Rectangle(fromRight ? sprite.Width * (1 - f) : 0, 0, sprite.Width * f, sprite.Height);
+                var part = new Rectangle(sprite.X + (fromRight ? sprite.Width * (1 - f) : 0), sprite.Y, sprite.Width * f, sprite.Height);
                 var dst = new Rectangle(pivotScreen.X, pivotScreen.Y, sw * f, sh);
                 var o = new Vector2(fromRight ? origin.X - sw * (1 - f) : origin.X, origin.Y);
                 DrawSprite(sprite, part, dst, o, -item.Rotation, tint, sliceScale: 1);
@@ -313,7 +316,7 @@ public sealed class Renderer : IDisposable
             {
                 float f = image.FillAmount;
                 if (f <= 0) return;
-                var part = new Rectangle(0, sprite.Height * (1 - f), sprite.Width, sprite.Height * f);
+                var part = new Rectangle(sprite.X, sprite.Y + sprite.Height * (1 - f), sprite.Width, sprite.Height * f);
                 var dst = new Rectangle(pivotScreen.X, pivotScreen.Y, sw, sh * f);
                 var o = new Vector2(origin.X, origin.Y - sh * (1 - f));
                 DrawSprite(sprite, part, dst, o, -item.Rotation, tint, sliceScale: 1);
@@ -376,8 +379,9 @@ public sealed class Renderer : IDisposable
         float x0 = dst.X - origin.X, y0 = dst.Y - origin.Y;
         Span<float> xs = [x0, x0 + l, x0 + dst.Width - r, x0 + dst.Width];
         Span<float> ys = [y0, y0 + t, y0 + dst.Height - b, y0 + dst.Height];
-        Span<float> us = [0, s.Left, sprite.Width - s.Right, sprite.Width];
-        Span<float> vs = [0, s.Top, sprite.Height - s.Bottom, sprite.Height];
+        float u0 = sprite.X, v0 = sprite.Y;
+        Span<float> us = [u0, u0 + s.Left, u0 + sprite.Width - s.Right, u0 + sprite.Width];
+        Span<float> vs = [v0, v0 + s.Top, v0 + sprite.Height - s.Bottom, v0 + sprite.Height];
         for (int j = 0; j < 3; j++)
             for (int i = 0; i < 3; i++)
             {
@@ -393,27 +397,30 @@ public sealed class Renderer : IDisposable
         if (fill <= 0) return;
         const int segments = 48;
         int n = Math.Max(1, (int)MathF.Ceiling(segments * fill));
+        // The sprite's rectangle in the texture's 0..1 coordinates (it may sit on an atlas page).
+        float tw = sprite.Texture.Width, th = sprite.Texture.Height;
+        var uv = new Vector4(sprite.X / tw, sprite.Y / th, sprite.Width / tw, sprite.Height / th);
         Rlgl.SetTexture(sprite.Texture.Id);
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         for (int i = 0; i < n; i++)
         {
             float a0 = fill * i / n * MathF.Tau, a1 = fill * (i + 1) / n * MathF.Tau;
-            Vertex(centre, w, h, 0, 0, true);
-            Vertex(centre, w, h, MathF.Sin(a1), MathF.Cos(a1), false);
-            Vertex(centre, w, h, MathF.Sin(a0), MathF.Cos(a0), false);
+            Vertex(centre, w, h, uv, 0, 0, true);
+            Vertex(centre, w, h, uv, MathF.Sin(a1), MathF.Cos(a1), false);
+            Vertex(centre, w, h, uv, MathF.Sin(a0), MathF.Cos(a0), false);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
     // One vertex of the radial fill: (dx, dy) points from the centre (clockwise from the top) to the rim.
-    private static void Vertex(Vector2 centre, float w, float h, float dx, float dy, bool isCentre)
+    private static void Vertex(Vector2 centre, float w, float h, Vector4 uv, float dx, float dy, bool isCentre)
     {
         // Stretch the unit circle to the square's edge so the whole picture is covered.
         float k = isCentre ? 0 : 1 / MathF.Max(MathF.Abs(dx), MathF.Abs(dy));
         float ux = dx * k, uy = dy * k;
-        Rlgl.TexCoord2f(0.5f + ux / 2, 0.5f - uy / 2);
+        Rlgl.TexCoord2f(uv.X + (0.5f + ux / 2) * uv.Z, uv.Y + (0.5f - uy / 2) * uv.W);
         Rlgl.Vertex2f(centre.X + ux * w / 2, centre.Y - uy * h / 2);
     }
 
@@ -422,7 +429,7 @@ public sealed class Renderer : IDisposable
         if (system.Count == 0 || string.IsNullOrEmpty(system.Sprite)) return;
         var sprite = _sprites.Get(system.Sprite);
         if (sprite is null) return;
-        var src = new Rectangle(0, 0, sprite.Width, sprite.Height);
+        var src = new Rectangle(sprite.X, sprite.Y, sprite.Width, sprite.Height);
         foreach (ref readonly var p in system.Particles)
         {
             float t = p.Age / p.Life;

@@ -7,7 +7,13 @@ namespace PattyRush.Desktop.Rendering;
 /// <summary>A baked sprite on the GPU, with the looks a button swaps to.</summary>
 public sealed class SpriteTexture
 {
+    /// <summary>The texture holding the sprite: its own, or an atlas page shared with other sprites.</summary>
     public required Texture2D Texture { get; init; }
+    /// <summary>Where the sprite's pixels start in <see cref="Texture"/>.</summary>
+    public int X { get; init; }
+    public int Y { get; init; }
+    /// <summary>The atlas page the sprite lives on, or null when the texture is its own.</summary>
+    public AtlasPage? Page { get; init; }
     public required int Width { get; init; }
     public required int Height { get; init; }
     public SliceBorder? Slice { get; init; }
@@ -27,6 +33,7 @@ public sealed class SpriteStore : IDisposable
     private readonly Dictionary<string, SpriteTexture?> _textures = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, Task<SpriteImage?>> _drawing = new(StringComparer.Ordinal);
     private readonly Action<string> _warn;
+    private readonly TextureAtlas _atlas = new();
     // Two drawing threads: enough to bake ahead of the splash without a burst of surfaces at once.
     private readonly TaskScheduler _drawers = new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, 2).ConcurrentScheduler;
 
@@ -105,22 +112,34 @@ public sealed class SpriteStore : IDisposable
 
     private SpriteTexture? Variant(string key) => SpriteCatalog.Contains(key) ? Get(key) : null;
 
-    private static unsafe SpriteTexture Upload(SpriteImage sprite)
+    /// <summary>Atlas pages in use (for the bench and tests).</summary>
+    public int AtlasPages => _atlas.PageCount;
+
+    /// <summary>Brings the atlas's mipmaps up to date with the sprites uploaded since the last call (once a frame, before drawing).</summary>
+    public void Commit() => _atlas.Commit();
+
+    private SpriteTexture Upload(SpriteImage sprite)
+    {
+        bool opaque = IsOpaque(sprite.Rgba);
+        if (TextureAtlas.Takes(sprite.Width, sprite.Height))
+        {
+            var (page, x, y) = _atlas.Add(sprite.Rgba, sprite.Width, sprite.Height);
+            return new SpriteTexture { Texture = page.Texture, X = x, Y = y, Page = page, Width = sprite.Width, Height = sprite.Height, Slice = sprite.Slice, Opaque = opaque };
+        }
+        return UploadAlone(sprite, opaque);
+    }
+
+    private static unsafe SpriteTexture UploadAlone(SpriteImage sprite, bool opaque)
     {
         fixed (byte* data = sprite.Rgba)
         {
             var image = new Image { Data = data, Width = sprite.Width, Height = sprite.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             var texture = Raylib.LoadTextureFromImage(image);
-            // Small sprites are often drawn smaller than baked: mipmaps keep them smooth. Backdrops are
-            // drawn near their size, where plain bilinear filtering looks the same and costs less.
-            if (Math.Max(sprite.Width, sprite.Height) < 512)
-            {
-                Raylib.GenTextureMipmaps(ref texture);
-                Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-            }
-            else Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            // Backdrops are drawn near their size, where plain bilinear filtering looks as good as mipmaps
+            // and costs less. (Small sprites, often drawn smaller than baked, get mipmaps in the atlas.)
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-            return new SpriteTexture { Texture = texture, Width = sprite.Width, Height = sprite.Height, Slice = sprite.Slice, Opaque = IsOpaque(sprite.Rgba) };
+            return new SpriteTexture { Texture = texture, Width = sprite.Width, Height = sprite.Height, Slice = sprite.Slice, Opaque = opaque };
         }
     }
 
@@ -135,10 +154,18 @@ public sealed class SpriteStore : IDisposable
     {
         foreach (var key in _textures.Keys.Where(which).ToArray())
         {
-            if (_textures[key] is { } t) Raylib.UnloadTexture(t.Texture);
+            if (_textures[key] is { } t)
+            {
+                if (t.Page is { } page) _atlas.Remove(page, t.X, t.Y, t.Width, t.Height);
+                else Raylib.UnloadTexture(t.Texture);
+            }
             _textures.Remove(key);
         }
     }
 
-    public void Dispose() => Release(_ => true);
+    public void Dispose()
+    {
+        Release(_ => true);
+        _atlas.Dispose();
+    }
 }

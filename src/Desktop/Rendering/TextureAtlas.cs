@@ -1,0 +1,170 @@
+using Raylib_cs;
+
+namespace PattyRush.Desktop.Rendering;
+
+/// <summary>
+/// Small sprites share a few big textures, so that a run of them draws in one batch: on a software
+/// rasteriser every switch of texture costs about as much as a screenful of quads. Each sprite sits
+/// in a gutter of its own edge pixels, on an 8-pixel grid, so that neither filtering nor the smaller
+/// mipmap levels mix a sprite with its neighbours.
+/// </summary>
+public sealed class TextureAtlas : IDisposable
+{
+    public const int PageSize = 2048;
+    /// <summary>Pixels of extruded edge around each sprite.</summary>
+    public const int Gutter = 4;
+    private const int Grid = 8;
+
+    private readonly List<AtlasPage> _pages = [];
+
+    public int PageCount => _pages.Count;
+
+    /// <summary>Whether a sprite of this size belongs in the atlas (bigger ones keep a texture of their own).</summary>
+    public static bool Takes(int width, int height) => width + 2 * Gutter <= 512 && height + 2 * Gutter <= 512;
+
+    /// <summary>Copies the sprite into a page; returns the page and where the sprite's own pixels start.</summary>
+    public unsafe (AtlasPage Page, int X, int Y) Add(byte[] rgba, int width, int height)
+    {
+        int w = RoundUp(width + 2 * Gutter), h = RoundUp(height + 2 * Gutter);
+        // Only the newest page takes new sprites: the pictures of one scene, asked for together, end up
+        // together, and a run of them draws without switching textures. Older pages keep their holes.
+        AtlasRect slot = default;
+        var page = _pages.Count > 0 ? _pages[^1] : null;
+        if (page is null || !page.Packer.TryPlace(w, h, out slot))
+        {
+            page = AtlasPage.Create();
+            _pages.Add(page);
+            if (!page.Packer.TryPlace(w, h, out slot)) throw new InvalidOperationException($"A {width}x{height} sprite does not fit an atlas page");
+        }
+        var padded = Extrude(rgba, width, height, w, h);
+        fixed (byte* data = padded)
+            Raylib.UpdateTextureRec(page.Texture, new Rectangle(slot.X, slot.Y, w, h), data);
+        page.Live++;
+        page.MipmapsStale = true;
+        return (page, slot.X + Gutter, slot.Y + Gutter);
+    }
+
+    /// <summary>Gives a sprite's place back; a page left empty is freed.</summary>
+    public void Remove(AtlasPage page, int x, int y, int width, int height)
+    {
+        page.Packer.Free(new AtlasRect(x - Gutter, y - Gutter, RoundUp(width + 2 * Gutter), RoundUp(height + 2 * Gutter)));
+        if (--page.Live > 0) return;
+        Raylib.UnloadTexture(page.Texture);
+        _pages.Remove(page);
+    }
+
+    /// <summary>Remakes the smaller mipmap levels of pages that got new sprites; each such page's version rises.</summary>
+    public void Commit()
+    {
+        foreach (var page in _pages)
+        {
+            if (!page.MipmapsStale) continue;
+            var texture = page.Texture;
+            Raylib.GenTextureMipmaps(ref texture);
+            page.MipmapsStale = false;
+            page.BumpVersion();
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var page in _pages) Raylib.UnloadTexture(page.Texture);
+        _pages.Clear();
+    }
+
+    private static int RoundUp(int n) => (n + Grid - 1) / Grid * Grid;
+
+    /// <summary>The sprite in the middle of a w x h block, its edge pixels repeated out to the block's border.</summary>
+    internal static byte[] Extrude(byte[] rgba, int width, int height, int w, int h)
+    {
+        var padded = new byte[w * h * 4];
+        for (int y = 0; y < h; y++)
+        {
+            int sy = Math.Clamp(y - Gutter, 0, height - 1);
+            for (int x = 0; x < w; x++)
+            {
+                int sx = Math.Clamp(x - Gutter, 0, width - 1);
+                Buffer.BlockCopy(rgba, (sy * width + sx) * 4, padded, (y * w + x) * 4, 4);
+            }
+        }
+        return padded;
+    }
+}
+
+/// <summary>One texture of the atlas.</summary>
+public sealed class AtlasPage
+{
+    public required Texture2D Texture { get; init; }
+    internal AtlasPacker Packer { get; } = new(TextureAtlas.PageSize, TextureAtlas.PageSize);
+    internal int Live { get; set; }
+    internal bool MipmapsStale { get; set; }
+    /// <summary>Rises whenever the page's pixels change under sprites already on it (its mipmaps are remade).</summary>
+    public int Version { get; private set; }
+
+    internal void BumpVersion() => Version++;
+
+    internal static unsafe AtlasPage Create()
+    {
+        // A clear page with room for its whole mipmap chain.
+        var blank = Raylib.GenImageColor(TextureAtlas.PageSize, TextureAtlas.PageSize, Color.Blank);
+        var texture = Raylib.LoadTextureFromImage(blank);
+        Raylib.UnloadImage(blank);
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return new AtlasPage { Texture = texture };
+    }
+}
+
+public readonly record struct AtlasRect(int X, int Y, int Width, int Height);
+
+/// <summary>
+/// Places rectangles in a page by cutting free rectangles in two (a guillotine packer); a freed
+/// rectangle goes back on the free list; a page whose sprites are all gone is freed whole.
+/// </summary>
+internal sealed class AtlasPacker
+{
+    private readonly List<AtlasRect> _free = [];
+
+    public AtlasPacker(int width, int height) => _free.Add(new AtlasRect(0, 0, width, height));
+
+    public bool TryPlace(int w, int h, out AtlasRect placed)
+    {
+        int best = -1, bestWaste = int.MaxValue;
+        for (int i = 0; i < _free.Count; i++)
+        {
+            var f = _free[i];
+            if (f.Width < w || f.Height < h) continue;
+            // Best short-side fit: the free rectangle that leaves the thinnest strip.
+            int waste = Math.Min(f.Width - w, f.Height - h);
+            if (waste < bestWaste) { best = i; bestWaste = waste; }
+        }
+        if (best < 0) { placed = default; return false; }
+        var r = _free[best];
+        _free.RemoveAt(best);
+        placed = new AtlasRect(r.X, r.Y, w, h);
+        int right = r.Width - w, below = r.Height - h;
+        // Cut along the longer leftover, so the bigger free piece stays whole.
+        if (right > below)
+        {
+            AddFree(new AtlasRect(r.X + w, r.Y, right, r.Height));
+            AddFree(new AtlasRect(r.X, r.Y + h, w, below));
+        }
+        else
+        {
+            AddFree(new AtlasRect(r.X + w, r.Y, right, h));
+            AddFree(new AtlasRect(r.X, r.Y + h, r.Width, below));
+        }
+        return true;
+    }
+
+    public void Free(AtlasRect r) => AddFree(r);
+
+    private void AddFree(AtlasRect r)
+    {
+        if (r.Width > 0 && r.Height > 0) _free.Add(r);
+    }
+
+    /// <summary>The free rectangles (for tests: placed and free never overlap).</summary>
+    internal IReadOnlyList<AtlasRect> FreeRects => _free;
+}
