@@ -62,7 +62,7 @@ internal sealed class Bench(GameApp app, GameEngine engine)
         }
         if (scene == "kitchen") EnterKitchen();
         for (int i = 0; i < 120; i++) app.WindowFrame();
-        int frames = int.Parse(Environment.GetEnvironmentVariable("PR_FRAMES") ?? "600");
+        const int frames = 600;
         var times = new double[frames];
         var sw = new Stopwatch();
         long before = GC.GetAllocatedBytesForCurrentThread();

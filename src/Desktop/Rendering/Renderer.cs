@@ -26,6 +26,9 @@ public sealed class Renderer : IDisposable
     private bool _forceFull = true;
     // Where canvas pixels land while drawing: the frame texture's corner.
     private Vector2 _origin;
+    // Inside a changed part the frame is small, and switching blending off for an opaque backdrop
+    // would cost more (a flush each way) than the blending it saves.
+    private bool _inRegion;
 
     /// <param name="checkReport">
     /// When given, every frame is drawn a second time from scratch and compared with the kept frame; a frame
@@ -70,7 +73,7 @@ public sealed class Renderer : IDisposable
     {
         int w = Math.Max(1, (int)MathF.Ceiling(1920 * Scale)), h = Math.Max(1, (int)MathF.Ceiling(1080 * Scale));
         if (EnsureTarget(ref _frame, w, h)) _forceFull = true;
-        _sprites.Commit();
+        if (_sprites.Commit(Scale)) _forceFull = true;
         if (_bounds.Length < items.Count) _bounds = new PixelRect[items.Count * 2];
 
         _tracker.Begin(w, h, _forceFull);
@@ -87,16 +90,21 @@ public sealed class Renderer : IDisposable
         if (full) DrawAll(items);
         else
         {
+            _inRegion = true;
             foreach (var region in _tracker.Regions)
             {
                 Raylib.BeginScissorMode((int)region.X0, (int)region.Y0, (int)region.Width, (int)region.Height);
-                // An opaque rectangle leaves the same pixels as a clear, and a software rasteriser paints
-                // it only inside the scissor where it clears far more.
-                Raylib.DrawRectangleRec(new Rectangle(region.X0, region.Y0, region.Width, region.Height), Backdrop);
-                for (int i = 0; i < items.Count; i++)
+                int first = 0;
+                while (first < items.Count && !_bounds[first].Intersects(region)) first++;
+                // Under an opaque backdrop nothing shows; else an opaque rectangle leaves the same pixels as
+                // a clear, and a software rasteriser paints it only inside the scissor where it clears far more.
+                if (first == items.Count || !CoversOpaquely(items[first], region))
+                    Raylib.DrawRectangleRec(new Rectangle(region.X0, region.Y0, region.Width, region.Height), Backdrop);
+                for (int i = first; i < items.Count; i++)
                     if (_bounds[i].Intersects(region)) DrawItem(items[i]);
                 Raylib.EndScissorMode();
             }
+            _inRegion = false;
         }
         Raylib.EndTextureMode();
         _frames++;
@@ -110,6 +118,18 @@ public sealed class Renderer : IDisposable
         Raylib.DrawTextureRec(_frame.Texture, new Rectangle(0, 0, w, -h), Offset, Raylib_cs.Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>Whether the item paints every pixel of <paramref name="region"/> with opaque colour (a plain, unturned, untinted backdrop).</summary>
+    private bool CoversOpaquely(in DrawItem item, in PixelRect region)
+    {
+        if (item.Graphic is not Image { FillMethod: FillMethod.None, PreserveAspect: false } image || item.Rotation != 0) return false;
+        if (image.Node.GetComponent<Button>() is not null) return false;
+        var sprite = ResolveLook(image, item, out var color, out _);
+        if (sprite is not { Opaque: true, Slice: null } || TextDrawer.ToRay(color).A != 255) return false;
+        // The drawn rectangle itself, without the margin the dirty bounds carry.
+        var drawn = ImageBounds(item).Inflate(-2);
+        return drawn.X0 <= region.X0 && drawn.Y0 <= region.Y0 && drawn.X1 >= region.X1 && drawn.Y1 >= region.Y1;
     }
 
     private void DrawAll(List<DrawItem> items)
@@ -326,7 +346,7 @@ public sealed class Renderer : IDisposable
                 DrawRadial(sprite, pivotScreen - origin + new Vector2(sw, sh) / 2, sw, sh, image.FillAmount, tint);
                 return;
         }
-        if (sprite.Opaque && tint.A == 255 && sw * sh > 200_000)
+        if (sprite.Opaque && tint.A == 255 && sw * sh > 200_000 && !_inRegion)
         {
             // A big opaque backdrop needs no blending: the rasteriser can skip reading what lies beneath.
             Rlgl.DrawRenderBatchActive();

@@ -115,8 +115,12 @@ public sealed class SpriteStore : IDisposable
     /// <summary>Atlas pages in use (for the bench and tests).</summary>
     public int AtlasPages => _atlas.PageCount;
 
-    /// <summary>Brings the atlas's mipmaps up to date with the sprites uploaded since the last call (once a frame, before drawing).</summary>
-    public void Commit() => _atlas.Commit();
+    /// <summary>
+    /// Readies the atlas for a frame drawn at <paramref name="drawScale"/> (once a frame, before drawing):
+    /// mipmaps for the sprites uploaded since the last call, and the filter for that scale. True when
+    /// already drawn sprites may now look different.
+    /// </summary>
+    public bool Commit(float drawScale) => _atlas.Commit(drawScale);
 
     private SpriteTexture Upload(SpriteImage sprite)
     {

@@ -16,6 +16,7 @@ public sealed class TextureAtlas : IDisposable
     private const int Grid = 8;
 
     private readonly List<AtlasPage> _pages = [];
+    private TextureFilter _filter = TextureFilter.Bilinear;
 
     public int PageCount => _pages.Count;
 
@@ -53,17 +54,33 @@ public sealed class TextureAtlas : IDisposable
         _pages.Remove(page);
     }
 
-    /// <summary>Remakes the smaller mipmap levels of pages that got new sprites; each such page's version rises.</summary>
-    public void Commit()
+    /// <summary>
+    /// Readies the pages for drawing at <paramref name="drawScale"/> window pixels per baked pixel: remakes
+    /// the smaller mipmap levels of pages that got new sprites (their version rises) and picks the filter.
+    /// Drawn at half size or more, plain bilinear filtering looks the same as mipmaps and samples half
+    /// as much; in a small window the mipmaps keep edges smooth. True when the filter changed.
+    /// </summary>
+    public bool Commit(float drawScale)
     {
+        var filter = drawScale < 0.5f ? TextureFilter.Trilinear : TextureFilter.Bilinear;
+        bool changed = filter != _filter;
+        _filter = filter;
         foreach (var page in _pages)
         {
-            if (!page.MipmapsStale) continue;
-            var texture = page.Texture;
-            Raylib.GenTextureMipmaps(ref texture);
-            page.MipmapsStale = false;
-            page.BumpVersion();
+            if (page.MipmapsStale)
+            {
+                var texture = page.Texture;
+                Raylib.GenTextureMipmaps(ref texture);
+                page.MipmapsStale = false;
+                page.BumpVersion();
+            }
+            if (page.Filter != filter)
+            {
+                Raylib.SetTextureFilter(page.Texture, filter);
+                page.Filter = filter;
+            }
         }
+        return changed;
     }
 
     public void Dispose()
@@ -98,6 +115,8 @@ public sealed class AtlasPage
     internal AtlasPacker Packer { get; } = new(TextureAtlas.PageSize, TextureAtlas.PageSize);
     internal int Live { get; set; }
     internal bool MipmapsStale { get; set; }
+    /// <summary>The filter set on the texture; a new page has none yet, so the next commit sets it.</summary>
+    internal TextureFilter? Filter { get; set; }
     /// <summary>Rises whenever the page's pixels change under sprites already on it (its mipmaps are remade).</summary>
     public int Version { get; private set; }
 
@@ -110,7 +129,6 @@ public sealed class AtlasPage
         var texture = Raylib.LoadTextureFromImage(blank);
         Raylib.UnloadImage(blank);
         Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return new AtlasPage { Texture = texture };
     }
