@@ -11,6 +11,7 @@ public sealed class DriverPlayTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "patty-play-" + Guid.NewGuid().ToString("N"));
     private Process? _game;
+    private readonly List<string> _log = [];
 
     public void Dispose()
     {
@@ -32,12 +33,10 @@ public sealed class DriverPlayTests : IDisposable
     private bool Active(string path) =>
         Send($$"""{"cmd":"get","expr":"active:{{path}}"}""") is var a && a.GetProperty("ok").GetBoolean() && a.GetProperty("value").GetBoolean();
 
-    private void Start()
+    private void Start(bool window = false, params string[] extra)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "PattyRush.dll"), "--headless", "--driver", "--seed", "11", "--data-dir", _dir }) start.ArgumentList.Add(a);
-        _game = Process.Start(start)!;
-        _game.ErrorDataReceived += (_, _) => { };
+        _game = Process.Start(GameLauncher.StartInfo(window, ["--driver", "--mute", "--seed", "11", "--data-dir", _dir, .. extra]))!;
+        _game.ErrorDataReceived += (_, e) => { if (e.Data is { } line) lock (_log) _log.Add(line); };
         _game.BeginErrorReadLine();
         Send("""{"cmd":"advance","seconds":8}""");
         Assert.True(Send("""{"cmd":"tap","path":"Canvas/Menus/MainMenu/AnimationHolder/ButtonPlay"}""").GetProperty("ok").GetBoolean());
@@ -48,10 +47,9 @@ public sealed class DriverPlayTests : IDisposable
         Send("""{"cmd":"advance","seconds":2}""");
     }
 
-    [Fact]
-    public void Serving_every_order_of_level_1_wins_it_and_stores_the_stars()
+    /// <summary>Serves every order and collects every tip until a result menu shows.</summary>
+    private void PlayLevel1()
     {
-        Start();
         for (int step = 0; step < 600 && !Get("active:Canvas/PopUps/WinMenu").GetBoolean() && !Get("active:Canvas/PopUps/LoseMenu").GetBoolean(); step++)
         {
             if (!Get("static:LevelGenerator.gameActive").GetBoolean() && Active("TipsTutorialHolder/ButtonContinue"))
@@ -66,6 +64,13 @@ public sealed class DriverPlayTests : IDisposable
             Send("""{"cmd":"advance","seconds":0.5}""");
         }
         Send("""{"cmd":"advance","seconds":2}""");
+    }
+
+    [Fact]
+    public void Serving_every_order_of_level_1_wins_it_and_stores_the_stars()
+    {
+        Start();
+        PlayLevel1();
 
         Assert.True(Get("active:Canvas/PopUps/WinMenu").GetBoolean());
         Assert.Equal(1, Get("pref:tutorialPassed").GetInt32());
@@ -77,6 +82,29 @@ public sealed class DriverPlayTests : IDisposable
         Send("""{"cmd":"app","event":"quit"}""");
         Assert.True(_game!.WaitForExit(30_000));
         Assert.Equal(0, _game.ExitCode);
+    }
+
+    /// <summary>
+    /// The window keeps its last frame and draws again only what changed: through a whole level (menus,
+    /// loading, taps, tips, the win menu) every kept frame must equal the frame drawn from scratch.
+    /// </summary>
+    [Fact]
+    public void In_a_window_every_kept_frame_equals_a_frame_drawn_whole()
+    {
+        if (!GameLauncher.CanOpenWindow) return;
+        Start(window: true, "--check-redraw");
+        PlayLevel1();
+        Assert.True(Get("active:Canvas/PopUps/WinMenu").GetBoolean());
+        Send("""{"cmd":"app","event":"quit"}""");
+        Assert.True(_game!.WaitForExit(60_000));
+        _game.WaitForExit(); // the rest of stderr
+        lock (_log)
+        {
+            Assert.DoesNotContain(_log, l => l.Contains("pixels differ", StringComparison.Ordinal));
+            var summary = Assert.Single(_log, l => l.Contains("Redraw check:", StringComparison.Ordinal));
+            var frames = int.Parse(System.Text.RegularExpressions.Regex.Match(summary, @"Redraw check: (\d+) frames, 0 differed").Groups[1].Value);
+            Assert.True(frames > 3000, summary);
+        }
     }
 
     [Fact]

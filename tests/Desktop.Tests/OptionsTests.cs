@@ -16,8 +16,8 @@ public class OptionsTests
     [Fact]
     public void Every_documented_option_parses()
     {
-        var o = Options.Parse(["--data-dir", "/tmp/x", "--seed", "42", "--fullscreen", "--mute", "--headless", "--driver", "--max-fps", "0"], out var error);
+        var o = Options.Parse(["--data-dir", "/tmp/x", "--seed", "42", "--fullscreen", "--mute", "--headless", "--driver", "--max-fps", "0", "--check-redraw"], out var error);
         Assert.Null(error);
-        Assert.Equal(new Options { DataDir = "/tmp/x", Seed = 42, Fullscreen = true, Mute = true, Headless = true, Driver = true, MaxFps = 0 }, o);
+        Assert.Equal(new Options { DataDir = "/tmp/x", Seed = 42, Fullscreen = true, Mute = true, Headless = true, Driver = true, MaxFps = 0, CheckRedraw = true }, o);
     }
 }

@@ -20,19 +20,14 @@ public sealed class WindowSmokeTests : IDisposable
         Directory.CreateDirectory(_dir);
     }
 
-    /// <summary>A display, or xvfb-run to make one (CI installs it); without either the window can't be opened.</summary>
-    private static bool CanOpenWindow =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(d => File.Exists(Path.Combine(d, "xvfb-run")));
-
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
     [Fact]
     public void Every_scene_draws_a_real_picture_in_a_window()
     {
-        if (!CanOpenWindow)
+        if (!GameLauncher.CanOpenWindow)
         {
-            _output.WriteLine("No display and no xvfb-run: the window test needs one (apt-get install xvfb, or run .ci/run).");
+            _output.WriteLine(GameLauncher.NoWindowNote);
             return;
         }
         string Shot(string name) => Path.Combine(_dir, name + ".png");
@@ -78,13 +73,7 @@ public sealed class WindowSmokeTests : IDisposable
 
     private string[] RunGame(string[] commands)
     {
-        string game = Path.Combine(AppContext.BaseDirectory, "PattyRush.dll");
-        bool hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-        var start = hasDisplay ? new ProcessStartInfo("dotnet") : new ProcessStartInfo("xvfb-run");
-        if (!hasDisplay) { start.ArgumentList.Add("-a"); start.ArgumentList.Add("-s"); start.ArgumentList.Add("-screen 0 1920x1080x24"); start.ArgumentList.Add("dotnet"); }
-        foreach (var a in new[] { game, "--driver", "--mute", "--seed", "7", "--data-dir", Path.Combine(_dir, "data") }) start.ArgumentList.Add(a);
-        start.RedirectStandardInput = start.RedirectStandardOutput = start.RedirectStandardError = true;
-        start.UseShellExecute = false;
+        var start = GameLauncher.StartInfo(window: true, "--driver", "--mute", "--seed", "7", "--data-dir", Path.Combine(_dir, "data"));
         using var process = Process.Start(start) ?? throw new InvalidOperationException("the game could not be started");
         var errors = process.StandardError.ReadToEndAsync();
         var answers = new List<string>();

@@ -9,7 +9,9 @@ namespace PattyRush.Desktop.Rendering;
 
 /// <summary>
 /// Draws the engine's draw list into the window: the 1920 x 1080 canvas letterboxed into the window,
-/// sprites (plain, nine-sliced, filled, tinted), button looks, particles and text.
+/// sprites (plain, nine-sliced, filled, tinted), button looks, particles and text. The frame is kept
+/// in a texture, and each new frame draws again only the parts where an item moved or changed
+/// (<see cref="RedrawTracker"/>): a kitchen in play changes a customer and a clock, not the whole room.
 /// </summary>
 public sealed class Renderer : IDisposable
 {
@@ -61,9 +63,6 @@ public sealed class Renderer : IDisposable
 
     /// <summary>Window pixels to a canvas point.</summary>
     public Vector2 ToCanvas(Vector2 s) => new((s.X - Offset.X) / Scale - 960, 540 - (s.Y - Offset.Y) / Scale);
-
-    /// <summary>Forgets the kept frame, so the next one is drawn whole.</summary>
-    public void Invalidate() => _forceFull = true;
 
     /// <summary>
     /// Draws the frame into the kept frame texture (only the parts that changed since the last frame)

@@ -1,0 +1,108 @@
+using System.Numerics;
+using PattyRush.Desktop.Rendering;
+using EColor = PattyRush.Engine.Color;
+
+namespace PattyRush.Desktop.Tests;
+
+/// <summary>Which parts of the kept frame are drawn again, from how the items looked last frame and now.</summary>
+public sealed class RedrawTrackerTests
+{
+    private const float W = 1280, H = 720;
+    private readonly RedrawTracker _tracker = new();
+    private readonly object _wall = new(), _customer = new(), _clock = new(), _sparkle = new();
+
+    private static ItemLook Look(float x, object? content = null) =>
+        new(new Vector2(x, 0), new Vector2(10, 10), new Vector2(0.5f, 0.5f), Vector2.One, 0, 1, EColor.White, EColor.White, default, content, default, 0);
+
+    private static PixelRect Box(float x, float y, float w = 100, float h = 100) => new(x, y, x + w, y + h);
+
+    /// <summary>One frame of (graphic, look, bounds); returns whether it is a full redraw.</summary>
+    private bool Frame(params (object Graphic, ItemLook Look, PixelRect Bounds)[] items)
+    {
+        _tracker.Begin(W, H, full: false);
+        for (int i = 0; i < items.Length; i++) _tracker.Observe(items[i].Graphic, i, items[i].Look, items[i].Bounds);
+        return _tracker.Finish();
+    }
+
+    private (object, ItemLook, PixelRect) Wall => (_wall, Look(0, "wall"), Box(0, 0, W, H));
+
+    [Fact]
+    public void The_first_frame_is_drawn_whole_and_an_unchanged_frame_not_at_all()
+    {
+        Assert.True(Frame(Wall, (_customer, Look(1), Box(100, 100))));
+        Assert.False(Frame(Wall, (_customer, Look(1), Box(100, 100))));
+        Assert.Empty(_tracker.Regions);
+    }
+
+    [Fact]
+    public void A_moved_item_dirties_where_it_was_and_where_it_is()
+    {
+        Frame(Wall, (_customer, Look(1), Box(100, 100)), (_clock, Look(2), Box(900, 10, 50, 20)));
+        Assert.False(Frame(Wall, (_customer, Look(1), Box(400, 300)), (_clock, Look(2), Box(900, 10, 50, 20))));
+        Assert.Equal([Box(400, 300), Box(100, 100)], _tracker.Regions.OrderByDescending(r => r.X0));
+    }
+
+    [Fact]
+    public void A_changed_look_in_place_dirties_its_bounds_once()
+    {
+        Frame(Wall, (_clock, Look(2, "00:45"), Box(900, 10, 50, 20)));
+        Assert.False(Frame(Wall, (_clock, Look(2, "00:44"), Box(900, 10, 50, 20))));
+        Assert.Equal([Box(900, 10, 50, 20)], _tracker.Regions);
+    }
+
+    [Fact]
+    public void An_item_that_goes_away_dirties_where_it_was()
+    {
+        Frame(Wall, (_customer, Look(1), Box(100, 100)));
+        Assert.False(Frame(Wall));
+        Assert.Equal([Box(100, 100)], _tracker.Regions);
+    }
+
+    [Fact]
+    public void A_moving_graphic_is_redrawn_every_frame_even_when_its_look_holds()
+    {
+        _tracker.Begin(W, H, false);
+        _tracker.Observe(_sparkle, 0, Look(3), Box(10, 10, 40, 40), alwaysDirty: true);
+        _tracker.Finish();
+        _tracker.Begin(W, H, false);
+        _tracker.Observe(_sparkle, 0, Look(3), Box(10, 10, 40, 40), alwaysDirty: true);
+        Assert.False(_tracker.Finish());
+        Assert.Equal([Box(10, 10, 40, 40)], _tracker.Regions);
+    }
+
+    [Fact]
+    public void Overlapping_parts_merge_and_are_snapped_to_whole_pixels_inside_the_frame()
+    {
+        Frame(Wall, (_customer, Look(1), Box(100.4f, 100.6f)), (_clock, Look(2), Box(150, 150)), (_sparkle, Look(3), Box(1250, 700)));
+        Frame(Wall, (_customer, Look(9), Box(100.4f, 100.6f)), (_clock, Look(8), Box(150, 150)), (_sparkle, Look(7), Box(1250, 700)));
+        Assert.Equal([new PixelRect(100, 100, 250, 250), new PixelRect(1250, 700, 1280, 720)], _tracker.Regions.OrderBy(r => r.X0));
+    }
+
+    [Theory]
+    [InlineData("reordered")]
+    [InlineData("most of the frame changed")]
+    [InlineData("forced")]
+    [InlineData("resized")]
+    public void Some_changes_redraw_the_whole_frame(string change)
+    {
+        Frame(Wall, (_customer, Look(1), Box(100, 100)), (_clock, Look(2), Box(300, 100)));
+        bool full = change switch
+        {
+            "reordered" => Frame(Wall, (_clock, Look(2), Box(300, 100)), (_customer, Look(1), Box(100, 100))),
+            "most of the frame changed" => Frame((_wall, Look(0, "other wall"), Box(0, 0, W, H)), (_customer, Look(1), Box(100, 100)), (_clock, Look(2), Box(300, 100))),
+            "forced" => FrameWith(W, H, full: true),
+            _ => FrameWith(W / 2, H / 2, full: false),
+        };
+        Assert.True(full);
+        Assert.Empty(_tracker.Regions);
+
+        bool FrameWith(float w, float h, bool full)
+        {
+            _tracker.Begin(w, h, full);
+            _tracker.Observe(_wall, 0, Look(0, "wall"), Box(0, 0, W, H));
+            _tracker.Observe(_customer, 1, Look(1), Box(100, 100));
+            _tracker.Observe(_clock, 2, Look(2), Box(300, 100));
+            return _tracker.Finish();
+        }
+    }
+}
