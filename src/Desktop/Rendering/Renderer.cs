@@ -90,8 +90,10 @@ public sealed class Renderer : IDisposable
         else
         {
             _inRegion = true;
-            foreach (var region in _tracker.Regions)
+            var regions = _tracker.Regions;
+            for (int r = 0; r < regions.Count; r++)
             {
+                var region = regions[r];
                 Raylib.BeginScissorMode((int)region.X0, (int)region.Y0, (int)region.Width, (int)region.Height);
                 int first = 0;
                 while (first < items.Count && !_bounds[first].Intersects(region)) first++;

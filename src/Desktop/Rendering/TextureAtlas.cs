@@ -55,10 +55,10 @@ public sealed class TextureAtlas : IDisposable
     }
 
     /// <summary>
-    /// Readies the pages for drawing at <paramref name="drawScale"/> window pixels per baked pixel: remakes
-    /// the smaller mipmap levels of pages that got new sprites (their version rises) and picks the filter.
-    /// Drawn at half size or more, plain bilinear filtering looks the same as mipmaps and samples half
-    /// as much; in a small window the mipmaps keep edges smooth. True when the filter changed.
+    /// Readies the pages for drawing at <paramref name="drawScale"/> window pixels per baked pixel. Drawn at
+    /// half size or more, plain bilinear filtering looks the same as mipmaps and samples half as much, and
+    /// the pages need no mipmaps at all; in a small window the mipmaps keep edges smooth, and are remade
+    /// for pages that got new sprites (their version rises). True when the filter changed.
     /// </summary>
     public bool Commit(float drawScale)
     {
@@ -67,13 +67,7 @@ public sealed class TextureAtlas : IDisposable
         _filter = filter;
         foreach (var page in _pages)
         {
-            if (page.MipmapsStale)
-            {
-                var texture = page.Texture;
-                Raylib.GenTextureMipmaps(ref texture);
-                page.MipmapsStale = false;
-                page.BumpVersion();
-            }
+            if (filter == TextureFilter.Trilinear && page.MipmapsStale) page.MakeMipmaps();
             if (page.Filter != filter)
             {
                 Raylib.SetTextureFilter(page.Texture, filter);
@@ -111,26 +105,33 @@ public sealed class TextureAtlas : IDisposable
 /// <summary>One texture of the atlas.</summary>
 public sealed class AtlasPage
 {
-    public required Texture2D Texture { get; init; }
+    public Texture2D Texture { get; private set; }
     internal AtlasPacker Packer { get; } = new(TextureAtlas.PageSize, TextureAtlas.PageSize);
     internal int Live { get; set; }
-    internal bool MipmapsStale { get; set; }
+    /// <summary>Sprites came since the mipmaps were made (or they never were).</summary>
+    internal bool MipmapsStale { get; set; } = true;
     /// <summary>The filter set on the texture; a new page has none yet, so the next commit sets it.</summary>
     internal TextureFilter? Filter { get; set; }
     /// <summary>Rises whenever the page's pixels change under sprites already on it (its mipmaps are remade).</summary>
     public int Version { get; private set; }
 
-    internal void BumpVersion() => Version++;
-
     internal static unsafe AtlasPage Create()
     {
-        // A clear page with room for its whole mipmap chain.
-        var blank = Raylib.GenImageColor(TextureAtlas.PageSize, TextureAtlas.PageSize, Color.Blank);
-        var texture = Raylib.LoadTextureFromImage(blank);
-        Raylib.UnloadImage(blank);
-        Raylib.GenTextureMipmaps(ref texture);
+        // No pixels are sent: the driver keeps only what sprites are written into, and a sprite's
+        // filtering reads no further than its gutter.
+        uint id = Rlgl.LoadTexture(null, TextureAtlas.PageSize, TextureAtlas.PageSize, PixelFormat.UncompressedR8G8B8A8, 1);
+        var texture = new Texture2D { Id = id, Width = TextureAtlas.PageSize, Height = TextureAtlas.PageSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return new AtlasPage { Texture = texture };
+    }
+
+    internal void MakeMipmaps()
+    {
+        var texture = Texture;
+        Raylib.GenTextureMipmaps(ref texture);
+        Texture = texture;
+        MipmapsStale = false;
+        Version++;
     }
 }
 
