@@ -112,9 +112,6 @@ public sealed class SpriteStore : IDisposable
 
     private SpriteTexture? Variant(string key) => SpriteCatalog.Contains(key) ? Get(key) : null;
 
-    /// <summary>Atlas pages in use (for the bench and tests).</summary>
-    public int AtlasPages => _atlas.PageCount;
-
     /// <summary>
     /// Readies the atlas for a frame drawn at <paramref name="drawScale"/> (once a frame, before drawing):
     /// mipmaps for the sprites uploaded since the last call, and the filter for that scale. True when
@@ -140,7 +137,7 @@ public sealed class SpriteStore : IDisposable
             var image = new Image { Data = data, Width = sprite.Width, Height = sprite.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             var texture = Raylib.LoadTextureFromImage(image);
             // Backdrops are drawn near their size, where plain bilinear filtering looks as good as mipmaps
-            // and costs less. (Small sprites, often drawn smaller than baked, get mipmaps in the atlas.)
+            // and costs less. (Small sprites live in the atlas, which adds mipmaps in a small window.)
             Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
             return new SpriteTexture { Texture = texture, Width = sprite.Width, Height = sprite.Height, Slice = sprite.Slice, Opaque = opaque };

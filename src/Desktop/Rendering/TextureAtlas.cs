@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace PattyRush.Desktop.Rendering;
@@ -17,8 +18,6 @@ public sealed class TextureAtlas : IDisposable
 
     private readonly List<AtlasPage> _pages = [];
     private TextureFilter _filter = TextureFilter.Bilinear;
-
-    public int PageCount => _pages.Count;
 
     /// <summary>Whether a sprite of this size belongs in the atlas (bigger ones keep a texture of their own).</summary>
     public static bool Takes(int width, int height) => width + 2 * Gutter <= 512 && height + 2 * Gutter <= 512;
@@ -89,14 +88,15 @@ public sealed class TextureAtlas : IDisposable
     internal static byte[] Extrude(byte[] rgba, int width, int height, int w, int h)
     {
         var padded = new byte[w * h * 4];
+        var source = MemoryMarshal.Cast<byte, uint>(rgba.AsSpan());
+        var target = MemoryMarshal.Cast<byte, uint>(padded.AsSpan());
         for (int y = 0; y < h; y++)
         {
-            int sy = Math.Clamp(y - Gutter, 0, height - 1);
-            for (int x = 0; x < w; x++)
-            {
-                int sx = Math.Clamp(x - Gutter, 0, width - 1);
-                Buffer.BlockCopy(rgba, (sy * width + sx) * 4, padded, (y * w + x) * 4, 4);
-            }
+            var from = source.Slice(Math.Clamp(y - Gutter, 0, height - 1) * width, width);
+            var row = target.Slice(y * w, w);
+            row[..Gutter].Fill(from[0]);
+            from.CopyTo(row[Gutter..]);
+            row[(Gutter + width)..].Fill(from[width - 1]);
         }
         return padded;
     }
