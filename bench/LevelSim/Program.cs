@@ -7,10 +7,12 @@ using PattyRush.Game.Scenes;
 using PattyRush.Game.State;
 
 // Simulates whole career levels headless, with a player that reads each order and taps it in
-// (one tap every quarter second), and prints the wall time per simulated 60 s level.
+// (one tap every quarter second), and prints the wall time per simulated 60 s level, with the managed
+// bytes a frame allocates on average over the level and how many of its frames allocate at all.
 const double Frame = 1.0 / 60;
 int levels = args.Length > 0 ? int.Parse(args[0]) : 20;
 var times = new List<double>();
+long allocated = 0, allocatingFrames = 0, measuredFrames = 0;
 for (int run = 0; run < levels + 3; run++)
 {
     GameProcess.Reset();
@@ -35,7 +37,10 @@ for (int run = 0; run < levels + 3; run++)
     int frames = 60 * 60, served = 0;
     for (int f = 0; f < frames; f++)
     {
+        long before = GC.GetAllocatedBytesForCurrentThread();
         engine.Tick(Frame);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        if (run >= 3) { allocated += bytes; measuredFrames++; if (bytes > 0) allocatingFrames++; }
         if (f % 15 != 0 || !LevelGenerator.gameActive) continue;
         if (!kitchen.mainFoodFoodChecked && kitchen.numberofMainMealOrders == 1 && kitchen.currentIndexOfIngredient < kitchen.ingredientsList.Count)
             kitchen.ClickedIngredient(kitchen.ingredientsList[kitchen.currentIndexOfIngredient]);
@@ -48,4 +53,4 @@ for (int run = 0; run < levels + 3; run++)
 }
 times.Sort();
 double median = times[times.Count / 2];
-Console.WriteLine($"{{\"levelSeconds\":60,\"medianWallMs\":{median:F2},\"ratioOfGameTime\":{median / 60000:F6}}}");
+Console.WriteLine($"{{\"levelSeconds\":60,\"medianWallMs\":{median:F2},\"ratioOfGameTime\":{median / 60000:F6},\"bytesPerFrame\":{(double)allocated / measuredFrames:F1},\"framesAllocating\":{(double)allocatingFrames / measuredFrames:P2}}}");
