@@ -144,23 +144,30 @@ public sealed class Animator : Component
     private void CallHook(string hook, object? argument)
     {
         bool found = false;
-        foreach (var c in Node.Components)
+        var components = Node.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c.IsDestroyed) continue;
-            var method = HookOf(c.GetType(), hook);
+            var (method, takesArgument) = HookOf(c.GetType(), hook);
             if (method is null) continue;
             found = true;
-            try { method.Invoke(c, method.GetParameters().Length == 0 ? null : [argument]); }
+            try { method.Invoke(c, takesArgument ? [argument] : null); }
             catch (Exception e) { Engine.ReportFailure($"Animation event '{hook}' on '{Node.Path}'", e); }
         }
         if (!found && _warned.Add("hook:" + hook)) Engine.Warn($"No component on '{Node.Path}' has the hook '{hook}'");
     }
 
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Hooks = new();
+    // Looked up once per component type and hook name; whether it takes the event's argument is kept
+    // with it, since asking a method for its parameters makes a new array every time.
+    private static readonly ConcurrentDictionary<(Type, string), (MethodInfo? Method, bool TakesArgument)> Hooks = new();
 
-    private static MethodInfo? HookOf(Type type, string hook) => Hooks.GetOrAdd((type, hook), static key =>
-        key.Item1.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
-            .FirstOrDefault(m => m.Name == key.Item2 && m.GetParameters().Length <= 1));
+    private static (MethodInfo? Method, bool TakesArgument) HookOf(Type type, string hook) => Hooks.GetOrAdd((type, hook), static key =>
+    {
+        var method = key.Item1.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .FirstOrDefault(m => m.Name == key.Item2 && m.GetParameters().Length <= 1);
+        return (method, method?.GetParameters().Length == 1);
+    });
 
     private void Pose()
     {
