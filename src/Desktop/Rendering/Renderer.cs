@@ -282,7 +282,8 @@ public sealed class Renderer : IDisposable
         color = image.Color * item.Tint;
         color = color.WithAlpha(color.A * item.Alpha);
         shrunk = false;
-        if (string.IsNullOrEmpty(image.Sprite) || image.Sprite == SolidSprite) return null;
+        // The plain white fill is drawn as a rectangle (unless it is filled partly, which needs its texture).
+        if (string.IsNullOrEmpty(image.Sprite) || (image.Sprite == SolidSprite && image.FillMethod == FillMethod.None)) return null;
         var sprite = _sprites.Get(image.Sprite);
         if (sprite is null) return null;
         if (image.Node.GetComponent<Button>() is { } button)
