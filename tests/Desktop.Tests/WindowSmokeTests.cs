@@ -38,6 +38,11 @@ public sealed class WindowSmokeTests : IDisposable
             """{"cmd":"advance","seconds":7.4}""",
             """{"cmd":"get","expr":"scene"}""",
             $$"""{"cmd":"screenshot","file":"{{Shot("menu")}}"}""",
+            """{"cmd":"tap","path":"Canvas/Menus/MainMenu/AnimationHolder/ButtonSettings"}""",
+            """{"cmd":"advance","seconds":1.5}""",
+            $$"""{"cmd":"screenshot","file":"{{Shot("settings")}}"}""",
+            """{"cmd":"tap","path":"Canvas/PopUps/PopUpSettings/AnimationHolder/Body/ButtonClose"}""",
+            """{"cmd":"advance","seconds":1}""",
             """{"cmd":"set","expr":"static:GlobalVariables.SceneToLoad","value":1}""",
             """{"cmd":"set","expr":"static:GlobalVariables.currentLevel","value":1}""",
             """{"cmd":"call","node":"Canvas/PopUps/LoadingMenu","component":"AnimEvents","method":"LoadGamePlayScene","args":[]}""",
@@ -55,7 +60,9 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Contains("{\"ok\":true,\"value\":\"MainScene\"}", answers);
         Assert.Contains("{\"ok\":true,\"value\":\"LoadingGamePlayScene\"}", answers);
         Assert.Contains("{\"ok\":true,\"value\":\"GamePlay\"}", answers);
-        foreach (var name in new[] { "intro", "menu", "loading", "kitchen" }) AssertIsAPicture(Shot(name));
+        foreach (var name in new[] { "intro", "menu", "settings", "loading", "kitchen" }) AssertIsAPicture(Shot(name));
+        // The volume sliders' bars are the plain white sprite, tinted gold and filled partly.
+        Assert.True(CountNear(Shot("settings"), 255, 212, 64) > 5000, "the settings pop-up shows no gold slider bars");
         Assert.True(File.Exists(Path.Combine(_dir, "data", "settings.json")));
     }
 
@@ -71,7 +78,20 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(colours.Count > 40, $"{file} shows only {colours.Count} colours: blank or a test card");
     }
 
-    private string[] RunGame(string[] commands)
+    private static int CountNear(string file, int r, int g, int b)
+    {
+        using var bitmap = SKBitmap.Decode(file);
+        int n = 0;
+        for (int y = 0; y < bitmap.Height; y++)
+            for (int x = 0; x < bitmap.Width; x++)
+            {
+                var c = bitmap.GetPixel(x, y);
+                if (Math.Abs(c.Red - r) <= 12 && Math.Abs(c.Green - g) <= 12 && Math.Abs(c.Blue - b) <= 12) n++;
+            }
+        return n;
+    }
+
+        private string[] RunGame(string[] commands)
     {
         var start = GameLauncher.StartInfo(window: true, "--driver", "--mute", "--seed", "7", "--data-dir", Path.Combine(_dir, "data"));
         using var process = Process.Start(start) ?? throw new InvalidOperationException("the game could not be started");
