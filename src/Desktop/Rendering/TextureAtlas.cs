@@ -4,8 +4,8 @@ using Raylib_cs;
 namespace PattyRush.Desktop.Rendering;
 
 /// <summary>
-/// Small sprites share a few big textures, so that a run of them draws in one batch: on a software
-/// rasteriser every switch of texture costs about as much as a screenful of quads. Each sprite sits
+/// Small sprites share a few big textures, so that a run of them draws in one batch: every switch of
+/// texture is a draw call of its own, which costs a software rasteriser about 35 us. Each sprite sits
 /// in a gutter of its own edge pixels, on an 8-pixel grid, so that neither filtering nor the smaller
 /// mipmap levels mix a sprite with its neighbours.
 /// </summary>
@@ -20,7 +20,8 @@ public sealed class TextureAtlas : IDisposable
     private TextureFilter _filter = TextureFilter.Bilinear;
 
     /// <summary>Whether a sprite of this size belongs in the atlas (bigger ones keep a texture of their own).</summary>
-    public static bool Takes(int width, int height) => width + 2 * Gutter <= 512 && height + 2 * Gutter <= 512;
+    public static bool Takes(int width, int height) =>
+        width > 0 && height > 0 && width + 2 * Gutter <= 512 && height + 2 * Gutter <= 512;
 
     /// <summary>Copies the sprite into a page; returns the page and where the sprite's own pixels start.</summary>
     public unsafe (AtlasPage Page, int X, int Y) Add(byte[] rgba, int width, int height)
@@ -110,8 +111,8 @@ public sealed class AtlasPage
     internal int Live { get; set; }
     /// <summary>Sprites came since the mipmaps were made (or they never were).</summary>
     internal bool MipmapsStale { get; set; } = true;
-    /// <summary>The filter set on the texture; a new page has none yet, so the next commit sets it.</summary>
-    internal TextureFilter? Filter { get; set; }
+    /// <summary>The filter set on the texture.</summary>
+    internal TextureFilter Filter { get; set; }
     /// <summary>Rises whenever the page's pixels change under sprites already on it (its mipmaps are remade).</summary>
     public int Version { get; private set; }
 
@@ -122,7 +123,10 @@ public sealed class AtlasPage
         uint id = Rlgl.LoadTexture(null, TextureAtlas.PageSize, TextureAtlas.PageSize, PixelFormat.UncompressedR8G8B8A8, 1);
         var texture = new Texture2D { Id = id, Width = TextureAtlas.PageSize, Height = TextureAtlas.PageSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return new AtlasPage { Texture = texture };
+        // Bilinear from the start, so a sprite drawn in the frame its page is made already looks as it
+        // will; a commit in a small window adds the mipmaps (raising the version) and then the filter.
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return new AtlasPage { Texture = texture, Filter = TextureFilter.Bilinear };
     }
 
     internal void MakeMipmaps()
