@@ -21,7 +21,9 @@ public sealed class Renderer : IDisposable
     private readonly Func<Vector2, Vector2> _toScreen;
     private readonly RedrawTracker _tracker = new();
     private readonly Action<string>? _checkReport;
+    // Per item of this frame: the pixels its drawing can touch, and the picture and colour it shows.
     private PixelRect[] _bounds = new PixelRect[256];
+    private Shown[] _shown = new Shown[256];
     // The last frame, kept so that only what changed is drawn again; its pixels match the letterboxed canvas.
     private RenderTexture2D _frame, _check;
     private int _frames, _mismatches;
@@ -73,13 +75,17 @@ public sealed class Renderer : IDisposable
         int w = Math.Max(1, (int)MathF.Ceiling(1920 * Scale)), h = Math.Max(1, (int)MathF.Ceiling(1080 * Scale));
         if (EnsureTarget(ref _frame, w, h)) _forceFull = true;
         if (_sprites.Commit(Scale)) _forceFull = true;
-        if (_bounds.Length < items.Count) _bounds = new PixelRect[items.Count * 2];
+        if (_bounds.Length < items.Count)
+        {
+            _bounds = new PixelRect[items.Count * 2];
+            _shown = new Shown[items.Count * 2];
+        }
 
         _tracker.Begin(w, h, _forceFull);
         _forceFull = false;
         for (int i = 0; i < items.Count; i++)
         {
-            var look = Describe(items[i], out _bounds[i], out bool moving);
+            var look = Describe(items[i], out _bounds[i], out _shown[i], out bool moving);
             _tracker.Observe(items[i].Graphic, i, look, _bounds[i], moving);
         }
         bool full = _tracker.Finish();
@@ -99,10 +105,10 @@ public sealed class Renderer : IDisposable
                 while (first < items.Count && !_bounds[first].Intersects(region)) first++;
                 // Under an opaque backdrop nothing shows; else an opaque rectangle leaves the same pixels as
                 // a clear, and a software rasteriser paints it only inside the scissor where it clears far more.
-                if (first == items.Count || !CoversOpaquely(items[first], region))
+                if (first == items.Count || !CoversOpaquely(first, items[first], region))
                     Raylib.DrawRectangleRec(new Rectangle(region.X0, region.Y0, region.Width, region.Height), Backdrop);
                 for (int i = first; i < items.Count; i++)
-                    if (_bounds[i].Intersects(region)) DrawItem(items[i]);
+                    if (_bounds[i].Intersects(region)) DrawItem(items[i], _shown[i]);
                 Raylib.EndScissorMode();
             }
             _inRegion = false;
@@ -122,28 +128,28 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>Whether the item paints every pixel of <paramref name="region"/> with opaque colour (a plain, unturned, untinted backdrop).</summary>
-    private bool CoversOpaquely(in DrawItem item, in PixelRect region)
+    private bool CoversOpaquely(int index, in DrawItem item, in PixelRect region)
     {
         if (item.Graphic is not Image { FillMethod: FillMethod.None, PreserveAspect: false } image || item.Rotation != 0) return false;
         if (image.Node.GetComponent<Button>() is not null) return false;
-        var sprite = ResolveLook(image, item, out var color, out _);
-        if (sprite is not { Opaque: true, Slice: null } || TextDrawer.ToRay(color).A != 255) return false;
+        var shown = _shown[index];
+        if (shown.Sprite is not { Opaque: true, Slice: null } || TextDrawer.ToRay(shown.Color).A != 255) return false;
         // The drawn rectangle itself, without the margin the dirty bounds carry.
-        var drawn = ImageBounds(item).Inflate(-2);
+        var drawn = _bounds[index].Inflate(-ImageMargin);
         return drawn.X0 <= region.X0 && drawn.Y0 <= region.Y0 && drawn.X1 >= region.X1 && drawn.Y1 >= region.Y1;
     }
 
     private void DrawAll(List<DrawItem> items)
     {
         Raylib.ClearBackground(Backdrop);
-        for (int i = 0; i < items.Count; i++) DrawItem(items[i]);
+        for (int i = 0; i < items.Count; i++) DrawItem(items[i], _shown[i]);
     }
 
-    private void DrawItem(in DrawItem item)
+    private void DrawItem(in DrawItem item, in Shown shown)
     {
         switch (item.Graphic)
         {
-            case Image image: DrawImage(image, item); break;
+            case Image image: DrawImage(image, item, shown); break;
             case Text text: _text.Draw(text, item, _toScreen, Scale); break;
             case ParticleSystem particles: DrawParticles(particles, item); break;
         }
@@ -186,16 +192,18 @@ public sealed class Renderer : IDisposable
     // ---- what each item looks like, and where it can draw ----
 
     /// <summary>The item's look and the frame pixels its drawing can touch.</summary>
-    private ItemLook Describe(in DrawItem item, out PixelRect bounds, out bool moving)
+    private ItemLook Describe(in DrawItem item, out PixelRect bounds, out Shown shown, out bool moving)
     {
         moving = false;
+        shown = default;
         var look = new ItemLook(item.Position, item.Size, item.Pivot, item.Scale, item.Rotation, item.Alpha, item.Tint,
             item.Graphic.Color, default, null, default, 0);
         switch (item.Graphic)
         {
             case Image image:
             {
-                var sprite = ResolveLook(image, item, out var color, out bool shrunk);
+                shown = ResolveLook(image, item);
+                var (sprite, color, shrunk) = shown;
                 bounds = ImageBounds(item);
                 return look with
                 {
@@ -237,7 +245,7 @@ public sealed class Renderer : IDisposable
         var p = ToFrame(item.Position);
         // Corners relative to the pivot, in screen axes (y down).
         float left = -px * w, right = (1 - px) * w, top = -(1 - py) * h, bottom = py * h;
-        if (item.Rotation == 0) return new PixelRect(p.X + left, p.Y + top, p.X + right, p.Y + bottom).Inflate(2);
+        if (item.Rotation == 0) return new PixelRect(p.X + left, p.Y + top, p.X + right, p.Y + bottom).Inflate(ImageMargin);
         float a = -item.Rotation * MathF.PI / 180, cos = MathF.Cos(a), sin = MathF.Sin(a);
         float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
         Span<Vector2> corners = [new(left, top), new(right, top), new(right, bottom), new(left, bottom)];
@@ -246,8 +254,11 @@ public sealed class Renderer : IDisposable
             float x = c.X * cos - c.Y * sin, y = c.X * sin + c.Y * cos;
             x0 = MathF.Min(x0, x); x1 = MathF.Max(x1, x); y0 = MathF.Min(y0, y); y1 = MathF.Max(y1, y);
         }
-        return new PixelRect(p.X + x0, p.Y + y0, p.X + x1, p.Y + y1).Inflate(2);
+        return new PixelRect(p.X + x0, p.Y + y0, p.X + x1, p.Y + y1).Inflate(ImageMargin);
     }
+
+    /// <summary>Pixels around an image's rectangle that its edge can still colour.</summary>
+    private const float ImageMargin = 2;
 
     private PixelRect ParticleBounds(ParticleSystem system, in DrawItem item)
     {
@@ -277,29 +288,32 @@ public sealed class Renderer : IDisposable
     /// The sprite an image shows (a button's hover, pressed or disabled variant) and its colour, or a
     /// darkened or brightened colour when the button has no such variant.
     /// </summary>
-    private SpriteTexture? ResolveLook(Image image, in DrawItem item, out EColor color, out bool shrunk)
+    private Shown ResolveLook(Image image, in DrawItem item)
     {
-        color = image.Color * item.Tint;
+        var color = image.Color * item.Tint;
         color = color.WithAlpha(color.A * item.Alpha);
-        shrunk = false;
+        bool shrunk = false;
         // The plain white fill is drawn as a rectangle (unless it is filled partly, which needs its texture).
-        if (string.IsNullOrEmpty(image.Sprite) || (image.Sprite == SolidSprite && image.FillMethod == FillMethod.None)) return null;
+        if (string.IsNullOrEmpty(image.Sprite) || (image.Sprite == SolidSprite && image.FillMethod == FillMethod.None)) return new Shown(null, color, false);
         var sprite = _sprites.Get(image.Sprite);
-        if (sprite is null) return null;
+        if (sprite is null) return new Shown(null, color, false);
         if (image.Node.GetComponent<Button>() is { } button)
         {
             if (!button.Interactable) { if (sprite.Disabled is { } d) sprite = d; else color *= new EColor(0.6f, 0.6f, 0.6f, 1); }
             else if (button.IsPressed) { if (sprite.Pressed is { } p) sprite = p; else { color *= new EColor(0.82f, 0.82f, 0.82f, 1); shrunk = true; } }
             else if (button.IsHovered) { if (sprite.Hover is { } hover) sprite = hover; else color *= new EColor(1.1f, 1.1f, 1.1f, 1); }
         }
-        return sprite;
+        return new Shown(sprite, color, shrunk);
     }
 
-    private void DrawImage(Image image, in DrawItem item)
+    /// <summary>What an image shows this frame: its sprite (null draws nothing, or the plain rectangle), colour, and whether it is pressed smaller.</summary>
+    private readonly record struct Shown(SpriteTexture? Sprite, EColor Color, bool Shrunk);
+
+    private void DrawImage(Image image, in DrawItem item, in Shown shown)
     {
         if (string.IsNullOrEmpty(image.Sprite)) return;
-        if (image.Sprite == SolidSprite && image.FillMethod == FillMethod.None) { DrawSolid(image, item); return; }
-        var sprite = ResolveLook(image, item, out var color, out bool shrunk);
+        if (image.Sprite == SolidSprite && image.FillMethod == FillMethod.None) { DrawSolid(item, shown.Color); return; }
+        var (sprite, color, shrunk) = shown;
         if (sprite is null) return;
 
         // A negative scale mirrors the picture (the left half of a figure reuses the right half's art).
@@ -364,10 +378,8 @@ public sealed class Renderer : IDisposable
     /// <summary>The plain white sprite used for tinted fills and dims: drawn as a rectangle, no texture needed.</summary>
     private const string SolidSprite = "ui/white";
 
-    private void DrawSolid(Image image, in DrawItem item)
+    private void DrawSolid(in DrawItem item, EColor color)
     {
-        var color = image.Color * item.Tint;
-        color = color.WithAlpha(color.A * item.Alpha);
         float sw = item.Size.X * item.Scale.X * Scale, sh = item.Size.Y * item.Scale.Y * Scale;
         var p = ToScreen(item.Position);
         Raylib.DrawRectanglePro(new Rectangle(p.X, p.Y, sw, sh), new Vector2(item.Pivot.X * sw, (1 - item.Pivot.Y) * sh), -item.Rotation, TextDrawer.ToRay(color));
