@@ -56,17 +56,14 @@ public static partial class GamePlayScene
         var button = image.Node.Add(new Button { Interactable = false, Shortcut = key });
         button.OnClick(tap);
 
-        var marker = Ui.Image(image.Node, "HintMarker", "ui/hint-marker", 0, 4, 158, 158);
-        marker.RaycastTarget = false;
+        var marker = Ui.Picture(image.Node, "HintMarker", "ui/hint-marker", 0, 4, 158, 158);
         marker.Node.Add(new Animator { DefaultState = "Hint" }).AddState(Clips.Pulse("Hint", 0.1f, 0.8f, loop: true));
         marker.Node.SetActive(false);
 
-        var cap = Ui.Image(image.Node, "Key", "ui/keycap", 38, 36, 40, 40);
-        cap.RaycastTarget = false;
+        var cap = Ui.Picture(image.Node, "Key", "ui/keycap", 38, 36, 40, 40);
         Ui.Label(cap.Node, "KeyText", KeyName(key), 26, 0, 1, 40, 40, Ui.Cream, outline: 0);
 
-        var padlock = Ui.Image(slot, "Lock", "ui/lock", 0, -6, 64, 64);
-        padlock.RaycastTarget = false;
+        Ui.Picture(slot, "Lock", "ui/lock", 0, -6, 64, 64);
         slot.Add(new ButtonSlotLook());
         return slot;
     }

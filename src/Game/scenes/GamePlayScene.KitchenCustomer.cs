@@ -80,14 +80,12 @@ public static partial class GamePlayScene
         patience.Add(new Animator()).AddState(new AnimationClip(CustomerTimerIdle, 0.8f, false, null,
             new Track(TrackTarget.Scale, new Keyframe(0, 1), new Keyframe(0.2f, 1.15f, Ease.OutBack), new Keyframe(0.8f, 1, Ease.InOutQuad)),
             new Track(TrackTarget.TintB, new Keyframe(0, 1), new Keyframe(0.2f, 0.55f), new Keyframe(0.8f, 1))));
-        Ui.Image(patience, "Frame", "ui/patience-frame", 30, 0, 320, 50).RaycastTarget = false;
-        var bar = Ui.Image(patience, CustomerTimerBar, "ui/patience-fill", 30, 1, 304, 36);
-        bar.RaycastTarget = false;
+        Ui.Picture(patience, "Frame", "ui/patience-frame", 30, 0, 320, 50);
+        var bar = Ui.Picture(patience, CustomerTimerBar, "ui/patience-fill", 30, 1, 304, 36);
         bar.FillMethod = FillMethod.Horizontal;
         var timer = bar.Node.Add(new CustomerTimer { counterTime = CustomerTimer.Patience });
         bar.Color = timer.MyGreen;
-        var face = Ui.Image(patience, "MoodFace", "ui/mood-idle", -168, 0, 86, 86);
-        face.RaycastTarget = false;
+        var face = Ui.Picture(patience, "MoodFace", "ui/mood-idle", -168, 0, 86, 86);
         face.Node.Add(new CustomerFigureFace());
     }
 }

@@ -21,21 +21,18 @@ public static partial class GamePlayScene
         // The header spans the kitchen so that its parts sit at canvas coordinates.
         var header = Ui.Fill(holder, "HeaderHolder");
 
-        var coins = Ui.Image(header, "CoinHolderlHolder", "ui/panel-inset", -740, HeaderY, 330, 96);
-        coins.RaycastTarget = false;
-        Ui.Image(coins.Node, "CoinIcon", "ui/coin", -128, 2, 86, 86).RaycastTarget = false;
+        var coins = Ui.Picture(header, "CoinHolderlHolder", "ui/panel-inset", -740, HeaderY, 330, 96);
+        Ui.Picture(coins.Node, "CoinIcon", "ui/coin", -128, 2, 86, 86);
         Ui.Label(coins.Node, CoinsText, "0", 54, 34, 2, 230, 76, Ui.Gold);
 
-        var goal = Ui.Image(header, "GoalHolder", "ui/panel-header", -40, HeaderY, 560, 108);
-        goal.RaycastTarget = false;
+        var goal = Ui.Picture(header, "GoalHolder", "ui/panel-header", -40, HeaderY, 560, 108);
         goal.Node.Add(new Animator()).AddState(new AnimationClip(GoalReach, 1.0f, false, null,
             new Track(TrackTarget.Scale, new Keyframe(0, 1), new Keyframe(0.18f, 1.22f, Ease.OutBack), new Keyframe(0.45f, 0.96f),
                 new Keyframe(0.7f, 1.06f), new Keyframe(1.0f, 1, Ease.InOutQuad)),
             new Track(TrackTarget.Rotation, new Keyframe(0, 0), new Keyframe(0.18f, -4), new Keyframe(0.45f, 3), new Keyframe(0.7f, 0))));
-        Ui.Image(goal.Node, "GoalStar", "ui/star", -230, 4, 86, 86).RaycastTarget = false;
+        Ui.Picture(goal.Node, "GoalStar", "ui/star", -230, 4, 86, 86);
         Ui.Label(goal.Node, "MainGoalText", "0", 60, 20, 4, 440, 84, Color.White, outline: 6);
-        var sparkle = Ui.Image(goal.Node, "GoalSparkle", "ui/sparkle", 250, 30, 60, 60);
-        sparkle.RaycastTarget = false;
+        var sparkle = Ui.Picture(goal.Node, "GoalSparkle", "ui/sparkle", 250, 30, 60, 60);
         sparkle.Node.Add(new Animator { DefaultState = "Twinkle" }).AddState(Clips.Pulse("Twinkle", 0.35f, 1.3f, loop: true));
 
         var timer = Ui.Node(header, LevelTimerHolder, 560, HeaderY, 330, 124);
@@ -60,10 +57,9 @@ public static partial class GamePlayScene
         var button = Ui.Button(parent, name, "ui/round-button", null, 0, y, 132, 132);
         button.Interactable = false;
         button.Node.Require<Image>().Color = LevelGenerator.LockedTint;
-        Ui.Image(button.Node, "Icon", icon, 0, 4, 104, 104).RaycastTarget = false;
+        Ui.Picture(button.Node, "Icon", icon, 0, 4, 104, 104);
         Ui.Label(button.Node, "Caption", caption, 28, 0, -70, 160, 40, Ui.Cream, outline: 4);
-        var padlock = Ui.Image(button.Node, lockName, "ui/lock", 38, 38, 60, 60);
-        padlock.RaycastTarget = false;
+        Ui.Picture(button.Node, lockName, "ui/lock", 38, 38, 60, 60);
     }
 
     /// <summary>
@@ -73,8 +69,7 @@ public static partial class GamePlayScene
     private static void BuildChampionship(Node holder, LevelGenerator kitchen)
     {
         var championship = Ui.Node(holder, Championship, 600, 150, 560, 200);
-        var banner = Ui.Image(championship, "Banner", "ui/ribbon", -600, 318, 700, 150);
-        banner.RaycastTarget = false;
+        var banner = Ui.Picture(championship, "Banner", "ui/ribbon", -600, 318, 700, 150);
         Ui.Label(banner.Node, "Title", "CHEF CHAMPIONSHIP", 54, 0, 14, 560, 80, Color.White, outline: 6);
         var submit = Ui.Node(championship, Submit, -60, 0, 340, 130);
         submit.Add(new Animator()).AddState(new AnimationClip(SubmitPulsing, 0.7f, false, null,

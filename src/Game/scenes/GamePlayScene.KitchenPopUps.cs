@@ -27,26 +27,23 @@ public static partial class GamePlayScene
     {
         var body = Ui.PopUp(popUps, "PopUpGoal", 940, 760).Find("AnimationHolder/Body");
 
-        var header = Ui.Image(body, "HeaderHolder", "ui/ribbon", 0, 350, 760, 200);
-        header.RaycastTarget = false;
+        var header = Ui.Picture(body, "HeaderHolder", "ui/ribbon", 0, 350, 760, 200);
         Ui.Label(header.Node, "TextHeaderGoalLevel", "LEVEL 1", 70, 0, 18, 560, 96, Color.White, outline: 7);
 
         var content = Ui.Fill(body, "ContentHolder");
-        var goal = Ui.Image(content, "GoalHolder", "ui/panel-inset", -170, 170, 420, 150);
-        goal.RaycastTarget = false;
+        var goal = Ui.Picture(content, "GoalHolder", "ui/panel-inset", -170, 170, 420, 150);
         Ui.Label(goal.Node, "GoalCaption", "GOAL", 36, 0, 44, 300, 50, Ui.Cream, outline: 4);
-        Ui.Image(goal.Node, "GoalCoin", "ui/coin", -110, -18, 76, 76).RaycastTarget = false;
+        Ui.Picture(goal.Node, "GoalCoin", "ui/coin", -110, -18, 76, 76);
         Ui.Label(goal.Node, "StartGoalText", "0", 72, 40, -18, 240, 90, Ui.Gold, outline: 6);
 
-        var coins = Ui.Image(content, "CoinsHolder", "ui/panel-inset", 230, 170, 300, 150);
-        coins.RaycastTarget = false;
+        var coins = Ui.Picture(content, "CoinsHolder", "ui/panel-inset", 230, 170, 300, 150);
         coins.Node.Add(new Animator()).AddState(new AnimationClip(KitchenPaths.NotEnoughCoins, 0.5f, false, null,
             new Track(TrackTarget.OffsetX, new Keyframe(0, 0), new Keyframe(0.08f, 14), new Keyframe(0.16f, -14), new Keyframe(0.24f, 10),
                 new Keyframe(0.32f, -10), new Keyframe(0.4f, 4), new Keyframe(0.5f, 0)),
             new Track(TrackTarget.TintG, new Keyframe(0, 1), new Keyframe(0.1f, 0.4f), new Keyframe(0.5f, 1)),
             new Track(TrackTarget.TintB, new Keyframe(0, 1), new Keyframe(0.1f, 0.4f), new Keyframe(0.5f, 1))));
         Ui.Label(coins.Node, "CoinsCaption", "YOUR COINS", 30, 0, 44, 260, 46, Ui.Cream, outline: 4);
-        Ui.Image(coins.Node, "Coin", "ui/coin", -92, -18, 64, 64).RaycastTarget = false;
+        Ui.Picture(coins.Node, "Coin", "ui/coin", -92, -18, 64, 64);
         Ui.Label(coins.Node, "NumberOfCoinsGoal", "0", 56, 34, -18, 190, 76, Ui.Gold, outline: 5);
 
         Ui.Label(content, "BoostsCaption", "BOOST YOUR LEVEL", 38, 0, 40, 600, 56, Ui.Ink, outline: 0);
@@ -66,13 +63,12 @@ public static partial class GamePlayScene
         var button = Ui.Button(boost, "BoostButton", "ui/panel", null, 0, 24, 170, 170);
         button.Interactable = false;
         button.Node.Require<Image>().Color = LevelGenerator.LockedTint;
-        Ui.Image(button.Node, "Icon", offer.Icon, 0, 4, 130, 130).RaycastTarget = false;
-        Ui.Image(boost, "PriceCoin", "ui/coin", -52, -92, 50, 50).RaycastTarget = false;
+        Ui.Picture(button.Node, "Icon", offer.Icon, 0, 4, 130, 130);
+        Ui.Picture(boost, "PriceCoin", "ui/coin", -52, -92, 50, 50);
         var price = Ui.Label(boost, "PriceText", offer.Price.ToString(System.Globalization.CultureInfo.InvariantCulture), 40, 24, -92, 140, 56, Ui.Gold, outline: 4);
         price.Color = LevelGenerator.LockedTint;
-        Ui.Image(boost, "Lock", "ui/lock", 0, 24, 90, 90).RaycastTarget = false;
-        var bought = Ui.Image(boost, "Bought", "ui/mark-correct", 62, 86, 76, 76);
-        bought.RaycastTarget = false;
+        Ui.Picture(boost, "Lock", "ui/lock", 0, 24, 90, 90);
+        var bought = Ui.Picture(boost, "Bought", "ui/mark-correct", 62, 86, 76, 76);
         bought.Node.SetActive(false);
         Ui.Label(boost, "Name", offer.Name, 28, 0, 120, 250, 40, Ui.Ink, outline: 0);
     }
@@ -80,22 +76,17 @@ public static partial class GamePlayScene
     private static void BuildUnlockPopUp(Node popUps)
     {
         var body = Ui.PopUp(popUps, "PopUpUnlocked", 860, 720).Find("AnimationHolder/Body");
-        var header = Ui.Image(body, "HeaderHolder", "ui/ribbon", 0, 330, 760, 200);
-        header.RaycastTarget = false;
+        var header = Ui.Picture(body, "HeaderHolder", "ui/ribbon", 0, 330, 760, 200);
         Ui.Label(header.Node, "TextHeader", "NEW!", 62, 0, 18, 600, 96, Color.White, outline: 7);
 
         var content = Ui.Fill(body, "ContentHolder");
-        var item = Ui.Image(content, "ItemBG", "ui/panel-inset", 0, 90, 320, 320);
-        item.RaycastTarget = false;
-        var glow = Ui.Image(item.Node, "Glow", "ui/sparkle", 0, 0, 300, 300);
-        glow.RaycastTarget = false;
+        var item = Ui.Picture(content, "ItemBG", "ui/panel-inset", 0, 90, 320, 320);
+        var glow = Ui.Picture(item.Node, "Glow", "ui/sparkle", 0, 0, 300, 300);
         glow.Node.Add(new Animator { DefaultState = "Shine" }).AddState(Clips.Pulse("Shine", 0.12f, 1.6f, loop: true));
-        var picture = Ui.Image(item.Node, "Item", "", 0, 0, 280, 280);
+        var picture = Ui.Picture(item.Node, "Item", "", 0, 0, 280, 280);
         picture.PreserveAspect = true;
-        picture.RaycastTarget = false;
         picture.Node.Add(new Animator { DefaultState = "Bob" }).AddState(Clips.Bob("Bob", 8, 2f));
-        var text = Ui.Image(content, "TextBG", "ui/panel-inset", 0, -165, 700, 150);
-        text.RaycastTarget = false;
+        var text = Ui.Picture(content, "TextBG", "ui/panel-inset", 0, -165, 700, 150);
         Ui.Label(text.Node, "TextMessage", "", 38, 0, 0, 640, 130, Ui.Cream, outline: 4);
 
         Ui.Button(body, "ButtonContinue", "ui/button-green", "CONTINUE", 0, -318, 400, 130, captionSize: 60);

@@ -19,8 +19,7 @@ public static partial class GamePlayScene
         blur.RaycastTarget = false;
         // The soft wall is the backdrop of panels; the kitchen itself shows the sharp one.
         blur.Node.Alpha = 0;
-        var poster = Ui.Image(holder, "BurgerPosterImage", world[7], 330, 240, 170, 226);
-        poster.RaycastTarget = false;
+        var poster = Ui.Picture(holder, "BurgerPosterImage", world[7], 330, 240, 170, 226);
         poster.Node.Rotation = -3;
     }
 
@@ -32,15 +31,11 @@ public static partial class GamePlayScene
     {
         var world = KitchenArt.Dressing(1);
         // The counter picture's top (114 px of its 500) holds the condiments above the slab.
-        var counter = Ui.Image(holder, "RestorantHolder", world[2], 0, CounterTop + 114 - 250, 1920, 500);
-        counter.RaycastTarget = false;
+        var counter = Ui.Picture(holder, "RestorantHolder", world[2], 0, CounterTop + 114 - 250, 1920, 500);
         var tips = Ui.Node(counter.Node, "Tips", 610, 250 - 114 - 30, 10, 10);
         tips.LocalScale = new System.Numerics.Vector3(TipsScale, TipsScale, 1);
         foreach (var (name, x) in new[] { ("LeftLegImage", -880f), ("RightLegImage", 880f) })
-        {
-            var leg = Ui.Image(holder, name, world[5], x, CounterTop - 150, 64, 208);
-            leg.RaycastTarget = false;
-        }
+            Ui.Picture(holder, name, world[5], x, CounterTop - 150, 64, 208);
     }
 
     /// <summary>
@@ -50,12 +45,12 @@ public static partial class GamePlayScene
     private static void BuildWorktable(Node holder)
     {
         var world = KitchenArt.Dressing(1);
-        Ui.Image(holder, "TableHolderImage", world[6], 0, -375, 1920, 330).RaycastTarget = false;
+        Ui.Picture(holder, "TableHolderImage", world[6], 0, -375, 1920, 330);
         var tiles = Ui.Node(holder, "TableHolder", 0, -506, 1920, 68);
         const int count = 9;
         const float w = 1920f / 8;
         for (int t = 0; t < count; t++)
-            Ui.Image(tiles, "Tile" + t, "", -960 + w * (t + 0.5f), 0, w + 2, 68).RaycastTarget = false;
+            Ui.Picture(tiles, "Tile" + t, "", -960 + w * (t + 0.5f), 0, w + 2, 68);
     }
 
     /// <summary>The right and wrong marks' pictures, kept in the scene for the kitchen to read ("ReferenceImage").</summary>

@@ -24,8 +24,7 @@ public static partial class GamePlayScene
     public static readonly Prefab ArrowTips = new("ArrowTips", node =>
     {
         node.SizeDelta = new System.Numerics.Vector2(60, 60);
-        var ring = Ui.Image(node, "Ring", "ui/hint-marker", 0, 6, 84, 84);
-        ring.RaycastTarget = false;
+        var ring = Ui.Picture(node, "Ring", "ui/hint-marker", 0, 6, 84, 84);
         ring.Node.Add(new Animator { DefaultState = "Point" }).AddState(Clips.Pulse("Point", 0.14f, 0.7f, loop: true));
     });
 
@@ -37,7 +36,7 @@ public static partial class GamePlayScene
         coin.Add(new Button()).OnClick(tip.Collect);
 
         var body = Ui.Node(coin, "Coin", 0, 0, 56, 56);
-        for (int look = 1; look <= 4; look++) Ui.Image(body, "Look" + look, "tip/" + look, 0, 0, 56, 56).RaycastTarget = false;
+        for (int look = 1; look <= 4; look++) Ui.Picture(body, "Look" + look, "tip/" + look, 0, 0, 56, 56);
         body.Add(new AnimEvents());
         // The fly to the coin display in the header, in the counter's (enlarged) units.
         const float toX = -620, toY = 200;
@@ -88,10 +87,9 @@ public static partial class GamePlayScene
                 new Track(TrackTarget.OffsetY, new Keyframe(0, 760), new Keyframe(0.5f, 0, Ease.OutBack))),
             new AnimationClip(TipsTutorialDeparting, 0.4f, false, "TipsTutorialHidden",
                 new Track(TrackTarget.OffsetY, new Keyframe(0, 0), new Keyframe(0.4f, 760, Ease.InQuad))));
-        var ribbon = Ui.Image(node, "Ribbon", "ui/ribbon", 0, 150, 520, 136);
-        ribbon.RaycastTarget = false;
+        var ribbon = Ui.Picture(node, "Ribbon", "ui/ribbon", 0, 150, 520, 136);
         Ui.Label(ribbon.Node, "Title", "TIPS!", 58, 0, 10, 400, 80, Color.White, outline: 6);
-        Ui.Image(node, "Coin", "tip/2", -250, 0, 120, 120).RaycastTarget = false;
+        Ui.Picture(node, "Coin", "tip/2", -250, 0, 120, 120);
         Ui.Label(node, "Message", "Happy customers leave tips on the counter. Tap the coins to collect them!", 38,
             60, 10, 500, 150, Ui.Ink, outline: 0);
         Ui.Button(node, "ButtonContinue", "ui/button-green", "OK", 0, -130, 260, 104, captionSize: 52);

@@ -22,12 +22,10 @@ public static partial class GamePlayScene
     private static void BuildOrder(Node holder)
     {
         var bubble = Ui.Node(holder, "OrderHolder", -255, 214, 400, 380);
-        var tail = Ui.Image(bubble, "Tail", "ui/panel", -196, 10, 64, 64);
-        tail.RaycastTarget = false;
+        var tail = Ui.Picture(bubble, "Tail", "ui/panel", -196, 10, 64, 64);
         tail.Node.Rotation = 45;
-        Ui.Image(bubble, "Bubble", "ui/panel", 0, 0, 400, 380).RaycastTarget = false;
-        var title = Ui.Image(bubble, "OrderTitle", "ui/panel-header", 0, 186, 210, 66);
-        title.RaycastTarget = false;
+        Ui.Picture(bubble, "Bubble", "ui/panel", 0, 0, 400, 380);
+        var title = Ui.Picture(bubble, "OrderTitle", "ui/panel-header", 0, 186, 210, 66);
         Ui.Label(title.Node, "Text", "ORDER", 36, 0, 3, 180, 50, Color.White, outline: 4);
         Stack(bubble, MainMealOrder, -50, -150, 200);
         var sides = Ui.Node(bubble, SideFoodOrder, 130, -10, 90, 340);
@@ -59,8 +57,7 @@ public static partial class GamePlayScene
 
         var trayHolder = Ui.Fill(tray, "TrayHolder");
         Ui.Backdrop(trayHolder, KitchenPaths.Tray, world[3]).RaycastTarget = false;
-        var plate = Ui.Image(trayHolder, Plate, world[4], -62, 4, 290, 83);
-        plate.RaycastTarget = false;
+        var plate = Ui.Picture(trayHolder, Plate, world[4], -62, 4, 290, 83);
         plate.Node.Add(new Animator()).AddStates(
             new AnimationClip(IngredientArrival, 0.3f, false, null,
                 new Track(TrackTarget.ScaleY, new Keyframe(0, 1), new Keyframe(0.08f, 0.8f), new Keyframe(0.3f, 1, Ease.OutBack)),
@@ -74,17 +71,15 @@ public static partial class GamePlayScene
         var sides = Ui.Node(trayHolder, DeliverySideFood, 158, 4, 140, 170);
         for (int k = 0; k < LevelGenerator.SideFoodSlots; k++)
         {
-            var side = Ui.Image(sides, "SideFood" + k, "", k % 2 == 0 ? -34 : 34, k < 2 ? 42 : -40, 76, 76);
+            var side = Ui.Picture(sides, "SideFood" + k, "", k % 2 == 0 ? -34 : 34, k < 2 ? 42 : -40, 76, 76);
             side.PreserveAspect = true;
-            side.RaycastTarget = false;
             AddSlotAnimator(side.Node, 80);
         }
 
         var mark = Ui.Node(holder, Correct, 380, 250, 170, 170);
-        var burst = Ui.Image(mark, "Burst", "ui/circle", 0, 0, 190, 190);
+        var burst = Ui.Picture(mark, "Burst", "ui/circle", 0, 0, 190, 190);
         burst.Color = new Color(1f, 0.97f, 0.85f, 0.75f);
-        burst.RaycastTarget = false;
-        Ui.Image(mark, "Mark", "ui/mark-correct", 0, 0, 160, 160).RaycastTarget = false;
+        Ui.Picture(mark, "Mark", "ui/mark-correct", 0, 0, 160, 160);
         mark.Add(new Animator { DefaultState = "CorrectHidden" }).AddStates(
             Clips.Hidden("CorrectHidden"),
             new AnimationClip(CorrectArrival, 0.9f, false, "CorrectHidden",

@@ -30,12 +30,10 @@ public static partial class GamePlayScene
 
         if (canvas.FindDeep("LevelTimer") is null)
         {
-            var frame = Ui.Image(face, "ClockFrame", "ui/clock", 0, 0, 330, 140);
-            frame.RaycastTarget = false;
-            var fill = Ui.Image(face, "LevelTimer", "ui/patience-fill", 48, -2, 196, 62);
+            Ui.Picture(face, "ClockFrame", "ui/clock", 0, 0, 330, 140);
+            var fill = Ui.Picture(face, "LevelTimer", "ui/patience-fill", 48, -2, 196, 62);
             fill.FillMethod = FillMethod.Horizontal;
             fill.Color = LevelTimer.FullGreen;
-            fill.RaycastTarget = false;
             Ui.Label(fill.Node, "TimerText", "01:00", 58, 0, 2, 196, 70, Ui.Cream, outline: 5);
             fill.Node.Add(new LevelTimer { counterTime = LevelSeconds });
         }

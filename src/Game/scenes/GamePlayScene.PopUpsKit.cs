@@ -11,16 +11,14 @@ public static partial class GamePlayScene
     /// <summary>The header band of a panel body: "HeaderHolder" with its title "TextHeader".</summary>
     private static Text PanelHeader(Node body, string title, float bodyHeight, float width = 720)
     {
-        var header = Ui.Image(body, "HeaderHolder", "ui/panel-header", 0, bodyHeight / 2 - 20, width, 140);
-        header.RaycastTarget = false;
+        var header = Ui.Picture(body, "HeaderHolder", "ui/panel-header", 0, bodyHeight / 2 - 20, width, 140);
         return Ui.Label(header.Node, "TextHeader", title, 66, 0, 8, width - 80, 100, Ui.Cream);
     }
 
     /// <summary>The ribbon across the top of a result panel, with its title.</summary>
     private static void Ribbon(Node parent, string title, float y, float width = 940)
     {
-        var ribbon = Ui.Image(parent, "Ribbon", "ui/ribbon", 0, y, width, 210);
-        ribbon.RaycastTarget = false;
+        var ribbon = Ui.Picture(parent, "Ribbon", "ui/ribbon", 0, y, width, 210);
         ribbon.Node.Add(new Animator { DefaultState = "Arrive" }).AddState(
             new AnimationClip("Arrive", 0.5f, false, null,
                 new Track(TrackTarget.Scale, new Keyframe(0, 0.2f), new Keyframe(0.12f, 0.2f), new Keyframe(0.5f, 1, Ease.OutBack)),

@@ -18,8 +18,7 @@ public static partial class GamePlayScene
         var body = panel.Find("AnimationHolder/Body");
         PanelHeader(body, "", h);
         var content = Ui.Node(body, "ContentHolder", 0, 10, w - 120, 300);
-        var textBg = Ui.Image(content, "TextBG", "ui/panel-inset", 0, 0, w - 140, 280);
-        textBg.RaycastTarget = false;
+        var textBg = Ui.Picture(content, "TextBG", "ui/panel-inset", 0, 0, w - 140, 280);
         var message = Ui.Label(textBg.Node, "TextMessage", "", 48, 0, 0, w - 220, 230, Ui.Cream, outline: 4);
         message.ShrinkToFit = true;
         var ok = Ui.Button(body, "ButtonOk", "ui/button-green", "LET'S GO!", 0, -h / 2 + 90, 420, 140, captionSize: 60);
@@ -39,8 +38,7 @@ public static partial class GamePlayScene
         var panel = Ui.PopUp(popUps, "PopUpPause", w, h);
         var body = panel.Find("AnimationHolder/Body");
         PanelHeader(body, "PAUSED", h, 600);
-        var pauseIcon = Ui.Image(body, "Icon", "ui/icon-pause", 0, 140, 140, 140);
-        pauseIcon.RaycastTarget = false;
+        var pauseIcon = Ui.Picture(body, "Icon", "ui/icon-pause", 0, 140, 140, 140);
         pauseIcon.Color = Ui.Ink;
         var resume = Ui.Button(body, "ButtonResume", "ui/button-green", "RESUME", 0, -30, 460, 150, manager.ResumeGameplay, captionSize: 64);
         Highlight(resume);

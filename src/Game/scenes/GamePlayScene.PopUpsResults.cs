@@ -29,11 +29,10 @@ public static partial class GamePlayScene
         var stars = Ui.Node(holder, "StarsHolder", 0, 235, 800, 260);
         float[] xs = [-240, 0, 240], ys = [-20, 20, -20], sizes = [190, 240, 190];
         for (int i = 0; i < 3; i++)
-            Ui.Image(stars, $"StarSlot{i + 1}", "ui/star-empty", xs[i], ys[i], sizes[i], sizes[i]).RaycastTarget = false;
+            Ui.Picture(stars, $"StarSlot{i + 1}", "ui/star-empty", xs[i], ys[i], sizes[i], sizes[i]);
         for (int i = 0; i < 3; i++)
         {
-            var star = Ui.Image(stars, $"Star{i + 1}Holder", "ui/star", xs[i], ys[i], sizes[i], sizes[i]);
-            star.RaycastTarget = false;
+            var star = Ui.Picture(stars, $"Star{i + 1}Holder", "ui/star", xs[i], ys[i], sizes[i], sizes[i]);
             float at = 0.55f + 0.35f * i;
             star.Node.Add(new Animator { DefaultState = "StarPop" }).AddState(
                 new AnimationClip("StarPop", at + 0.45f, false, null,
@@ -41,20 +40,18 @@ public static partial class GamePlayScene
                     new Track(TrackTarget.Rotation, new Keyframe(0, -40), new Keyframe(at, -40), new Keyframe(at + 0.45f, 0, Ease.OutBack))));
         }
 
-        var scores = Ui.Image(holder, "ScoreHolder", "ui/panel-inset", 0, -45, 820, 290);
-        scores.RaycastTarget = false;
+        var scores = Ui.Picture(holder, "ScoreHolder", "ui/panel-inset", 0, -45, 820, 290);
         ResultRow(scores.Node, "ui/coin", "Meals", "IngredientsScoreWinText", 88, Ui.Gold);
         ResultRow(scores.Node, "tip/1", "Tips", "TipsScoreWinText", 0, Ui.Gold);
         ResultRow(scores.Node, "ui/star", "Score", "GoalFinalWinText", -88, Ui.Cream);
 
         var buttons = Ui.Node(holder, "ButtonsHolder", 0, -h / 2 + 140, 800, 200);
         CaptionedIcon(buttons, "ButtonHome", "ui/icon-home", "Home", -208, 0, 140, Leave(manager, "home"));
-        var glow = Ui.Image(buttons, "ButtonRestartBG", "ui/circle", 0, 0, 176, 176);
+        var glow = Ui.Picture(buttons, "ButtonRestartBG", "ui/circle", 0, 0, 176, 176);
         glow.Color = new Color(1, 0.9f, 0.55f, 0.55f);
-        glow.RaycastTarget = false;
         var restart = CaptionedIcon(buttons, "ButtonRestart", "ui/icon-restart", "Replay", 0, 0, 140, Leave(manager, "restart"));
         var next = Ui.Button(buttons, "ButtonNext", "ui/button-green", null, 208, 0, 180, 150, Leave(manager, "next"));
-        Ui.Image(next.Node, "Icon", "ui/icon-next", 0, 4, 96, 96).RaycastTarget = false;
+        Ui.Picture(next.Node, "Icon", "ui/icon-next", 0, 4, 96, 96);
         Ui.Label(next.Node, "Caption", "Next", 34, 0, -100, 260, 50, Ui.Cream, outline: 4);
         Highlight(next);
         AddKeys(panel, next, restart, restart);
@@ -84,14 +81,12 @@ public static partial class GamePlayScene
         var panel = Ui.PopUp(popUps, "LoseMenu", w, h);
         var holder = panel.Find("AnimationHolder");
         Ribbon(holder, "OUT OF TIME!", h / 2 + 10, 900);
-        var face = Ui.Image(holder, "Face", "ui/mood-nervous", 0, 215, 150, 150);
+        var face = Ui.Picture(holder, "Face", "ui/mood-nervous", 0, 215, 150, 150);
         face.PreserveAspect = true;
-        face.RaycastTarget = false;
         face.Node.Add(new Animator { DefaultState = "Wobble" }).AddState(Clips.Shake("Wobble", 10, 0.8f));
         Ui.Label(holder, "Hint", "Reach the goal to win stars!", 40, 0, 105, 800, 56, Ui.Ink, outline: 0);
 
-        var scores = Ui.Image(holder, "ScoreHolder", "ui/panel-inset", 0, -65, 800, 260);
-        scores.RaycastTarget = false;
+        var scores = Ui.Picture(holder, "ScoreHolder", "ui/panel-inset", 0, -65, 800, 260);
         ResultRow(scores.Node, "ui/coin", "Meals", "IngredientsScoreLoseText", 80, Ui.Gold);
         ResultRow(scores.Node, "tip/1", "Tips", "TipsScoreLoseText", 0, Ui.Gold);
         ResultRow(scores.Node, "ui/star-empty", "Score", "GoalFinalLoseText", -80, Ui.Cream);
@@ -111,15 +106,13 @@ public static partial class GamePlayScene
         var panel = Ui.PopUp(popUps, "TimeAttackEndMenu", w, h);
         var holder = panel.Find("AnimationHolder");
         Ribbon(holder, "TIME'S UP!", h / 2 + 10, 860);
-        var trophy = Ui.Image(holder, "Trophy", "ui/trophy-1", 0, 170, 220, 220);
+        var trophy = Ui.Picture(holder, "Trophy", "ui/trophy-1", 0, 170, 220, 220);
         trophy.PreserveAspect = true;
-        trophy.RaycastTarget = false;
         trophy.Node.Add(new Animator { DefaultState = "Shine" }).AddState(Clips.Pulse("Shine", 0.05f, 1.6f, loop: true));
         Sparkles(holder, "Sparkles", 0, 170, 360, 240, rate: 8);
         Ui.Label(holder, "Caption", "Meal earnings", 48, 0, 20, 700, 70, Ui.Ink, outline: 0);
-        var earnings = Ui.Image(holder, "EarningsHolder", "ui/panel-inset", 0, -90, 520, 140);
-        earnings.RaycastTarget = false;
-        Ui.Image(earnings.Node, "Coin", "ui/coin", -170, 0, 100, 100).RaycastTarget = false;
+        var earnings = Ui.Picture(holder, "EarningsHolder", "ui/panel-inset", 0, -90, 520, 140);
+        Ui.Picture(earnings.Node, "Coin", "ui/coin", -170, 0, 100, 100);
         CountingLabel(earnings.Node, "TimeAttackFinalText", 84, 50, 0, 320, 120, Ui.Gold, TextAlign.Center);
 
         var buttons = Ui.Node(holder, "ButtonsHolder", 0, -h / 2 + 125, 700, 200);

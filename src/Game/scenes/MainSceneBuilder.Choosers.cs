@@ -32,8 +32,7 @@ public static partial class MainSceneBuilder
         var header = Ui.Node(content, "HeaderHolder", 0, 470, 1920, 120);
         CoinHeader(header, "CoinlWorldChooserText", -700, 0);
         StarHeader(header, "TextStarsCurrentWorldChooser", 700, 0);
-        var title = Ui.Image(header, "TitleHolder", "ui/ribbon", 0, -10, 760, 170);
-        title.RaycastTarget = false;
+        var title = Ui.Picture(header, "TitleHolder", "ui/ribbon", 0, -10, 760, 170);
         Ui.Label(title.Node, "Title", "CHOOSE A WORLD", 58, 0, 18, 600, 90, Ui.Cream);
 
         var selected = Ui.Node(content, "SelectedHolder", 0, 300, 1200, 100);
@@ -54,23 +53,20 @@ public static partial class MainSceneBuilder
         worlds.Add(new Animator());
         for (int w = 0; w < 3; w++)
         {
-            var card = Ui.Image(worlds, $"World{w + 1}", "ui/panel", (w - 1) * 620, 0, 580, 500);
-            card.RaycastTarget = false;
-            var picture = Ui.Image(card.Node, "Picture", $"w{w + 1}/bg", 0, 40, 520, 340);
-            picture.RaycastTarget = false;
+            var card = Ui.Picture(worlds, $"World{w + 1}", "ui/panel", (w - 1) * 620, 0, 580, 500);
+            Ui.Picture(card.Node, "Picture", $"w{w + 1}/bg", 0, 40, 520, 340);
             Ui.Label(card.Node, "WorldName", WorldNames[w], 48, 0, -182, 520, 80, Ui.Ink, outline: 0);
-            var stars = Ui.Image(card.Node, "StarsHolder", "ui/panel-inset", 150, 178, 200, 84);
-            stars.RaycastTarget = false;
-            Ui.Image(stars.Node, "Star", "ui/star", -54, 0, 70, 70).RaycastTarget = false;
+            var stars = Ui.Picture(card.Node, "StarsHolder", "ui/panel-inset", 150, 178, 200, 84);
+            Ui.Picture(stars.Node, "Star", "ui/star", -54, 0, 70, 70);
             var number = Ui.Node(stars.Node, "NumberHolder", 30, 0, 110, 70);
             Ui.Label(number, "TextStarsCurrent", "0", 48, 0, 0, 110, 70, Ui.Gold);
             if (w == 0) continue;
             var locked = Ui.Image(card.Node, "Locked", "ui/white", 0, 40, 520, 340);
             locked.Color = new Color(0.1f, 0.06f, 0.03f, 0.72f);
             locked.Node.Add(new Animator()).AddState(Clips.Shake("LockedWorldClick"));
-            Ui.Image(locked.Node, "Padlock", "ui/lock", 0, 40, 150, 150).RaycastTarget = false;
+            Ui.Picture(locked.Node, "Padlock", "ui/lock", 0, 40, 150, 150);
             var need = Ui.Node(locked.Node, "Need", 0, -90, 260, 80);
-            Ui.Image(need, "Star", "ui/star", -60, 0, 64, 64).RaycastTarget = false;
+            Ui.Picture(need, "Star", "ui/star", -60, 0, 64, 64);
             Ui.Label(need, "Stars", w == 1 ? "150" : "310", 50, 40, 0, 140, 70, Ui.Gold);
         }
     }
@@ -88,12 +84,10 @@ public static partial class MainSceneBuilder
         var header = Ui.Node(content, "HeaderHolder", 0, 470, 1920, 120);
         CoinHeader(header, "CoinlLevelsChooserText", -700, 0);
         StarHeader(header, "TextStarsCurrentLevelChooser", 700, 0);
-        var title = Ui.Image(content, "TitleHolder", "ui/ribbon", 0, 460, 700, 170);
-        title.RaycastTarget = false;
+        Ui.Picture(content, "TitleHolder", "ui/ribbon", 0, 460, 700, 170);
         Ui.Label(content, "LevelChooseText", "WORLD 1", 60, 0, 478, 520, 90, Ui.Cream);
 
-        var board = Ui.Image(content, "Board", "ui/panel", 0, -60, 1700, 860);
-        board.RaycastTarget = false;
+        var board = Ui.Picture(content, "Board", "ui/panel", 0, -60, 1700, 860);
         var list = Ui.Node(board.Node, "Content", 0, 0, 1600, 800);
         var levels = Ui.Node(list, "LevelsHolder", 0, 0, 1600, 800);
         for (int i = 0; i < LevelsPerWorld; i++)
@@ -121,13 +115,12 @@ public static partial class MainSceneBuilder
         var stars = Ui.Node(unlocked, "StarsHolder", 0, -48, 120, 40);
         for (int s = 0; s < 3; s++)
         {
-            var star = Ui.Image(stars, $"Star{s + 1}", "ui/star", (s - 1) * 38, 0, 40, 40);
-            star.RaycastTarget = false;
+            var star = Ui.Picture(stars, $"Star{s + 1}", "ui/star", (s - 1) * 38, 0, 40, 40);
             star.Node.SetActive(false);
         }
         var locked = Ui.Node(button.Node, "Locked", 0, 0, 140, 118);
         Ui.Backdrop(locked, "Shade", "ui/button-disabled").RaycastTarget = false;
-        Ui.Image(locked, "Padlock", "ui/lock", 0, 0, 64, 64).RaycastTarget = false;
+        Ui.Picture(locked, "Padlock", "ui/lock", 0, 0, 64, 64);
         unlocked.SetActive(false);
     }
 }

@@ -46,18 +46,16 @@ public static partial class MainSceneBuilder
     /// <summary>A header coin display: "CoinHolderlHolder" with a coin and the text <paramref name="textName"/>.</summary>
     private static Text CoinHeader(Node header, string textName, float x, float y)
     {
-        var holder = Ui.Image(header, "CoinHolderlHolder", "ui/panel-inset", x, y, 330, 96);
-        holder.RaycastTarget = false;
-        Ui.Image(holder.Node, "CoinIcon", "ui/coin", -120, 0, 80, 80).RaycastTarget = false;
+        var holder = Ui.Picture(header, "CoinHolderlHolder", "ui/panel-inset", x, y, 330, 96);
+        Ui.Picture(holder.Node, "CoinIcon", "ui/coin", -120, 0, 80, 80);
         return Ui.Label(holder.Node, textName, "0", 50, 34, 2, 220, 76, Ui.Gold);
     }
 
     /// <summary>A header star display: a star and the text <paramref name="textName"/>.</summary>
     private static Text StarHeader(Node header, string textName, float x, float y)
     {
-        var holder = Ui.Image(header, "StarHolder", "ui/panel-inset", x, y, 260, 96);
-        holder.RaycastTarget = false;
-        Ui.Image(holder.Node, "StarIcon", "ui/star", -86, 0, 80, 80).RaycastTarget = false;
+        var holder = Ui.Picture(header, "StarHolder", "ui/panel-inset", x, y, 260, 96);
+        Ui.Picture(holder.Node, "StarIcon", "ui/star", -86, 0, 80, 80);
         return Ui.Label(holder.Node, textName, "0", 50, 30, 2, 160, 76, Ui.Gold);
     }
 
@@ -67,12 +65,10 @@ public static partial class MainSceneBuilder
         const float w = 900, h = 620;
         var panel = Ui.PopUp(popUps, name, w, h);
         var body = panel.Find("AnimationHolder/Body");
-        var header = Ui.Image(body, "HeaderHolder", "ui/panel-header", 0, h / 2 - 20, 700, 140);
-        header.RaycastTarget = false;
+        var header = Ui.Picture(body, "HeaderHolder", "ui/panel-header", 0, h / 2 - 20, 700, 140);
         Ui.Label(header.Node, "TextHeader", title, 62, 0, 8, 620, 100, Ui.Cream);
-        var picture = Ui.Image(body, "Icon", icon, 0, 90, 190, 190);
+        var picture = Ui.Picture(body, "Icon", icon, 0, 90, 190, 190);
         picture.PreserveAspect = true;
-        picture.RaycastTarget = false;
         Ui.Label(body, "TextMessage", message, 44, 0, -70, 760, 120, Ui.Ink, outline: 0);
         var close = Ui.Button(body, "ButtonClose", "ui/button-orange", "LATER", 0, -h / 2 + 90, 340, 130, captionSize: 54);
         close.OnClick(() =>
@@ -96,8 +92,7 @@ public static partial class MainSceneBuilder
     {
         var shop = Ui.PopUp(menus, "ShopHolder", 1400, 860);
         var body = shop.Find("AnimationHolder/Body");
-        var header = Ui.Image(body, "HeaderHolder", "ui/panel-header", -180, 410, 700, 140);
-        header.RaycastTarget = false;
+        var header = Ui.Picture(body, "HeaderHolder", "ui/panel-header", -180, 410, 700, 140);
         Ui.Label(header.Node, "TextHeader", "SHOP", 66, 0, 8, 600, 100, Ui.Cream);
         CoinHeader(body, "CoinShopText", 460, 410);
         Ui.IconButton(body, "ButtonClose", "ui/icon-close", 640, 400, 110, () =>

@@ -47,8 +47,7 @@ public static class SettingsPopUp
     {
         var button = Ui.IconButton(body, name, icon, x, 160, 190, toggle);
         // The red strike-through over the icon, shown while the switch is off.
-        var off = Ui.Image(button.Node, offPicture, "ui/icon-off", 0, 4, 150, 150);
-        off.RaycastTarget = false;
+        var off = Ui.Picture(button.Node, offPicture, "ui/icon-off", 0, 4, 150, 150);
         off.Enabled = false;
         Ui.Label(body, name + "Text", caption, 44, x, 30, 300, 60, Ui.Ink, outline: 0);
     }
@@ -62,12 +61,10 @@ public static class SettingsPopUp
 
         var track = Ui.Image(row, "Track", "ui/panel-inset", 50, 0, 380, 54);
         var trackButton = track.Node.Add(new Button());
-        var fill = Ui.Image(track.Node, "Fill", "ui/white", 0, 0, 350, 30);
+        var fill = Ui.Picture(track.Node, "Fill", "ui/white", 0, 0, 350, 30);
         fill.Color = Ui.Gold;
         fill.FillMethod = FillMethod.Horizontal;
-        fill.RaycastTarget = false;
-        var knob = Ui.Image(fill.Node, "Knob", "ui/coin", 0, 0, 64, 64);
-        knob.RaycastTarget = false;
+        var knob = Ui.Picture(fill.Node, "Knob", "ui/coin", 0, 0, 64, 64);
         var percent = Ui.Label(row, "Percent", "100%", 40, 410, 0, 140, 70, Ui.Ink, outline: 0);
 
         Ui.Button(row, "ButtonDown", "ui/round-button", "-", -200, 0, 80, 80, () => slider.Change(-VolumeSlider.Step), 56);

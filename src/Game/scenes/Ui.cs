@@ -42,6 +42,14 @@ public static class Ui
         return n.Add(new Image(sprite));
     }
 
+    /// <summary>A picture that only decorates: taps go through it to whatever lies beneath.</summary>
+    public static Image Picture(Node parent, string name, string? sprite, float x = 0, float y = 0, float w = 100, float h = 100)
+    {
+        var image = Image(parent, name, sprite, x, y, w, h);
+        image.RaycastTarget = false;
+        return image;
+    }
+
     /// <summary>A full-size picture over its parent.</summary>
     public static Image Backdrop(Node parent, string name, string? sprite)
     {
@@ -77,7 +85,7 @@ public static class Ui
     public static Button IconButton(Node parent, string name, string icon, float x, float y, float size = 130, Action? click = null)
     {
         var button = Button(parent, name, "ui/round-button", null, x, y, size, size, click);
-        Image(button.Node, "Icon", icon, 0, 4, size * 0.56f, size * 0.56f).RaycastTarget = false;
+        Picture(button.Node, "Icon", icon, 0, 4, size * 0.56f, size * 0.56f);
         return button;
     }
 
