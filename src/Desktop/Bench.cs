@@ -18,10 +18,10 @@ internal sealed class Bench(GameApp app, GameEngine engine)
     private void EnterKitchen()
     {
         Game.State.GlobalVariables.tutorialPassed = true;
-        Game.State.GlobalVariables.GameplayMode = 1;
-        Game.State.GlobalVariables.numberOfWorldSelected = 1;
+        Game.State.GlobalVariables.GameplayMode = Game.State.GameplayModes.Career;
+        Game.State.GlobalVariables.numberOfWorldSelected = Game.State.WorldSelection.First;
         Game.State.GlobalVariables.currentLevel = 20;
-        Game.State.GlobalVariables.SceneToLoad = 1;
+        Game.State.GlobalVariables.SceneToLoad = Game.State.SceneTargets.Career;
         engine.Scenes.LoadScene("GamePlay");
         var wait = Stopwatch.StartNew();
         while (wait.Elapsed.TotalSeconds < 20)

@@ -48,7 +48,7 @@ public static class SceneArt
         if (engine.Scenes.ActiveSceneName != "GamePlay") return keys;
 
         var worlds = Worlds(keys);
-        int kinds = Game.State.GlobalVariables.GameplayMode == 1 ? engine.Scenes.FindComponent<Game.Kitchen.LevelGenerator>()?.maxNumberOfCharachters ?? 7 : 0;
+        int kinds = Game.State.GlobalVariables.GameplayMode == Game.State.GameplayModes.Career ? engine.Scenes.FindComponent<Game.Kitchen.LevelGenerator>()?.maxNumberOfCharachters ?? 7 : 0;
         var looks = Enumerable.Range(0, 3 * kinds).Select(set => $"customer/{set}/").ToArray();
         foreach (var k in SpriteCatalog.Keys)
             if (looks.Any(l => k.StartsWith(l, StringComparison.Ordinal)) || k.StartsWith("tip/", StringComparison.Ordinal) || (WorldOf(k) is { } w && worlds.Contains(w)))

@@ -90,13 +90,13 @@ public sealed partial class LevelTimer
         LevelGenerator.happyTimePowerActive = false;
         StopRoutine(CountdownRoutine);
         // Play is over: the back key, the pause button and focus loss no longer pause.
-        MenuManager.popupType = 0;
+        MenuManager.popupType = PopUpTypes.Ignored;
         switch (GlobalVariables.GameplayMode)
         {
-            case 1:
+            case GameplayModes.Career:
                 Invoke(nameof(ShowWinLosePopUpWithDelay), 0.5);
                 break;
-            case 2:
+            case GameplayModes.TimeAttack:
                 SoundManager.Instance?.Stop_GameplayMusic();
                 Services.Info("TimeAttack MODE".Colored(Colors.cyan));
                 SoundManager.Instance?.Play_Win();
@@ -104,7 +104,7 @@ public sealed partial class LevelTimer
                 Engine.Scenes.Find("Canvas").Require<MenuManager>().ShowMenu(popUps.Find("TimeAttackEndMenu"));
                 Engine.Scenes.Find("TimeAttackFinalText").Require<Text>().Value = LevelGenerator.mealEarningFinal.ToString();
                 break;
-            case 0:
+            case GameplayModes.Championship:
                 Services.Info("Chef Championship MODE".Colored(Colors.cyan));
                 break;
         }

@@ -20,7 +20,7 @@ public sealed partial class LevelTimer
         LevelGenerator.gameActive = false;
         isPause = true;
         StopRoutine(CountdownRoutine);
-        if (GlobalVariables.GameplayMode == 0) return;
+        if (GlobalVariables.GameplayMode == GameplayModes.Championship) return;
         PauseTips();
         LogMadCustomer();
         if (LevelGenerator.isMadCustomer) SetCustomerSmoke(false);
@@ -36,7 +36,7 @@ public sealed partial class LevelTimer
     {
         if (!LevelGenerator.gameStarted || _timeUp) return;
         LevelGenerator.gameActive = true;
-        if (GlobalVariables.GameplayMode != 0)
+        if (GlobalVariables.GameplayMode != GameplayModes.Championship)
         {
             UnpauseTips();
             LogMadCustomer();
@@ -50,7 +50,7 @@ public sealed partial class LevelTimer
             SoundManager.Instance?.Resume_TimeCountDown();
             if (!timeFrezzeActive) RestartCountdown();
         }
-        if (GlobalVariables.GameplayMode == 1)
+        if (GlobalVariables.GameplayMode == GameplayModes.Career)
             Engine.Scenes.Find("CustomerTimerBar").Require<CustomerTimer>().ContinueCustomerTimer();
     }
 

@@ -47,7 +47,7 @@ public sealed partial class LevelTimer
         {
             sound?.Stop_GameplayMusic();
             sound?.Play_Lose();
-            MenuManager.popupType = 0;
+            MenuManager.popupType = PopUpTypes.Ignored;
             manager.ShowMenu(popUps.Find("LoseMenu"));
             FillResultTexts(scenes, "IngredientsScoreLoseText", "TipsScoreLoseText", "GoalFinalLoseText", "<color=#ff0000ff>", goal);
             return;
@@ -62,7 +62,7 @@ public sealed partial class LevelTimer
         }
         sound?.Stop_GameplayMusic();
         sound?.Play_Win();
-        MenuManager.popupType = 0;
+        MenuManager.popupType = PopUpTypes.Ignored;
         manager.ShowMenu(popUps.Find("WinMenu"));
         FillResultTexts(scenes, "IngredientsScoreWinText", "TipsScoreWinText", "GoalFinalWinText", "<color=#00ff00ff>", goal);
 

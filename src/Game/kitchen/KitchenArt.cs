@@ -5,7 +5,7 @@ namespace PattyRush.Game.Kitchen;
 /// <summary>
 /// The sprite keys of the kitchen, as the art draws them: the ten dressing pictures of each world, the 14
 /// burger layers and their table buttons, the four side foods, the unlock pictures and the 21 customer looks.
-/// Worlds here are the display worlds 1, 2 and 3 (the stored selection 1, 2 and 0).
+/// Worlds here are the display worlds 1, 2 and 3 (the stored selection 1, 2 and 0; <see cref="State.WorldSelection.ToArtWorld"/> converts).
 /// </summary>
 public static class KitchenArt
 {
@@ -14,9 +14,6 @@ public static class KitchenArt
     /// <summary>The dressing pictures of a world, in the order the kitchen dresses its nodes.</summary>
     public static readonly IReadOnlyList<string> DressingNames =
         ["bg", "bg-blur", "restaurant", "tray", "plate", "table-leg", "table", "poster", "button-slot", "table-tile"];
-
-    /// <summary>The display world (1 to 3) of a stored world selection (1, 2, 0); 0 for any other value.</summary>
-    public static int DisplayWorld(int numberOfWorldSelected) => numberOfWorldSelected switch { 1 => 1, 2 => 2, 0 => 3, _ => 0 };
 
     /// <summary>The ten dressing pictures of display world <paramref name="world"/>.</summary>
     public static string[] Dressing(int world) => [.. DressingNames.Select(n => $"w{world}/{n}")];

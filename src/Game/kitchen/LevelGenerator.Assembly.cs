@@ -24,7 +24,7 @@ public sealed partial class LevelGenerator
     /// </summary>
     public void ClickedIngredient(int indexOfIngredient)
     {
-        if (GlobalVariables.GameplayMode == 0) { ChampionshipIngredient(indexOfIngredient); return; }
+        if (GlobalVariables.GameplayMode == GameplayModes.Championship) { ChampionshipIngredient(indexOfIngredient); return; }
         int i = indexOfIngredient;
         // No order has been drawn yet (before play starts): nothing to compare with.
         if (!mainFoodFoodChecked && ingredientsList.Count == 0) return;
@@ -75,7 +75,7 @@ public sealed partial class LevelGenerator
     /// </summary>
     public void ClickedSideFood(int indexOfSideFood)
     {
-        if (GlobalVariables.GameplayMode == 0) { ChampionshipSideFood(indexOfSideFood); return; }
+        if (GlobalVariables.GameplayMode == GameplayModes.Championship) { ChampionshipSideFood(indexOfSideFood); return; }
         int k = indexOfSideFood, s = k + 1;
         if (sideFoodOrders.Remove(s))
         {
@@ -136,7 +136,7 @@ public sealed partial class LevelGenerator
     /// <summary>The answer to a wrong tap: the order's price is lost, the wrong mark shows, Time Attack loses 2 s.</summary>
     private void WrongTap()
     {
-        if (GlobalVariables.GameplayMode == 2) Timer()?.AddOrRemoveTime(-TimeAttackSeconds);
+        if (GlobalVariables.GameplayMode == GameplayModes.TimeAttack) Timer()?.AddOrRemoveTime(-TimeAttackSeconds);
         mealPrice = 0;
         ShowMark(IncorectSprite);
         SoundManager.Instance?.Play_WrongIngredient();
@@ -147,7 +147,7 @@ public sealed partial class LevelGenerator
     {
         ShowMark(CorrectSprite);
         AddPointsToScore(mealPrice);
-        if (GlobalVariables.GameplayMode == 1)
+        if (GlobalVariables.GameplayMode == GameplayModes.Career)
         {
             var patience = Scenes.Find(CustomerTimerBar).Require<CustomerTimer>();
             patience.StopCustomerTimer();
@@ -157,7 +157,7 @@ public sealed partial class LevelGenerator
             patience.ResetCustomerTimer();
             CreateTip();
         }
-        else if (GlobalVariables.GameplayMode == 2) Timer()?.AddOrRemoveTime(TimeAttackSeconds);
+        else if (GlobalVariables.GameplayMode == GameplayModes.TimeAttack) Timer()?.AddOrRemoveTime(TimeAttackSeconds);
         DisableInteraction();
         Invoke(GenerateNewOrder, NextOrderDelay);
         FoodDeliveryHolder!.Require<Animator>().Play(TrayDeparting, restart: true);

@@ -21,7 +21,7 @@ public sealed partial class LevelGenerator
     {
         EnableInteraction();
         Scenes.Find(KitchenPaths.Plate).Require<Engine.Animation.Animator>().Play(KitchenPaths.IngredientDeparting, restart: true);
-        if (GlobalVariables.GameplayMode == 1)
+        if (GlobalVariables.GameplayMode == GameplayModes.Career)
         {
             do currentCharacter = RandomInclusive(0, maxNumberOfCharachters - 1);
             while (currentCharacter == lastCharacter);

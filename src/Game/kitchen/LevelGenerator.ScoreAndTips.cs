@@ -26,8 +26,8 @@ public sealed partial class LevelGenerator
     {
         Services.Info("POZIVA SE AddPointsToScore ".Colored(Colors.lightblue) + amount);
         int mode = GlobalVariables.GameplayMode;
-        int goal = mode == 1 ? LevelsParser.ListOfLevels[GlobalVariables.currentLevel - 1].levelGoal : 0;
-        if (mode == 1 && score < goal && score + amount >= goal)
+        int goal = mode == GameplayModes.Career ? LevelsParser.ListOfLevels[GlobalVariables.currentLevel - 1].levelGoal : 0;
+        if (mode == GameplayModes.Career && score < goal && score + amount >= goal)
             Scenes.Find(GoalDisplay).Require<Animator>().Play(GoalReach, restart: true);
         score += amount;
         GlobalVariables.coins += GlobalVariables.doubleCoins ? 2 * amount : amount;
@@ -37,9 +37,9 @@ public sealed partial class LevelGenerator
         SoundManager.Instance?.Play_Coins();
 
         var goalText = Scenes.Find(MainGoalText).Require<Text>();
-        if (mode == 1)
+        if (mode == GameplayModes.Career)
             goalText.Value = score < goal ? Number(score) + "/" + Number(goal) : "<color=green>" + Number(score) + "</color>/" + Number(goal);
-        else if (mode == 2) goalText.Value = Number(score);
+        else if (mode == GameplayModes.TimeAttack) goalText.Value = Number(score);
     }
 
     /// <summary>

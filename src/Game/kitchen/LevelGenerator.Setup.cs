@@ -36,7 +36,7 @@ public sealed partial class LevelGenerator
         mealEarningFinal = 0;
         gameStarted = false;
         DressKitchen(GlobalVariables.numberOfWorldSelected);
-        if (GlobalVariables.numberOfWorldSelected == 1)
+        if (GlobalVariables.numberOfWorldSelected == WorldSelection.First)
         {
             tutorial = GlobalVariables.currentLevel == 1 && !GlobalVariables.tutorialPassed;
             tipsTutorial = !tutorial;
@@ -52,9 +52,9 @@ public sealed partial class LevelGenerator
         int mode = GlobalVariables.GameplayMode;
         switch (mode)
         {
-            case 0: SetUpChampionship(); break;
-            case 1: SetUpCareer(GlobalVariables.currentLevel); break;
-            case 2: SetUpTimeAttack(); break;
+            case GameplayModes.Championship: SetUpChampionship(); break;
+            case GameplayModes.Career: SetUpCareer(GlobalVariables.currentLevel); break;
+            case GameplayModes.TimeAttack: SetUpTimeAttack(); break;
         }
 
         currentCharacter = -1;
@@ -63,7 +63,7 @@ public sealed partial class LevelGenerator
         var popUps = Scenes.Find(PopUps);
         popUps.Find(Loading).Require<Animator>().Play(LoadingDeparting, restart: true);
 
-        if (mode != 0)
+        if (mode != GameplayModes.Championship)
         {
             Services.Info("Ovde udje pa pukne");
             CoinsNumberText = Scenes.Find(CoinsText).Require<Text>();
@@ -78,7 +78,7 @@ public sealed partial class LevelGenerator
         BindNodes(mode);
         OpenUnlockedButtons();
         OpenBoosts(popUps.Find(Boosts), GlobalVariables.currentLevel);
-        if (mode == 0) return;
+        if (mode == GameplayModes.Championship) return;
         if (GlobalVariables.currentLevel > 10) OpenPowerUp(StopTime, StopTimeLock, SettingsKeys.PowerUpFreezeTime);
         if (GlobalVariables.currentLevel >= 21) OpenPowerUp(AddTime, AddTimeLock, SettingsKeys.PowerUpAddTime);
     }
@@ -90,7 +90,7 @@ public sealed partial class LevelGenerator
         var mainGoal = Scenes.Find(MainGoalText).Require<Text>();
         switch (GlobalVariables.GameplayMode)
         {
-            case 1:
+            case GameplayModes.Career:
             {
                 var level = LevelsParser.ListOfLevels[GlobalVariables.currentLevel - 1];
                 popUps.Find(GoalLevelText).Require<Text>().Value = "LEVEL " + Number(GlobalVariables.currentLevel);
@@ -100,13 +100,13 @@ public sealed partial class LevelGenerator
                 int item = level.levelUnlockedItem - 1;
                 switch (GlobalVariables.numberOfWorldSelected)
                 {
-                    case 1: SetUnlockMessage(level.levelUnlockedTitleWorld1, level.levelUnlockedMessageWorld1, UnlockedSpritesWorld1[item]); break;
-                    case 2: SetUnlockMessage(level.levelUnlockedTitleWorld2, level.levelUnlockedMessageWorld2, UnlockedSpritesWorld2[item]); break;
-                    case 0: SetUnlockMessage(level.levelUnlockedTitleWorld3, level.levelUnlockedMessageWorld3, UnlockedSpritesWorld3[item]); break;
+                    case WorldSelection.First: SetUnlockMessage(level.levelUnlockedTitleWorld1, level.levelUnlockedMessageWorld1, UnlockedSpritesWorld1[item]); break;
+                    case WorldSelection.Second: SetUnlockMessage(level.levelUnlockedTitleWorld2, level.levelUnlockedMessageWorld2, UnlockedSpritesWorld2[item]); break;
+                    case WorldSelection.Third: SetUnlockMessage(level.levelUnlockedTitleWorld3, level.levelUnlockedMessageWorld3, UnlockedSpritesWorld3[item]); break;
                 }
                 break;
             }
-            case 2:
+            case GameplayModes.TimeAttack:
                 popUps.Find(GoalLevelText).Require<Text>().Value = "Time Attack";
                 mainGoal.Value = "0";
                 break;
@@ -128,9 +128,9 @@ public sealed partial class LevelGenerator
         string[] dressing, layers, buttons, sides;
         switch (numberOfWorldSelected)
         {
-            case 1: (dressing, layers, buttons, sides) = (WorldOneSprites, IngredientWorld1ReferenceSprites, IngredientOnTableWorld1ReferenceSprites, SideFoodSpritesWorld1); break;
-            case 2: (dressing, layers, buttons, sides) = (WorldTwoSprites, IngredientWorld2ReferenceSprites, IngredientOnTableWorld2ReferenceSprites, SideFoodSpritesWorld2); break;
-            case 0: (dressing, layers, buttons, sides) = (WorldThreeSprites, IngredientWorld3ReferenceSprites, IngredientOnTableWorld3ReferenceSprites, SideFoodSpritesWorld3); break;
+            case WorldSelection.First: (dressing, layers, buttons, sides) = (WorldOneSprites, IngredientWorld1ReferenceSprites, IngredientOnTableWorld1ReferenceSprites, SideFoodSpritesWorld1); break;
+            case WorldSelection.Second: (dressing, layers, buttons, sides) = (WorldTwoSprites, IngredientWorld2ReferenceSprites, IngredientOnTableWorld2ReferenceSprites, SideFoodSpritesWorld2); break;
+            case WorldSelection.Third: (dressing, layers, buttons, sides) = (WorldThreeSprites, IngredientWorld3ReferenceSprites, IngredientOnTableWorld3ReferenceSprites, SideFoodSpritesWorld3); break;
             default: return;
         }
         Picture(Background).Sprite = dressing[0];
@@ -147,7 +147,7 @@ public sealed partial class LevelGenerator
         for (int i = 0; i < IngredientSlots; i++) ingredients.GetChild(i).Require<Image>().Sprite = dressing[8];
         for (int k = 0; k < SideFoodSlots; k++) sideFoods.GetChild(k).Require<Image>().Sprite = dressing[8];
         var tiles = Scenes.Find(TableTiles);
-        int tileCount = numberOfWorldSelected == 1 ? 8 : 9;
+        int tileCount = numberOfWorldSelected == WorldSelection.First ? 8 : 9;
         for (int t = 0; t < tileCount; t++) tiles.GetChild(t).Require<Image>().Sprite = dressing[9];
 
         for (int k = 0; k < SideFoodSlots; k++)
@@ -209,7 +209,7 @@ public sealed partial class LevelGenerator
     private void BindNodes(int mode)
     {
         DeliveryHolder = Scenes.Find(Delivery);
-        if (mode != 0)
+        if (mode != GameplayModes.Championship)
         {
             MainMealOrder = Scenes.Find(KitchenPaths.MainMealOrder);
             SideFoodOrder = Scenes.Find(KitchenPaths.SideFoodOrder);

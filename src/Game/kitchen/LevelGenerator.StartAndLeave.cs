@@ -31,19 +31,19 @@ public sealed partial class LevelGenerator
     public IEnumerator<Wait> StartGameCoorutine()
     {
         int mode = GlobalVariables.GameplayMode;
-        if (mode != 0) GenerateNewOrder();
+        if (mode != GameplayModes.Championship) GenerateNewOrder();
         yield return Wait.Seconds(1.5);
-        if (mode != 0) Engine.Scenes.Find("ClockHolder").Require<Animator>().Play("ClockIdle");
+        if (mode != GameplayModes.Championship) Engine.Scenes.Find("ClockHolder").Require<Animator>().Play("ClockIdle");
         gameActive = true;
         Invoke(nameof(FoodDeliveryStart), 0.5);
-        if (mode == 1)
+        if (mode == GameplayModes.Career)
         {
             Character?.Play("CharacterIArriving", restart: true);
             customerActive = true;
             Engine.Scenes.Find("CustomerTimerBar").Require<CustomerTimer>().StartCustomerTimer();
         }
         EnableInteraction();
-        if (mode != 0) Engine.Scenes.Find("LevelTimer").Require<LevelTimer>().StartLevelTimer();
+        if (mode != GameplayModes.Championship) Engine.Scenes.Find("LevelTimer").Require<LevelTimer>().StartLevelTimer();
         ActivatePauseButton();
     }
 
@@ -65,18 +65,18 @@ public sealed partial class LevelGenerator
         hintsPowerActive = false;
         tipsMasterPowerActive = false;
         happyTimePowerActive = false;
-        LevelTimer.HideSmoke(scenes, clockSmoke: GlobalVariables.GameplayMode != 0);
+        LevelTimer.HideSmoke(scenes, clockSmoke: GlobalVariables.GameplayMode != GameplayModes.Championship);
         LevelTimer.HideHintMarkers(scenes);
         SoundManager.Instance?.Play_LoadingArrival();
 
         switch (msg.ToLowerInvariant())
         {
             case "home":
-                GlobalVariables.numberOfWorldSelected = 1;
+                GlobalVariables.numberOfWorldSelected = WorldSelection.First;
                 videoChampWatched = false;
                 SoundManager.Instance?.Stop_GameplayMusic();
-                GlobalVariables.SceneToLoad = 0;
-                GlobalVariables.GameplayMode = 1;
+                GlobalVariables.SceneToLoad = SceneTargets.Menus;
+                GlobalVariables.GameplayMode = GameplayModes.Career;
                 break;
             case "next":
                 GlobalVariables.currentLevel += 1;
@@ -85,7 +85,7 @@ public sealed partial class LevelGenerator
         gameActive = false;
         isMadCustomer = false;
         // Play is over; the back key waits for the next scene.
-        MenuManager.popupType = 0;
+        MenuManager.popupType = PopUpTypes.Ignored;
 
         var popUps = scenes.Find("Canvas/PopUps");
         scenes.Find("Canvas").Require<MenuManager>().ShowPopUpMenu(popUps.Find("LoadingHolder"));

@@ -71,12 +71,12 @@ public sealed class TipsCollect : Component
         LevelGenerator.gameActive = true;
         scenes.FindOrNull("ArrowTips")?.Destroy();
         int mode = GlobalVariables.GameplayMode;
-        if (mode != 0)
+        if (mode != GameplayModes.Championship)
         {
             scenes.Find(Clock).Require<Animator>().Speed = 1;
             scenes.FindOrNull(KitchenPaths.LevelClock)?.GetComponent<LevelTimer>()?.StartTimerDecreaseForTut();
         }
-        if (mode == 1) scenes.Find(CustomerTimerBar).Require<CustomerTimer>().ContinueCustomerTimer();
+        if (mode == GameplayModes.Career) scenes.Find(CustomerTimerBar).Require<CustomerTimer>().ContinueCustomerTimer();
         scenes.Find(TipsTutorial).Require<Animator>().Play(TipsTutorialDeparting, restart: true);
         LevelGenerator.tipsTutorial = true;
     }

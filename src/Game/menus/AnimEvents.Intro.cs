@@ -36,7 +36,7 @@ public sealed partial class AnimEvents
         var popUps = Engine.Scenes.Find("Canvas/PopUps");
         switch (GlobalVariables.GameplayMode)
         {
-            case 1:
+            case GameplayModes.Career:
                 Services.Info("PROVERA GameplayMode==1");
                 var level = LevelsParser.ListOfLevels[GlobalVariables.currentLevel - 1];
                 if (level.levelUnlockedItem != 0)
@@ -51,10 +51,10 @@ public sealed partial class AnimEvents
                     Services.Info("POZOVI START ZA POZIVANJE NATIVE_A");
                 }
                 break;
-            case 0:
+            case GameplayModes.Championship:
                 manager.ShowPopUpMessage("Chef Championship", "Make a unique burger and compete with other chefs!");
                 break;
-            case 2:
+            case GameplayModes.TimeAttack:
                 manager.ShowPopUpMenu(popUps.Find("PopUpMessage"));
                 manager.ShowPopUpMessage("Time Attack", "Follow the recipes, be fast and win great bonuses!");
                 break;

@@ -9,14 +9,14 @@ public sealed partial class AnimEvents
     /// <summary>Sparkles over the win panel; career only.</summary>
     public void WinSparkles()
     {
-        if (GlobalVariables.GameplayMode != 1) return;
+        if (GlobalVariables.GameplayMode != GameplayModes.Career) return;
         Engine.Scenes.Find("WinHolder/AnimationHolder").Find("SparklesMain").SetActive(true);
     }
 
     /// <summary>Brings in the championship leaderboard; the back key then leads home.</summary>
     public void ChampionshipLeaderboard()
     {
-        MenuManager.popupType = 4;
+        MenuManager.popupType = PopUpTypes.Kitchen.Leaderboard;
         Engine.Scenes.Find("Canvas/PopUps").Find("ChefChampionshipMenu/AnimationHolder/ChampionshipLeaderBoard")
             .Require<Animator>().Play("ChampionshipLeaderBoardArriving", restart: true);
     }

@@ -18,7 +18,7 @@ public sealed partial class AnimEvents : Component
     /// <summary>Home when <c>SceneToLoad</c> is 0, otherwise play through the loading scene.</summary>
     public void LoadAdequateScene()
     {
-        if (GlobalVariables.SceneToLoad != 0) LoadGamePlayScene();
+        if (GlobalVariables.SceneToLoad != SceneTargets.Menus) LoadGamePlayScene();
         else LoadMainScene();
     }
 

@@ -14,8 +14,8 @@ public sealed class LoadingScript : Component
         yield return Wait.Seconds(1.0);
         switch (GlobalVariables.SceneToLoad)
         {
-            case 0: Engine.Scenes.LoadScene("MainScene"); break;
-            case 1 or 2 or 3: Engine.Scenes.LoadScene("GamePlay"); break;
+            case SceneTargets.Menus: Engine.Scenes.LoadScene("MainScene"); break;
+            case SceneTargets.Career or SceneTargets.TimeAttack or SceneTargets.Championship: Engine.Scenes.LoadScene("GamePlay"); break;
         }
     }
 }

@@ -10,7 +10,7 @@ namespace PattyRush.Game.Menus;
 public sealed partial class MenuManager
 {
     [ResetStatics]
-    internal static void ResetStatics() => popupType = 1;
+    internal static void ResetStatics() => popupType = PopUpTypes.Main.Home;
 
     /// <summary>Sets the back-key state; for buttons and animations that open or close a panel.</summary>
     public void ChangePopUpType(int number) => popupType = number;
@@ -28,7 +28,7 @@ public sealed partial class MenuManager
 
     public override void Update(float dt)
     {
-        if (_pauseWhenPlayRuns && popupType == 1 && LevelGenerator.gameActive)
+        if (_pauseWhenPlayRuns && popupType == PopUpTypes.Kitchen.Playing && LevelGenerator.gameActive)
         {
             _pauseWhenPlayRuns = false;
             Back();
@@ -43,7 +43,7 @@ public sealed partial class MenuManager
     public override void OnApplicationPause(bool paused)
     {
         _pauseWhenPlayRuns = false;
-        if (!paused || popupType != 1 || Engine.Scenes.ActiveSceneName != "GamePlay") return;
+        if (!paused || popupType != PopUpTypes.Kitchen.Playing || Engine.Scenes.ActiveSceneName != "GamePlay") return;
         if (!Back()) _pauseWhenPlayRuns = true;
     }
 
@@ -63,13 +63,13 @@ public sealed partial class MenuManager
     /// </summary>
     public void PauseGameplay()
     {
-        if (popupType == 1) Back();
+        if (popupType == PopUpTypes.Kitchen.Playing) Back();
     }
 
     /// <summary>Resumes play from the pause pop-up's button, as the back key does while it is open.</summary>
     public void ResumeGameplay()
     {
-        if (popupType == 2) Back();
+        if (popupType == PopUpTypes.Kitchen.Paused) Back();
     }
 
     private bool Apply(BackKeyRow row)
@@ -91,12 +91,12 @@ public sealed partial class MenuManager
                 if (panel is null) return false;
                 if (!LevelGenerator.gameActive && !LevelGenerator.timeFreezeActive) return false;
                 ShowPopUpMenu(panel);
-                if (GlobalVariables.GameplayMode != 0) LevelTimerNode.PauseGame();
+                if (GlobalVariables.GameplayMode != GameplayModes.Championship) LevelTimerNode.PauseGame();
                 return true;
             case BackKeyAction.Resume:
                 if (panel is null) return false;
                 ClosePopUpMenu(panel);
-                if (GlobalVariables.GameplayMode != 0) LevelTimerNode.SetGameActive();
+                if (GlobalVariables.GameplayMode != GameplayModes.Championship) LevelTimerNode.SetGameActive();
                 return true;
             case BackKeyAction.Home:
                 Engine.Scenes.Find("LevelGenerator").Require<LevelGenerator>().StartLoadingSceneFromGameplay("home");

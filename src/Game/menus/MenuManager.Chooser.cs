@@ -24,7 +24,7 @@ public sealed partial class MenuManager
             Node.Find(WorldChooserCoinsPath).Require<Text>().Value = GlobalVariables.coins.ToString();
             return;
         }
-        GlobalVariables.SceneToLoad = 1;
+        GlobalVariables.SceneToLoad = SceneTargets.Career;
         GlobalVariables.currentLevel = 1;
         ShowMenu(Node.Find("PopUps/LoadingMenu"));
         SoundManager.Instance?.Stop_MenuMusic();

@@ -27,5 +27,5 @@ public sealed partial class MenuManager
     /// What the back key closes or opens now (see the back-key rows); kept across scene loads and set
     /// afresh by each controller's start. 0 in the kitchen means play is not running, 1 that it is.
     /// </summary>
-    public static int popupType = 1;
+    public static int popupType = PopUpTypes.Main.Home;
 }

@@ -9,7 +9,7 @@ public sealed partial class MenuManager
     /// <summary>Opens the special offer "PopUpDoubleCoins" with its sound.</summary>
     public void ShowSpecialOffer()
     {
-        popupType = 8;
+        popupType = PopUpTypes.Main.DoubleCoinsOffer;
         SoundManager.Instance?.Play_SpecialOffer();
         ShowPopUpMenu(Engine.Scenes.Find("Canvas/PopUps").Find("PopUpDoubleCoins"));
     }
@@ -17,7 +17,7 @@ public sealed partial class MenuManager
     /// <summary>Opens the rate prompt.</summary>
     public void ShowRatePopUp()
     {
-        popupType = 9;
+        popupType = PopUpTypes.Main.Rate;
         if (ratePopUp is not null) ShowPopUpMenu(ratePopUp);
     }
 

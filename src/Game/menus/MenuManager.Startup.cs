@@ -22,7 +22,7 @@ public sealed partial class MenuManager
         if (scene == "MainScene") StartInMainScene();
         else if (scene == "GamePlay")
         {
-            popupType = 0;
+            popupType = PopUpTypes.Ignored;
             SoundManager.Instance?.Play_GameplayMusic();
         }
         if (disabledObjects is not null)
@@ -39,7 +39,7 @@ public sealed partial class MenuManager
 
     private void StartInMainScene()
     {
-        popupType = 1;
+        popupType = PopUpTypes.Main.Home;
         SoundManager.Instance?.Play_MenuMusic();
         var scenes = Engine.Scenes;
         Levels = scenes.Find("LevelsHolder");

@@ -52,7 +52,7 @@ public static partial class GamePlayScene
         var kitchen = Kitchen(manager);
         kitchen.StartGame();
         kitchen.StartGameChange();
-        manager.ChangePopUpType(1);
+        manager.ChangePopUpType(PopUpTypes.Kitchen.Playing);
     }
 
     private static void BindGoalAndUnlock(Node popUps, MenuManager manager)

@@ -24,7 +24,7 @@ public static partial class GamePlayScene
         var ok = Ui.Button(body, "ButtonOk", "ui/button-green", "LET'S GO!", 0, -h / 2 + 90, 420, 140, captionSize: 60);
         ok.OnClick(() =>
         {
-            if (GlobalVariables.GameplayMode is 0 or 2) StartPlay(manager, panel);
+            if (GlobalVariables.GameplayMode is GameplayModes.Championship or GameplayModes.TimeAttack) StartPlay(manager, panel);
             else manager.ClosePopUpMenu(panel);
         });
         Highlight(ok);

@@ -2,6 +2,7 @@ using PattyRush.Engine;
 using PattyRush.Engine.Animation;
 using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
+using PattyRush.Game.State;
 
 namespace PattyRush.Game.Scenes;
 
@@ -45,8 +46,8 @@ public static partial class MainSceneBuilder
             var off = Ui.Image(deselected, $"Mode{mode}", "ui/button-disabled", x, 0, 380, 100);
             Ui.Label(off.Node, "Text", ModeNames[mode], 40, 0, 4, 340, 70, Ui.Cream, outline: 3);
             // The career is the mode the chooser opens on.
-            on.Node.SetActive(mode == 1);
-            off.Node.SetActive(mode != 1);
+            on.Node.SetActive(mode == GameplayModes.Career);
+            off.Node.SetActive(mode != GameplayModes.Career);
         }
 
         var worlds = Ui.Node(content, "WorldsHolder", 0, -80, 1920, 560);

@@ -37,7 +37,7 @@ public static partial class MainSceneBuilder
         {
             manager.PlayButtonSound();
             manager.StartWorldChooser();
-            if (GlobalVariables.tutorialPassed) manager.ChangePopUpType(6);
+            if (GlobalVariables.tutorialPassed) manager.ChangePopUpType(PopUpTypes.Main.WorldChooser);
         });
         var keys = mainMenu.Add(new PopUpKeys());
         keys.Main.Add(play);
@@ -74,7 +74,7 @@ public static partial class MainSceneBuilder
         close.OnClick(() =>
         {
             manager.ClosePopUpMenu(panel);
-            manager.ChangePopUpType(1);
+            manager.ChangePopUpType(PopUpTypes.Main.Home);
         });
         var keys = panel.Add(new PopUpKeys());
         keys.Main.Add(close);
@@ -98,7 +98,7 @@ public static partial class MainSceneBuilder
         Ui.IconButton(body, "ButtonClose", "ui/icon-close", 640, 400, 110, () =>
         {
             manager.ClosePopUpMenu(shop);
-            manager.ChangePopUpType(1);
+            manager.ChangePopUpType(PopUpTypes.Main.Home);
         });
     }
 }

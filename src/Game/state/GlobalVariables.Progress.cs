@@ -73,7 +73,7 @@ public sealed partial class GlobalVariables
     public void ChangeStarsOnWorld(int numberOfWorldSelected, int newStars)
     {
         var level = currentLevel;
-        var stars = numberOfWorldSelected switch { 1 => world1Stars, 2 => world2Stars, 0 => world3Stars, _ => null };
+        var stars = numberOfWorldSelected switch { WorldSelection.First => world1Stars, WorldSelection.Second => world2Stars, WorldSelection.Third => world3Stars, _ => null };
         if (stars is not null && (level < 1 || level > LevelsPerWorld))
         {
             Services.Error($"ChangeStarsOnWorld: level {level} is not a level of a world; the record is left as it was");
@@ -82,14 +82,14 @@ public sealed partial class GlobalVariables
         if (stars is not null)
         {
             if (newStars >= Stars(stars[level - 1])) stars[level - 1] = newStars.ToString(CultureInfo.InvariantCulture);
-            if (numberOfWorldSelected == 1)
+            if (numberOfWorldSelected == WorldSelection.First)
                 Services.Info("currentLevel " + level.ToString(CultureInfo.InvariantCulture) + " maxLevelWorld1 " + maxLevelWorld1.ToString(CultureInfo.InvariantCulture));
             if (level < LevelsPerWorld && stars[level] == ProgressRecord.Locked)
             {
                 switch (numberOfWorldSelected)
                 {
-                    case 1: maxLevelWorld1 = level; break;
-                    case 2: maxLevelWorld2 = level; break;
+                    case WorldSelection.First: maxLevelWorld1 = level; break;
+                    case WorldSelection.Second: maxLevelWorld2 = level; break;
                     default: maxLevelWorld3 = level; break;
                 }
                 stars[level] = "0";

@@ -19,7 +19,7 @@ public sealed partial class GlobalVariables : Component
     /// <summary>The first-level tutorial has been completed.</summary>
     public static bool tutorialPassed = false;
     /// <summary>The world being played: 1 first, 2 second, 0 third.</summary>
-    public static int numberOfWorldSelected = 1;
+    public static int numberOfWorldSelected = WorldSelection.First;
     /// <summary>How many worlds are open, 1 to 3.</summary>
     public static int numberOfWorldUnlocked = 1;
     /// <summary>Stored at first run and loaded at every start; nothing else uses it.</summary>
@@ -37,11 +37,11 @@ public sealed partial class GlobalVariables : Component
     /// <summary>Stars of world 3.</summary>
     public static int currentStarsWorld3 = 0;
     /// <summary>Where a scene change leads: 0 menus, 1 career, 2 Time Attack, 3 Chef Championship.</summary>
-    public static int SceneToLoad = 1;
+    public static int SceneToLoad = SceneTargets.Career;
     /// <summary>The level being played within its world, 1 to 60.</summary>
     public static int currentLevel = 0;
     /// <summary>0 Chef Championship, 1 level career, 2 Time Attack.</summary>
-    public static int GameplayMode = 1;
+    public static int GameplayMode = GameplayModes.Career;
     /// <summary>Zero-based index of the highest open level of world 1.</summary>
     public static int maxLevelWorld1 = 0;
     /// <summary>Zero-based index of the highest open level of world 2.</summary>
@@ -94,7 +94,7 @@ public sealed partial class GlobalVariables : Component
         numberOfStart = 0;
         coins = 0;
         tutorialPassed = false;
-        numberOfWorldSelected = 1;
+        numberOfWorldSelected = WorldSelection.First;
         numberOfWorldUnlocked = 1;
         numberOfLvl = 1;
         numberOfUnlockedIngredients = 5;
@@ -103,9 +103,9 @@ public sealed partial class GlobalVariables : Component
         currentStarsWorld1 = 0;
         currentStarsWorld2 = 0;
         currentStarsWorld3 = 0;
-        SceneToLoad = 1;
+        SceneToLoad = SceneTargets.Career;
         currentLevel = 0;
-        GameplayMode = 1;
+        GameplayMode = GameplayModes.Career;
         maxLevelWorld1 = 0;
         maxLevelWorld2 = 0;
         maxLevelWorld3 = 0;
