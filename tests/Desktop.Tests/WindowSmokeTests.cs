@@ -12,9 +12,9 @@ public sealed class WindowSmokeTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "patty-window-" + Guid.NewGuid().ToString("N"));
 
-    private readonly Xunit.Abstractions.ITestOutputHelper _output;
+    private readonly ITestOutputHelper _output;
 
-    public WindowSmokeTests(Xunit.Abstractions.ITestOutputHelper output)
+    public WindowSmokeTests(ITestOutputHelper output)
     {
         _output = output;
         Directory.CreateDirectory(_dir);
