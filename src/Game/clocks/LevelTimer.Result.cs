@@ -39,7 +39,7 @@ public sealed partial class LevelTimer
         HideSmoke(scenes);
         HideHintMarkers(scenes);
 
-        int goal = LevelsParser.ListOfLevels[GlobalVariables.currentLevel - 1].levelGoal;
+        int goal = LevelsParser.Row(GlobalVariables.currentLevel).levelGoal;
         var manager = scenes.Find("Canvas").Require<MenuManager>();
         var popUps = scenes.Find("Canvas/PopUps");
         int score = LevelGenerator.score;

@@ -21,6 +21,17 @@ public sealed class LevelsParser : Component
     public override void Start() => ParseXML();
 
     /// <summary>
+    /// The row of level <paramref name="level"/> (1 to the number of rows). A level the table has no row
+    /// for is a fault of the caller or of the table; the exception names the level and the table's size.
+    /// </summary>
+    public static LevelStruct Row(int level)
+    {
+        if (level < 1 || level > ListOfLevels.Count)
+            throw new ContentException($"{Resource}: there is no row for level {level}; the table has {ListOfLevels.Count} rows");
+        return ListOfLevels[level - 1];
+    }
+
+    /// <summary>
     /// Appends one row per "/xml/level" element. A content fault stops the parse at that row with a log
     /// line naming the file and the row; the rows read before it stay.
     /// </summary>

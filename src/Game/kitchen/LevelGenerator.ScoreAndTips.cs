@@ -19,21 +19,18 @@ public sealed partial class LevelGenerator
 
     /// <summary>
     /// Adds <paramref name="amount"/> points to the level's score and coins to the balance (twice as many coins
-    /// while double coins is on), stores the balance, and updates the coin display and the goal text; the goal
+    /// while double coins is on) through the one coin writer, which the coin displays follow, and updates the goal text; the goal
     /// display celebrates once, on the payment that reaches the level's goal.
     /// </summary>
     public void AddPointsToScore(int amount)
     {
         Services.Info("POZIVA SE AddPointsToScore ".Colored(Colors.lightblue) + amount);
         int mode = GlobalVariables.GameplayMode;
-        int goal = mode == GameplayModes.Career ? LevelsParser.ListOfLevels[GlobalVariables.currentLevel - 1].levelGoal : 0;
+        int goal = mode == GameplayModes.Career ? LevelsParser.Row(GlobalVariables.currentLevel).levelGoal : 0;
         if (mode == GameplayModes.Career && score < goal && score + amount >= goal)
             Scenes.Find(GoalDisplay).Require<Animator>().Play(GoalReach, restart: true);
         score += amount;
-        GlobalVariables.coins += GlobalVariables.doubleCoins ? 2 * amount : amount;
-        Scenes.Find(CoinsText).Require<Text>().Value = Number(GlobalVariables.coins);
-        Services.Settings.SetInt(SettingsKeys.Coins, GlobalVariables.coins);
-        Services.Settings.Flush();
+        GlobalVariables.ChangeCoins(GlobalVariables.doubleCoins ? 2 * amount : amount);
         SoundManager.Instance?.Play_Coins();
 
         var goalText = Scenes.Find(MainGoalText).Require<Text>();

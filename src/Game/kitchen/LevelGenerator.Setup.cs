@@ -66,9 +66,8 @@ public sealed partial class LevelGenerator
         if (mode != GameplayModes.Championship)
         {
             Services.Info("Ovde udje pa pukne");
+            // The header's and the goal pop-up's coin labels show the balance by themselves (CoinDisplay).
             CoinsNumberText = Scenes.Find(CoinsText).Require<Text>();
-            popUps.Find(GoalCoins).Require<Text>().Value = Number(GlobalVariables.coins);
-            CoinsNumberText.Value = Number(GlobalVariables.coins);
         }
 
         titleUnlock = popUps.Find(UnlockTitle).Require<Text>();
@@ -92,7 +91,7 @@ public sealed partial class LevelGenerator
         {
             case GameplayModes.Career:
             {
-                var level = LevelsParser.ListOfLevels[GlobalVariables.currentLevel - 1];
+                var level = LevelsParser.Row(GlobalVariables.currentLevel);
                 popUps.Find(GoalLevelText).Require<Text>().Value = "LEVEL " + Number(GlobalVariables.currentLevel);
                 popUps.Find(GoalStartText).Require<Text>().Value = Number(level.levelGoal);
                 mainGoal.Value = "0/" + Number(level.levelGoal);

@@ -38,7 +38,7 @@ public sealed partial class AnimEvents
         {
             case GameplayModes.Career:
                 Services.Info("PROVERA GameplayMode==1");
-                var level = LevelsParser.ListOfLevels[GlobalVariables.currentLevel - 1];
+                var level = LevelsParser.Row(GlobalVariables.currentLevel);
                 if (level.levelUnlockedItem != 0)
                 {
                     SoundManager.Instance?.Play_UnlockNewItem();

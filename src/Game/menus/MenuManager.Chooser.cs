@@ -21,7 +21,7 @@ public sealed partial class MenuManager
         if (GlobalVariables.tutorialPassed)
         {
             Node.Find("Menus/MainMenu").Require<Animator>().Play("Departing", restart: true);
-            Node.Find(WorldChooserCoinsPath).Require<Text>().Value = GlobalVariables.coins.ToString();
+            ShowCoinsOn(WorldChooserCoinsPath);
             return;
         }
         GlobalVariables.SceneToLoad = SceneTargets.Career;

@@ -24,15 +24,16 @@ public sealed partial class MenuManager
     /// <summary>Shows the coin balance on the choosers' headers (main scene) or on "CoinsText" (elsewhere).</summary>
     public void RefreshCoins()
     {
-        string coins = GlobalVariables.coins.ToString();
         if (Engine.Scenes.ActiveSceneName == "MainScene")
         {
-            Node.Find(WorldChooserCoinsPath).Require<Text>().Value = coins;
-            Node.Find(LevelChooserCoinsPath).Require<Text>().Value = coins;
+            ShowCoinsOn(WorldChooserCoinsPath);
+            ShowCoinsOn(LevelChooserCoinsPath);
         }
-        else Engine.Scenes.Find("CoinsText").Require<Text>().Value = coins;
+        else Engine.Scenes.Find("CoinsText").Require<CoinDisplay>().Show();
     }
 
     /// <summary>Shows the coin balance on the shop's "CoinShopText".</summary>
-    public void RefreshShopCoins() => Engine.Scenes.Find("CoinShopText").Require<Text>().Value = GlobalVariables.coins.ToString();
+    public void RefreshShopCoins() => Engine.Scenes.Find("CoinShopText").Require<CoinDisplay>().Show();
+
+    private void ShowCoinsOn(string path) => Node.Find(path).Require<CoinDisplay>().Show();
 }

@@ -45,12 +45,10 @@ public sealed partial class MenuManager
         Levels = scenes.Find("LevelsHolder");
         ratePopUp = Node.Find("PopUps/PopUpRate");
 
-        string coins = GlobalVariables.coins.ToString();
+        // The coin labels show the balance by themselves (CoinDisplay); these are bound for the parts that count on them.
         CoinsWorld = scenes.Find("CoinlWorldChooserText").Require<Text>();
         CoinsLevel = scenes.Find("CoinlLevelsChooserText").Require<Text>();
         CoinsShop = scenes.Find("CoinShopText").Require<Text>();
-        CoinsWorld.Value = CoinsLevel.Value = CoinsShop.Value = coins;
-        scenes.Find("CoinHomeText").Require<Text>().Value = coins;
 
         GlobalVariables.Instance?.ReadLevels();
         string stars = GlobalVariables.currentStars.ToString();

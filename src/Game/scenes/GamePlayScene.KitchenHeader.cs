@@ -3,6 +3,7 @@ using PattyRush.Engine.Animation;
 using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Kitchen;
+using PattyRush.Game.Menus;
 using static PattyRush.Game.Kitchen.KitchenPaths;
 
 namespace PattyRush.Game.Scenes;
@@ -23,7 +24,7 @@ public static partial class GamePlayScene
 
         var coins = Ui.Picture(header, "CoinHolderlHolder", "ui/panel-inset", -740, HeaderY, 330, 96);
         Ui.Picture(coins.Node, "CoinIcon", "ui/coin", -128, 2, 86, 86);
-        Ui.Label(coins.Node, CoinsText, "0", 54, 34, 2, 230, 76, Ui.Gold);
+        Ui.Label(coins.Node, CoinsText, "0", 54, 34, 2, 230, 76, Ui.Gold).Node.Add(new CoinDisplay());
 
         var goal = Ui.Picture(header, "GoalHolder", "ui/panel-header", -40, HeaderY, 560, 108);
         goal.Node.Add(new Animator()).AddState(new AnimationClip(GoalReach, 1.0f, false, null,

@@ -3,6 +3,7 @@ using PattyRush.Engine.Animation;
 using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Kitchen;
+using PattyRush.Game.Menus;
 
 namespace PattyRush.Game.Scenes;
 
@@ -44,7 +45,7 @@ public static partial class GamePlayScene
             new Track(TrackTarget.TintB, new Keyframe(0, 1), new Keyframe(0.1f, 0.4f), new Keyframe(0.5f, 1))));
         Ui.Label(coins.Node, "CoinsCaption", "YOUR COINS", 30, 0, 44, 260, 46, Ui.Cream, outline: 4);
         Ui.Picture(coins.Node, "Coin", "ui/coin", -92, -18, 64, 64);
-        Ui.Label(coins.Node, "NumberOfCoinsGoal", "0", 56, 34, -18, 190, 76, Ui.Gold, outline: 5);
+        Ui.Label(coins.Node, "NumberOfCoinsGoal", "0", 56, 34, -18, 190, 76, Ui.Gold, outline: 5).Node.Add(new CoinDisplay());
 
         Ui.Label(content, "BoostsCaption", "BOOST YOUR LEVEL", 38, 0, 40, 600, 56, Ui.Ink, outline: 0);
         var boosts = Ui.Node(content, "PowerslHolder", 0, -110, 840, 240);

@@ -48,7 +48,9 @@ public static partial class MainSceneBuilder
     {
         var holder = Ui.Picture(header, "CoinHolderlHolder", "ui/panel-inset", x, y, 330, 96);
         Ui.Picture(holder.Node, "CoinIcon", "ui/coin", -120, 0, 80, 80);
-        return Ui.Label(holder.Node, textName, "0", 50, 34, 2, 220, 76, Ui.Gold);
+        var text = Ui.Label(holder.Node, textName, "0", 50, 34, 2, 220, 76, Ui.Gold);
+        text.Node.Add(new CoinDisplay());
+        return text;
     }
 
     /// <summary>A header star display: a star and the text <paramref name="textName"/>.</summary>

@@ -52,7 +52,7 @@ public static partial class MainSceneBuilder
         // Coin balance in the top-left corner.
         var coins = Ui.Image(holder, "CoinHolder", "ui/panel-inset", -730, 470, 380, 100);
         Ui.Picture(coins.Node, "CoinIcon", "ui/coin", -140, 0, 84, 84);
-        Ui.Label(coins.Node, "CoinHomeText", "0", 54, 30, 2, 250, 80, Ui.Gold);
+        Ui.Label(coins.Node, "CoinHomeText", "0", 54, 30, 2, 250, 80, Ui.Gold).Node.Add(new CoinDisplay());
         return mainMenu;
     }
 

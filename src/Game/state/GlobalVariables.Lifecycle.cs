@@ -1,6 +1,4 @@
 using System.Globalization;
-using PattyRush.Engine.Time;
-using PattyRush.Engine.UI;
 using PattyRush.Game.Platform;
 
 namespace PattyRush.Game.State;
@@ -63,39 +61,5 @@ public sealed partial class GlobalVariables
         store.SetInt(SettingsKeys.MaxLevelWorld1Stored, maxLevelWorld1);
         store.SetInt(SettingsKeys.MaxLevelWorld2Stored, maxLevelWorld2);
         store.SetInt(SettingsKeys.MaxLevelWorld3Stored, maxLevelWorld3);
-    }
-
-    /// <summary>
-    /// The coin counter, run by the caller as a timed routine: changes the balance by
-    /// <paramref name="kolicina"/> coins at once (stored and flushed), then counts the number shown in
-    /// <paramref name="moneyText"/> to the new value in steps of a tenth of the amount every 0.07 s,
-    /// and finally shows the stored balance.
-    /// </summary>
-    public static IEnumerator<Wait> moneyCounter(int kolicina, Text moneyText)
-    {
-        Services.Info("MoneyCounter " + kolicina.ToString(CultureInfo.InvariantCulture));
-        coins += kolicina;
-        Services.Settings.SetInt(SettingsKeys.Coins, coins);
-        Services.Settings.Flush();
-
-        if (!int.TryParse(moneyText.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var shown))
-        {
-            Services.Error($"MoneyCounter: the coin display shows '{moneyText.Value}', not a whole number");
-            yield break;
-        }
-        int target = shown + kolicina;
-        int step = kolicina >= 10 || kolicina <= -10 ? kolicina / 10 : Math.Sign(kolicina);
-        while (true)
-        {
-            bool reached = kolicina >= 0 ? shown >= target : shown <= target;
-            if (reached)
-            {
-                moneyText.Value = coins.ToString(CultureInfo.InvariantCulture);
-                yield break;
-            }
-            shown += step;
-            moneyText.Value = shown.ToString(CultureInfo.InvariantCulture);
-            yield return Wait.Seconds(0.07);
-        }
     }
 }

@@ -14,7 +14,7 @@ public sealed partial class GlobalVariables : Component
 
     /// <summary>How many times a menu controller has started in this process.</summary>
     public static int numberOfStart = 0;
-    /// <summary>The player's coin balance; every writer stores "coins" itself.</summary>
+    /// <summary>The player's coin balance; read it freely, change it only through <see cref="ChangeCoins"/>.</summary>
     public static int coins = 0;
     /// <summary>The first-level tutorial has been completed.</summary>
     public static bool tutorialPassed = false;
@@ -112,5 +112,6 @@ public sealed partial class GlobalVariables : Component
         removeAds = false;
         doubleCoins = false;
         championshipCooldownLeft = () => 0f;
+        CoinsChanged = null;
     }
 }

@@ -97,4 +97,18 @@ public class LevelsParserTests
         Assert.Equal(5, rows[4].levelNumber);
         Assert.Equal(rows[4], rows[64]);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    [InlineData(-1)]
+    public void A_level_the_table_has_no_row_for_is_named_with_the_tables_size(int level)
+    {
+        Parse($"<xml>{Row(1, "30")}{Row(2, "40")}{Row(3, "50")}</xml>");
+
+        Assert.Equal(50, LevelsParser.Row(3).levelGoal);
+        var fault = Assert.Throws<ContentException>(() => LevelsParser.Row(level));
+        Assert.Contains($"level {level}", fault.Message);
+        Assert.Contains("3 rows", fault.Message);
+    }
 }

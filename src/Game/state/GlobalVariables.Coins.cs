@@ -1,0 +1,65 @@
+using System.Globalization;
+using PattyRush.Engine.Time;
+using PattyRush.Engine.UI;
+using PattyRush.Game.Menus;
+using PattyRush.Game.Platform;
+
+namespace PattyRush.Game.State;
+
+/// <summary>Where the coin balance changes: one writer, and the announcement every coin label listens to.</summary>
+public sealed partial class GlobalVariables
+{
+    /// <summary>Announced with the new balance after every change made through <see cref="ChangeCoins"/>.</summary>
+    public static event Action<int>? CoinsChanged;
+
+    /// <summary>
+    /// Changes the balance by <paramref name="amount"/> coins (negative to spend), stores "coins", flushes,
+    /// and announces the new balance. Every change of the balance goes through here.
+    /// </summary>
+    public static void ChangeCoins(int amount)
+    {
+        coins += amount;
+        Services.Settings.SetInt(SettingsKeys.Coins, coins);
+        Services.Settings.Flush();
+        CoinsChanged?.Invoke(coins);
+    }
+
+    /// <summary>
+    /// The coin counter, run by the caller as a timed routine: changes the balance by
+    /// <paramref name="kolicina"/> coins at once (stored and flushed), then counts the number shown in
+    /// <paramref name="moneyText"/> to the new value in steps of a tenth of the amount every 0.07 s,
+    /// and finally shows the stored balance. While it counts, a <see cref="CoinDisplay"/> on the label
+    /// leaves the label to the counter.
+    /// </summary>
+    public static IEnumerator<Wait> moneyCounter(int kolicina, Text moneyText)
+    {
+        Services.Info("MoneyCounter " + kolicina.ToString(CultureInfo.InvariantCulture));
+        // Held before the change, so the announcement leaves the number the count starts from.
+        var display = moneyText.Node.GetComponent<CoinDisplay>();
+        display?.HoldForCounter();
+        ChangeCoins(kolicina);
+
+        if (!int.TryParse(moneyText.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var shown))
+        {
+            Services.Error($"MoneyCounter: the coin display shows '{moneyText.Value}', not a whole number");
+            display?.ReleaseFromCounter();
+            yield break;
+        }
+        int target = shown + kolicina;
+        int step = kolicina >= 10 || kolicina <= -10 ? kolicina / 10 : Math.Sign(kolicina);
+        while (true)
+        {
+            bool reached = kolicina >= 0 ? shown >= target : shown <= target;
+            if (reached)
+            {
+                moneyText.Value = coins.ToString(CultureInfo.InvariantCulture);
+                display?.ReleaseFromCounter();
+                yield break;
+            }
+            shown += step;
+            moneyText.Value = shown.ToString(CultureInfo.InvariantCulture);
+            display?.HoldForCounter();
+            yield return Wait.Seconds(0.07);
+        }
+    }
+}
