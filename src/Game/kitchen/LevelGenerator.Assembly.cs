@@ -11,6 +11,13 @@ namespace PattyRush.Game.Kitchen;
 
 public sealed partial class LevelGenerator
 {
+    // ---- the tray being built ----
+    /// <summary>The next layer of the burger to place, 0 = the bottom bun.</summary>
+    public int currentIndexOfIngredient;
+    public int currentSideOrder;
+    public bool sideFoodChecked;
+    public bool mainFoodFoodChecked;
+
     /// <summary>Seconds from a delivery to the next order.</summary>
     public const double NextOrderDelay = 1.0;
     /// <summary>Seconds a Time Attack delivery adds to the clock, and a wrong tap takes away.</summary>

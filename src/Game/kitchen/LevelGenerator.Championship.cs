@@ -9,6 +9,12 @@ namespace PattyRush.Game.Kitchen;
 
 public sealed partial class LevelGenerator
 {
+    // ---- the chef's own burger ----
+    public List<int> championshipallMealsOrder = [];
+    public int championshipMainOrderIndex;
+    public int championshipSideOrderIndex;
+    public bool championshipEndOrder;
+
     /// <summary>Seconds an undone item takes to leave the tray.</summary>
     public const double UndoSeconds = 0.15;
     /// <summary>The entry of side-food button k in the championship burger is this plus k.</summary>

@@ -9,6 +9,27 @@ namespace PattyRush.Game.Kitchen;
 
 public sealed partial class LevelGenerator
 {
+    // ---- the order being served, and what the next draw must not repeat ----
+    /// <summary>The first order of a level is a burger alone.</summary>
+    public bool firstOrder = true;
+    /// <summary>Whether the last order had a burger (1) or not (0); -1 before the first.</summary>
+    public int lastNumberofMainMealOrders = -1;
+    /// <summary>Whether the current order has a burger: 1 or 0.</summary>
+    public int numberofMainMealOrders;
+    public int numberOfSideFoodOrders;
+    public int numberOfIngredientsForMainMeal;
+    public int lastIngredient = 99;
+    /// <summary>The burger's layers, bottom bun first (ingredients 1 to 14).</summary>
+    public List<int> ingredientsList = [];
+    /// <summary>The side foods (1 to 4) still to serve, in the order they were drawn.</summary>
+    public List<int> sideFoodOrders = [];
+    public List<int> sideFoodOrdersBackUp = [];
+    public List<int> allPosiblleSideFoodOrders = [];
+    /// <summary>The look each customer kind wears now and wore last.</summary>
+    public CustomerLooks customerLooks = new();
+    public string[] girlNames = ["Emma", "Sophia", "Madison", "Zoey", "Aubrey", "Arianna", "Hailey", "Peyton", "Alexis", "Mackenzie", "Kylie", "Elena", "Rachel", "Vanessa", "Jessica"];
+    public string[] boyNames = ["Dylan", "James", "David", "Liam", "Daniel", "Carter", "Kevin", "Brandon", "Tyler", "Justin", "Steven", "Patrick", "Alan", "Bradley", "Derek"];
+
     /// <summary>Seconds between a new order and the customer's new look.</summary>
     public const double NewCharacterDelay = 0.33;
 
@@ -85,8 +106,8 @@ public sealed partial class LevelGenerator
         int kind = currentCharacter;
         int look;
         do look = RandomInclusive(3 * kind, 3 * kind + 2);
-        while (look == LastLook(kind));
-        SetLook(kind, look);
+        while (look == customerLooks.Last[kind]);
+        customerLooks.Wear(kind, look);
         CharacterChangerObject!.Require<CharacterChanger>().ChangeCharacter(look);
     }
 
@@ -178,26 +199,6 @@ public sealed partial class LevelGenerator
 
     /// <summary>Switches the hint marker of side-food button <paramref name="index"/> (0 to 3) on or off.</summary>
     private void SideFoodMarker(int index, bool on) => Scenes.Find(KitchenPaths.SideFoods).GetChild(index).GetChild(0).GetChild(0).SetActive(on);
-
-    private int LastLook(int kind) => kind switch
-    {
-        0 => character1RandomLast, 1 => character2RandomLast, 2 => character3RandomLast, 3 => character4RandomLast,
-        4 => character5RandomLast, 5 => character6RandomLast, _ => character7RandomLast,
-    };
-
-    private void SetLook(int kind, int look)
-    {
-        switch (kind)
-        {
-            case 0: character1RandomCurrent = character1RandomLast = look; break;
-            case 1: character2RandomCurrent = character2RandomLast = look; break;
-            case 2: character3RandomCurrent = character3RandomLast = look; break;
-            case 3: character4RandomCurrent = character4RandomLast = look; break;
-            case 4: character5RandomCurrent = character5RandomLast = look; break;
-            case 5: character6RandomCurrent = character6RandomLast = look; break;
-            default: character7RandomCurrent = character7RandomLast = look; break;
-        }
-    }
 
     /// <summary>A uniform random integer from <paramref name="min"/> to <paramref name="max"/>, both included.</summary>
     private static int RandomInclusive(int min, int max) => Services.Random.Range(min, max + 1);

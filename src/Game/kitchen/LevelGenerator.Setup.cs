@@ -12,6 +12,60 @@ namespace PattyRush.Game.Kitchen;
 
 public sealed partial class LevelGenerator
 {
+    // ---- the pictures the scene gives: each world's dressing, layers, table buttons, side foods and unlocks ----
+    public string[] WorldOneSprites = new string[10];
+    public string[] WorldTwoSprites = new string[10];
+    public string[] WorldThreeSprites = new string[10];
+    /// <summary>The burger layers of the world being played (copied from the world's set when the kitchen is dressed).</summary>
+    public string[] IngredientsSprites = new string[14];
+    public string[] IngredientWorld1ReferenceSprites = new string[14];
+    public string[] IngredientWorld2ReferenceSprites = new string[14];
+    public string[] IngredientWorld3ReferenceSprites = new string[14];
+    public string[] IngredientOnTableWorld1ReferenceSprites = new string[14];
+    public string[] IngredientOnTableWorld2ReferenceSprites = new string[14];
+    public string[] IngredientOnTableWorld3ReferenceSprites = new string[14];
+    /// <summary>The blank picture of an empty order or delivery slot.</summary>
+    public string? empty;
+    /// <summary>The side foods of the world being played.</summary>
+    public string[] SideFoodSprites = new string[4];
+    public string[] SideFoodSpritesWorld1 = new string[4];
+    public string[] SideFoodSpritesWorld2 = new string[4];
+    public string[] SideFoodSpritesWorld3 = new string[4];
+    public string[] UnlockedSpritesWorld1 = [];
+    public string[] UnlockedSpritesWorld2 = [];
+    public string[] UnlockedSpritesWorld3 = [];
+
+    // ---- the level's rules, from the mode and the career ladder ----
+    /// <summary>How many customer kinds may come, from the first.</summary>
+    public int maxNumberOfCharachters;
+    /// <summary>The most layers a burger of this level may have.</summary>
+    public int maxNumberOfIngredientsPerOrder;
+    /// <summary>How many side foods are open, and so the most an order may ask for.</summary>
+    public int maxNumberOfSideFoodOrders;
+
+    // ---- the nodes the kitchen drives, bound at start ----
+    public Node? hintHolder;
+    public Node? sideFoodHintsHolder;
+    public Text? titleUnlock;
+    public Text? messageUnlock;
+    public Image? imageUnlock;
+    public Text? CoinsNumberText;
+    public Node? DeliveryHolder;
+    public Node? MainMealOrder;
+    public Node? SideFoodOrder;
+    public Node? DeliverySideFoodHolder;
+    public Node? FoodDeliveryHolder;
+    public Node? CorrectHolder;
+    public Node? CharacterChangerObject;
+    public string? CorrectSprite;
+    public string? IncorectSprite;
+    public Animator? Character;
+
+    // ---- the boosts of the goal pop-up ----
+    public int hintPowerPrice = 1000;
+    public int tipsMasterPowerPrice = 1500;
+    public int happyTimePowerPrice = 800;
+
     /// <summary>Ingredient buttons on the table.</summary>
     public const int IngredientSlots = 14;
     /// <summary>Side-food buttons on the table.</summary>

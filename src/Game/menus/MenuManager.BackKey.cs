@@ -9,6 +9,15 @@ namespace PattyRush.Game.Menus;
 
 public sealed partial class MenuManager
 {
+    /// <summary>
+    /// What the back key closes or opens now (see <see cref="PopUpTypes"/> and the back-key rows); kept across
+    /// scene loads and set afresh by each controller's start.
+    /// </summary>
+    public static int popupType = PopUpTypes.Main.Home;
+
+    /// <summary>The back key is handled only while this is set.</summary>
+    public bool canEscape = true;
+
     [ResetStatics]
     internal static void ResetStatics() => popupType = PopUpTypes.Main.Home;
 

@@ -5,6 +5,11 @@ namespace PattyRush.Game.Menus;
 
 public sealed partial class MenuManager
 {
+    /// <summary>The open full-screen menu; the scene sets the one shown at start.</summary>
+    public Menu? currentMenu;
+    /// <summary>The pop-up this controller opened last.</summary>
+    public Menu? currentPopUpMenu;
+
     /// <summary>Seconds a closing pop-up is given to animate before it is switched off.</summary>
     public const double PopUpCloseSeconds = 1.2;
 

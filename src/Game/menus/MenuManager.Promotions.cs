@@ -6,6 +6,9 @@ namespace PattyRush.Game.Menus;
 
 public sealed partial class MenuManager
 {
+    /// <summary>The grey of the ads test operation.</summary>
+    public Engine.Color Siva = new(0.60784f, 0.60784f, 0.60784f, 1);
+
     /// <summary>Opens the special offer "PopUpDoubleCoins" with its sound.</summary>
     public void ShowSpecialOffer()
     {

@@ -8,6 +8,17 @@ namespace PattyRush.Game.Menus;
 
 public sealed partial class MenuManager
 {
+    /// <summary>Nodes switched off when the controller starts; set in the scene.</summary>
+    public Engine.Scene.Node[]? disabledObjects;
+    /// <summary>The rate prompt "PopUps/PopUpRate" (main scene), found at start.</summary>
+    public Engine.Scene.Node? ratePopUp;
+    /// <summary>"LevelsHolder", the parent of the 60 level buttons (main scene), found at start.</summary>
+    public Engine.Scene.Node? Levels;
+    /// <summary>The coin displays of the world chooser, the level chooser and the shop, found at start.</summary>
+    public Text? CoinsWorld, CoinsLevel, CoinsShop;
+    /// <summary>Seconds before the start-up pop-up of the main menu.</summary>
+    public float timePopUp = 1.2f;
+
     private const string WorldsPath = "Menus/WorldChooserMenu/WorldChooseHolder/AnimationHolder/WorldsHolder/";
 
     /// <summary>
@@ -34,8 +45,15 @@ public sealed partial class MenuManager
         if (scene == "MainScene") StartUpOfferDecision();
     }
 
-    /// <summary>Which promotion the main menu schedules when the player arrives in it.</summary>
-    partial void StartUpOfferDecision();
+    /// <summary>
+    /// Which promotion the main menu schedules when the player arrives in it, the last step of the start in
+    /// the main scene. The promotions themselves (the special offer, the rate prompt, the start interstitial)
+    /// come with the main scene's offers; until then an arrival schedules none.
+    /// </summary>
+    private void StartUpOfferDecision()
+    {
+        // No promotion is scheduled yet: the decision is made here once the offers exist.
+    }
 
     private void StartInMainScene()
     {

@@ -9,7 +9,7 @@ public static partial class GamePlayScene
     /// "LevelGenerator", the kitchen's controller, with the pictures the scene gives it: each world's dressing,
     /// burger layers, table buttons, side foods and unlock pictures, the blank slot and the tip coin template.
     /// </summary>
-    static partial void AddControllers(SceneRoot root)
+    private static void AddControllers(SceneRoot root)
     {
         root.AddRoot(KitchenPaths.KitchenController).Add(new LevelGenerator
         {

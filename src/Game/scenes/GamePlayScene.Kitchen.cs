@@ -10,7 +10,7 @@ namespace PattyRush.Game.Scenes;
 /// </summary>
 public static partial class GamePlayScene
 {
-    static partial void AddKitchen(SceneRoot root, Node canvas, Node holder)
+    private static void AddKitchen(SceneRoot root, Node canvas, Node holder)
     {
         var kitchen = KitchenOf(root);
         BuildRoom(holder);

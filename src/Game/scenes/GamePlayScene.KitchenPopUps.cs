@@ -18,7 +18,7 @@ public static partial class GamePlayScene
     /// and the unlock pop-up "PopUpUnlocked" (what the level brings, with "ButtonContinue"). The buttons that
     /// start play are bound by the pop-up flow.
     /// </summary>
-    static partial void BuildGoalAndUnlockPopUps(Node popUps)
+    private static void BuildGoalAndUnlockPopUps(Node popUps)
     {
         BuildGoalPopUp(popUps);
         BuildUnlockPopUp(popUps);

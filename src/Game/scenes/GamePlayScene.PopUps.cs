@@ -13,7 +13,7 @@ public static partial class GamePlayScene
     /// its pause button and floating label, the smoke of a mad customer, and the bindings of every
     /// button that starts, pauses, resumes or leaves play.
     /// </summary>
-    static partial void AddPopUps(Node canvas, Node popUps)
+    private static void AddPopUps(Node canvas, Node popUps)
     {
         var manager = canvas.Require<MenuManager>();
         // The intro pop-up of the mode runs from a hook that is on from the first frame.

@@ -6,7 +6,8 @@ namespace PattyRush.Game.Scenes;
 /// <summary>
 /// "GamePlay": the kitchen in any of the three modes. This part lays out the scene's frame: "Canvas"
 /// with its menu controller, the kitchen's "MainMenu/AnimationHolder", "PopUps" and the loading curtain.
-/// The kitchen and the pop-ups are built by the other parts of this class.
+/// The kitchen and the pop-ups are built by ordinary methods in the other parts of this class, so a part
+/// that goes missing stops the build instead of leaving the scene without it.
 /// </summary>
 public static partial class GamePlayScene
 {
@@ -28,18 +29,6 @@ public static partial class GamePlayScene
         AddPopUps(canvas, popUps);
         BuildLoadingHolder(popUps);
     }
-
-    /// <summary>The scene's controller nodes ("LevelGenerator", "LevelTimer").</summary>
-    static partial void AddControllers(SceneRoot root);
-
-    /// <summary>The kitchen under "Canvas/MainMenu/AnimationHolder".</summary>
-    static partial void AddKitchen(SceneRoot root, Node canvas, Node holder);
-
-    /// <summary>The goal pop-up "PopUpGoal" with its boosts, and the unlock pop-up "PopUpUnlocked".</summary>
-    static partial void BuildGoalAndUnlockPopUps(Node popUps);
-
-    /// <summary>The message, pause and result pop-ups under "Canvas/PopUps", and the "LevelTimer" node.</summary>
-    static partial void AddPopUps(Node canvas, Node popUps);
 
     /// <summary>
     /// "LoadingHolder": the curtain that covers the kitchen as it loads and lifts when play is set up

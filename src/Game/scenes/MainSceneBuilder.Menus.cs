@@ -13,7 +13,7 @@ public static partial class MainSceneBuilder
     /// and the main menu's play button: before the tutorial is passed it goes straight to level 1,
     /// afterwards the main menu departs into the world chooser.
     /// </summary>
-    static partial void AddMenus(Node canvas, Node menus, Node popUps)
+    private static void AddMenus(Node canvas, Node menus, Node popUps)
     {
         var manager = canvas.Require<MenuManager>();
         BuildWorldChooser(menus);

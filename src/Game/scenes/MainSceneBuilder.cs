@@ -29,9 +29,6 @@ public static partial class MainSceneBuilder
         BuildLoadingMenu(popUps);
     }
 
-    /// <summary>The other parts' menus and pop-ups (chooser, shop, settings, rewards).</summary>
-    static partial void AddMenus(Node canvas, Node menus, Node popUps);
-
     private static Node BuildMainMenu(Node menus)
     {
         var mainMenu = Ui.Fill(menus, "MainMenu");

@@ -12,7 +12,7 @@ public static partial class PersistentObjects
     /// on "SoundManager". Both nodes keep themselves across scene loads when they start, so the start-up
     /// and the table parses run once per process, before the main menu is built.
     /// </summary>
-    static partial void AddGameState(SceneRoot root)
+    private static void AddGameState(SceneRoot root)
     {
         var state = GlobalVariables.CreateNode(root);
         state.Node.AddComponent<LevelsParser>();

@@ -6,6 +6,4 @@ namespace PattyRush.Game.Scenes;
 public static partial class PersistentObjects
 {
     public static void AddTo(SceneRoot root) => AddGameState(root);
-
-    static partial void AddGameState(SceneRoot root);
 }

@@ -116,7 +116,7 @@ public sealed class OrderTests
     {
         var w = new KitchenWorld(level: 50);
         LevelGenerator.lastCharacter = 2;
-        w.Kitchen.character3RandomLast = 7;
+        w.Kitchen.customerLooks.Last[2] = 7;
         // the kind: 2 twice (the last kind, refused), then 5; the side foods; the layers; the filling
         w.H.Random.Script(2, 2, 5, 0, 3, 9);
         w.Kitchen.GenerateNewOrder();
@@ -127,7 +127,7 @@ public sealed class OrderTests
         Assert.Equal(0, w.H.Random.ScriptedLeft);
         w.H.Random.Script(7, 7, 8);
         w.Kitchen.NewCharacter();
-        Assert.Equal((8, 8), (w.Kitchen.character3RandomCurrent, w.Kitchen.character3RandomLast));
+        Assert.Equal((8, 8), (w.Kitchen.customerLooks.Current[2], w.Kitchen.customerLooks.Last[2]));
         Assert.Equal("customer/8/head", w.H.Get<CharacterChanger>("CharacterHolder").CharacterReferences.head!.Sprite);
     }
 
