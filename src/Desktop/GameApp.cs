@@ -59,7 +59,7 @@ public sealed class GameApp : IDriverHost, IDisposable
         _mixer.Effects = _config.EffectsVolume;
 
         Services.Log = _log;
-        Services.Settings = new FileSettingsStore(_paths.Data, _log);
+        Services.Settings = new FileSettingsStore(_paths.Data, _log, problemWith: Game.State.SettingsKeys.ProblemWith);
         Services.Text = new FileTextResources(FileTextResources.FindContentRoot());
         Services.Clock = _clock;
         Services.Random = new SeededRandom(options.Seed ?? Environment.TickCount);

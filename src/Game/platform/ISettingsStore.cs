@@ -18,4 +18,6 @@ public interface ISettingsStore
     object? GetRaw(string key);
     /// <summary>Writes every value to durable storage. A failure is logged and the previous file is kept.</summary>
     void Flush();
+    /// <summary>Null while saves work; otherwise why progress can't be saved now (shown to the player).</summary>
+    string? SaveTrouble => null;
 }

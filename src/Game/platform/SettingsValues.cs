@@ -1,8 +1,13 @@
+using System.Buffers;
+using System.Text.Unicode;
+
 namespace PattyRush.Game.Platform;
 
 /// <summary>
 /// The values of a settings store by key, each an int, a float or a string; a value read as another
 /// type reads as absent. The in-memory and the file-backed stores both keep their values here.
+/// A value that could not be written to a file (a float beyond the float range, text that is not
+/// well-formed Unicode) is refused where it enters, with a log line, so a later save cannot fail on it.
 /// </summary>
 public abstract class SettingsValues : ISettingsStore
 {
@@ -12,10 +17,57 @@ public abstract class SettingsValues : ISettingsStore
     public int GetInt(string key, int fallback = 0) => Stored.TryGetValue(key, out var v) && v is int i ? i : fallback;
     public float GetFloat(string key, float fallback = 0f) => Stored.TryGetValue(key, out var v) && v is float f ? f : fallback;
     public string GetString(string key, string fallback = "") => Stored.TryGetValue(key, out var v) && v is string s ? s : fallback;
-    public void SetInt(string key, int value) => Stored[key] = value;
-    public void SetFloat(string key, float value) => Stored[key] = value;
-    public void SetString(string key, string value) => Stored[key] = value;
+    public void SetInt(string key, int value) => Put(key, value);
+    public void SetFloat(string key, float value) => Put(key, value);
+    public void SetString(string key, string value) => Put(key, value);
     public void DeleteKey(string key) => Stored.Remove(key);
     public object? GetRaw(string key) => Stored.GetValueOrDefault(key);
+    public virtual string? SaveTrouble => null;
     public abstract void Flush();
+
+    /// <summary>Where refusals are logged; the game log unless a store has its own.</summary>
+    protected virtual ILog Log => Services.Log;
+
+    private void Put(string key, object value)
+    {
+        if (Unstorable(key, value) is { } why)
+        {
+            Log.Write(LogLevel.Error, $"The setting \"{Printable(key)}\" was not changed: {why}");
+            return;
+        }
+        Stored[key] = value;
+    }
+
+    /// <summary>Why <paramref name="value"/> can't be kept under <paramref name="key"/>, or null when it can.</summary>
+    public static string? Unstorable(string key, object value)
+    {
+        if (!IsWellFormed(key)) return "the key is not well-formed text";
+        return value switch
+        {
+            int => null,
+            float f when !float.IsFinite(f) => $"{f} is not a finite float",
+            float => null,
+            string s when !IsWellFormed(s) => "the text is not well-formed (a lone surrogate)",
+            string => null,
+            _ => $"a {value.GetType().Name} is not an int, a float or a string",
+        };
+    }
+
+    /// <summary>True when <paramref name="text"/> converts to UTF-8 without replacing anything.</summary>
+    public static bool IsWellFormed(string text)
+    {
+        Span<byte> buffer = stackalloc byte[256];
+        var rest = text.AsSpan();
+        while (!rest.IsEmpty)
+        {
+            var status = Utf8.FromUtf16(rest, buffer, out int read, out _, replaceInvalidSequences: false, isFinalBlock: true);
+            if (status == OperationStatus.InvalidData) return false;
+            rest = rest[read..];
+        }
+        return true;
+    }
+
+    /// <summary>A key as it can be shown in a log line, lone surrogates shown as escapes.</summary>
+    protected static string Printable(string text) =>
+        IsWellFormed(text) ? text : string.Concat(text.Select(c => char.IsSurrogate(c) ? $"\\u{(int)c:x4}" : c.ToString()));
 }

@@ -31,9 +31,15 @@ public static class ProgressRecord
     public static string Join(string[] world1, string[] world2, string[] world3) =>
         string.Join(WorldSeparator, string.Join(LevelSeparator, world1), string.Join(LevelSeparator, world2), string.Join(LevelSeparator, world3));
 
-    /// <summary>An entry as a whole number: -1 locked, 0 or more the stars won; null when it is neither.</summary>
+    /// <summary>The most stars a level can give.</summary>
+    public const int MaxStars = 3;
+
+    /// <summary>
+    /// An entry as a whole number: -1 locked, 0 open, 1 to 3 the stars won (more reads as 3, so a
+    /// tampered record can't open worlds); null when it is not a whole number of -1 or more.
+    /// </summary>
     public static int? ReadEntry(string? entry) =>
-        int.TryParse(entry, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) && value >= -1 ? value : null;
+        int.TryParse(entry, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) && value >= -1 ? Math.Min(value, MaxStars) : null;
 
     /// <summary>
     /// Splits <paramref name="record"/> into three worlds of 60 entries. Whatever does not read is

@@ -104,4 +104,30 @@ public static class SettingsKeys
         new(PowerUpFreezeTime, SettingType.Int, null, "Time freeze open"),
         new(PowerUpAddTime, SettingType.Int, null, "Add time open"),
     ];
+
+    private static readonly Dictionary<string, SettingKey> ByName = All.ToDictionary(k => k.Name, StringComparer.Ordinal);
+
+    /// <summary>
+    /// Why a stored value can't serve <paramref name="key"/> (null when it can): a type other than the
+    /// table's, or a progress record that is not in its form. Keys outside the table serve as they are.
+    /// </summary>
+    public static string? ProblemWith(string key, object value)
+    {
+        if (!ByName.TryGetValue(key, out var entry) || entry.Type == SettingType.Marker) return null;
+        var (expected, name) = entry.Type switch
+        {
+            SettingType.Int => (typeof(int), "an int"),
+            SettingType.Float => (typeof(float), "a float"),
+            _ => (typeof(string), "a string"),
+        };
+        if (value.GetType() != expected) return $"holds {KindOf(value)} where {name} belongs";
+        if (key == AllLevels)
+        {
+            ProgressRecord.Parse((string)value, out var intact);
+            if (!intact) return "is not a readable progress record";
+        }
+        return null;
+    }
+
+    private static string KindOf(object value) => value switch { int => "an int", float => "a float", string => "a string", _ => "a " + value.GetType().Name };
 }
