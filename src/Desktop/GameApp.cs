@@ -78,7 +78,7 @@ public sealed class GameApp : IDriverHost, IDisposable
     }
 
     /// <summary>The data folder holds the player's progress: owner-only (0700) when we create it.</summary>
-    private static void CreatePrivateFolder(string folder)
+    internal static void CreatePrivateFolder(string folder)
     {
         if (Directory.Exists(folder)) return;
         try
@@ -257,6 +257,7 @@ public sealed class GameApp : IDriverHost, IDisposable
         fps.Node.Add(new FPS_Counter());
         _fpsOverlay = fps.Node;
         _fpsOverlay.SetActive(false);
+        SaveTroubleNotice.AddTo(overlay);
         _engine.Scenes.AddPersistent(overlay);
     }
 

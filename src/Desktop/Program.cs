@@ -16,7 +16,12 @@ public static class Program
             Console.WriteLine(Options.Usage);
             return 0;
         }
+        var paths = Platform.DesktopPaths.Resolve(options.DataDir);
+        GameApp.CreatePrivateFolder(paths.Data);
+        if (AlreadyRunning.Check(options, paths, out var folderLock) is { } refused) return refused;
         using var app = new GameApp(options);
-        return app.Run();
+        int code = app.Run();
+        GC.KeepAlive(folderLock);
+        return code;
     }
 }

@@ -1,0 +1,43 @@
+using PattyRush.Engine;
+using PattyRush.Engine.Scene;
+using PattyRush.Engine.UI;
+using PattyRush.Game.Platform;
+using PattyRush.Game.Scenes;
+
+namespace PattyRush.Game.Util;
+
+/// <summary>
+/// A small banner over every scene while the settings store can't save ("Progress cannot be saved" and
+/// why), so a player never plays on believing their coins and stars are kept. It goes away as soon as a
+/// save works again. It lies along the bottom edge and sits on a node kept over every scene and looks at the store once a frame.
+/// </summary>
+public sealed class SaveTroubleNotice : Component
+{
+    public const string Title = "Progress cannot be saved";
+    private Node? _banner;
+    private Text? _reason;
+    private string? _shown;
+
+    /// <summary>Adds the banner (switched off) and its watcher to <paramref name="overlay"/>.</summary>
+    public static SaveTroubleNotice AddTo(Node overlay)
+    {
+        // Along the bottom edge, where every scene has only floor or planks.
+        var banner = Ui.Picture(overlay, "SaveTroubleNotice", "ui/panel", 0, -492, 1120, 92);
+        banner.Color = new Color(0.62f, 0.36f, 0.24f, 1f);
+        Ui.Label(banner.Node, "Title", Title, 34, 0, 17, 1060, 44, Ui.Gold, outline: 4);
+        var reason = Ui.Label(banner.Node, "Reason", "", 24, 0, -21, 1060, 34, Ui.Cream, outline: 3);
+        banner.Node.SetActive(false);
+        return overlay.Add(new SaveTroubleNotice { _banner = banner.Node, _reason = reason });
+    }
+
+    public override void Update(float dt) => Show(Services.Settings.SaveTrouble);
+
+    /// <summary>Shows the banner for the store's trouble, or hides it when there is none (null).</summary>
+    public void Show(string? trouble)
+    {
+        if (trouble == _shown) return;
+        _shown = trouble;
+        if (trouble is { Length: > 0 }) _reason!.Value = char.ToUpperInvariant(trouble[0]) + trouble[1..] + ": play goes on, but nothing is kept when you quit";
+        _banner!.SetActive(trouble is not null);
+    }
+}
