@@ -18,7 +18,7 @@ public sealed class SplashScene : Component
         sceneToLoad = "MainScene";
         progressBar = Engine.Scenes.Find("ProgressBar").Require<Image>();
         var store = Services.Settings;
-        appStartedNumber = store.HasKey("appStartedNumber") ? store.GetInt("appStartedNumber") + 1 : 1;
+        appStartedNumber = store.HasKey("appStartedNumber") ? State.Saturating.Add(store.GetInt("appStartedNumber"), 1) : 1;
         // Written, not flushed: the next flush (start-up or quit) carries it.
         store.SetInt("appStartedNumber", appStartedNumber);
         StartRoutine(nameof(LoadScene), LoadScene());

@@ -14,11 +14,12 @@ public sealed partial class GlobalVariables
 
     /// <summary>
     /// Changes the balance by <paramref name="amount"/> coins (negative to spend), stores "coins", flushes,
-    /// and announces the new balance. Every change of the balance goes through here.
+    /// and announces the new balance. Every change of the balance goes through here; the balance stops
+    /// at the int range's ends rather than wrapping.
     /// </summary>
     public static void ChangeCoins(int amount)
     {
-        coins += amount;
+        coins = Saturating.Add(coins, amount);
         Services.Settings.SetInt(SettingsKeys.Coins, coins);
         Services.Settings.Flush();
         CoinsChanged?.Invoke(coins);
@@ -45,7 +46,7 @@ public sealed partial class GlobalVariables
             display?.ReleaseFromCounter();
             yield break;
         }
-        int target = shown + kolicina;
+        int target = Saturating.Add(shown, kolicina);
         int step = kolicina >= 10 || kolicina <= -10 ? kolicina / 10 : Math.Sign(kolicina);
         while (true)
         {
@@ -56,7 +57,7 @@ public sealed partial class GlobalVariables
                 display?.ReleaseFromCounter();
                 yield break;
             }
-            shown += step;
+            shown = Saturating.Add(shown, step);
             moneyText.Value = shown.ToString(CultureInfo.InvariantCulture);
             display?.HoldForCounter();
             yield return Wait.Seconds(0.07);

@@ -185,6 +185,25 @@ public class ProgressRecordTests
         Assert.Contains("Ukupno ima zvezdica 8", world.Log.Drain());
     }
 
+    [Theory]
+    [InlineData("9")]
+    [InlineData("4")]
+    [InlineData("2147483647")]
+    public void Star_entries_above_three_count_as_three_and_open_no_world(string entry)
+    {
+        var stored = string.Join('%', Enumerable.Repeat(string.Join('!', Enumerable.Repeat(entry, 60)), 3));
+        var (world, _) = Boot(stored);
+
+        Assert.Equal(540, GlobalVariables.currentStars);
+        Assert.Equal(string.Join('%', Enumerable.Repeat(string.Join('!', Enumerable.Repeat("3", 60)), 3)), world.Store.GetString("AllLevels"));
+        Assert.Equal(stored, world.Store.GetString("AllLevelsUnreadable"));
+
+        var (_, one) = Boot(Record(entry + "!" + entry));
+        Assert.Equal(6, GlobalVariables.currentStars);
+        Assert.Equal(1, GlobalVariables.numberOfWorldUnlocked);
+        Assert.Equal(["3", "3", "-1"], one.world1Stars[..3]);
+    }
+
     [Fact]
     public void GetStars_logs_the_number_of_world_parts_in_magenta()
     {

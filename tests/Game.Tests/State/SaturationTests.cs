@@ -1,0 +1,59 @@
+using PattyRush.Engine.Scene;
+using PattyRush.Engine.UI;
+using PattyRush.Game.Platform;
+using PattyRush.Game.State;
+using PattyRush.Game.Tests.Harness;
+
+namespace PattyRush.Game.Tests.State;
+
+/// <summary>Balances and counters stop at the end of the int range; they never wrap round to negative.</summary>
+public class SaturationTests
+{
+    private sealed class Runner : Component;
+
+    [Theory]
+    [InlineData(int.MaxValue, 35, int.MaxValue)]
+    [InlineData(int.MaxValue - 10, 35, int.MaxValue)]
+    [InlineData(int.MinValue + 5, -100, int.MinValue)]
+    [InlineData(100, -30, 70)]
+    public void A_coin_change_stops_at_the_end_of_the_range(int balance, int amount, int expected)
+    {
+        _ = new StateWorld();
+        GlobalVariables.coins = balance;
+        GlobalVariables.ChangeCoins(amount);
+        Assert.Equal(expected, GlobalVariables.coins);
+        Assert.Equal(expected, Services.Settings.GetInt(SettingsKeys.Coins));
+    }
+
+    [Fact]
+    public void The_coin_counter_near_a_full_purse_counts_up_to_the_full_purse_not_below_zero()
+    {
+        var world = new StateWorld();
+        GlobalVariables.coins = int.MaxValue - 50;
+        Text? shown = null;
+        world.Load("Shop", root =>
+        {
+            var canvas = root.AddRoot("Canvas");
+            canvas.AddComponent<Runner>();
+            shown = canvas.AddChild("CoinShopText").Add(new Text((int.MaxValue - 50).ToString()));
+        });
+        var runner = world.Engine.Scenes.FindComponent<Runner>()!;
+        var values = new List<long>();
+        runner.StartRoutine("count", GlobalVariables.moneyCounter(1000, shown!));
+        for (int i = 0; i < 120; i++) { world.Advance(1.0 / 60); values.Add(long.Parse(shown!.Value)); }
+        Assert.All(values, v => Assert.True(v > 0));
+        Assert.Equal(int.MaxValue, values[^1]);
+        Assert.Equal(int.MaxValue, GlobalVariables.coins);
+    }
+
+    [Fact]
+    public void The_launch_counter_stays_at_its_top()
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt(SettingsKeys.AppStartedNumber, int.MaxValue);
+        var game = new GameHarness(store);
+        game.Load("Splash");
+        game.Frames(2);
+        Assert.Equal(int.MaxValue, store.GetInt(SettingsKeys.AppStartedNumber));
+    }
+}
