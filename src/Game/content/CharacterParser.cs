@@ -35,8 +35,16 @@ public sealed class CharacterParser : Component
 
     public override void Start() => ParseXML();
 
+    /// <summary>The customer kinds a career level draws from (0 to 6): the table must have a row for each.</summary>
+    public const int Kinds = 7;
+    /// <summary>The largest tip a kind may leave, in coins.</summary>
+    public const int MaxTip = 1000;
+    /// <summary>The largest patience a kind may have.</summary>
+    public const int MaxPatience = 3600;
+
     /// <summary>
-    /// Appends one row per "/xml/character" element. A content fault stops the parse at that row with a
+    /// Appends one row per "/xml/character" element: a tip of 0 to <see cref="MaxTip"/> coins and a patience
+    /// of 1 to <see cref="MaxPatience"/>. A content fault (a missing or unparseable value, or one out of its range) stops the parse at that row with a
     /// log line naming the file and the row; the rows read before it stay.
     /// </summary>
     public void ParseXML()
@@ -50,8 +58,8 @@ public sealed class CharacterParser : Component
                 var where = $"{Resource} row {row}";
                 ListOfCharacters.Add(new CharacterStruct(
                     ContentXml.Attribute(character, "name", where),
-                    ContentXml.Integer(ContentXml.Child(character, "maxtip", where), "maxtip", where),
-                    ContentXml.Integer(ContentXml.Child(character, "patience", where), "patience", where)));
+                    ContentXml.Integer(ContentXml.Child(character, "maxtip", where), "maxtip", where, 0, MaxTip),
+                    ContentXml.Integer(ContentXml.Child(character, "patience", where), "patience", where, 1, MaxPatience)));
             }
         }
         catch (ContentException e) { Services.Error(e.Message); }

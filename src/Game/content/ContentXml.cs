@@ -34,6 +34,15 @@ internal static class ContentXml
     public static string Attribute(XmlElement row, string name, string where) =>
         row.GetAttributeNode(name)?.Value ?? throw new ContentException($"{where}: no attribute \"{name}\"");
 
+    /// <summary>A whole number from <paramref name="min"/> to <paramref name="max"/>; one outside is a fault like one that does not parse.</summary>
+    public static int Integer(string text, string name, string where, int min, int max)
+    {
+        int value = Integer(text, name, where);
+        if (value < min || value > max)
+            throw new ContentException($"{where}: \"{name}\" is {value.ToString(CultureInfo.InvariantCulture)}, outside {min.ToString(CultureInfo.InvariantCulture)} to {max.ToString(CultureInfo.InvariantCulture)}");
+        return value;
+    }
+
     /// <summary>A whole number: optional white space around, an optional sign, digits only.</summary>
     public static int Integer(string text, string name, string where) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)

@@ -31,8 +31,16 @@ public sealed class LevelsParser : Component
         return ListOfLevels[level - 1];
     }
 
+    /// <summary>The highest coin goal a row may set; a level is a minute or two of play.</summary>
+    public const int MaxGoal = 100_000;
+
+    /// <summary>True when the table has a row for level <paramref name="level"/> (counted from 1).</summary>
+    public static bool Has(int level) => level >= 1 && level <= ListOfLevels.Count;
+
     /// <summary>
-    /// Appends one row per "/xml/level" element. A content fault stops the parse at that row with a log
+    /// Appends one row per "/xml/level" element: a goal of 1 to <see cref="MaxGoal"/> coins and an unlocked
+    /// item of 0 (none) to the number of unlock pictures. A content fault (a missing or unparseable value,
+    /// or one out of its range) stops the parse at that row with a log
     /// line naming the file and the row; the rows read before it stay.
     /// </summary>
     public void ParseXML()
@@ -45,9 +53,9 @@ public sealed class LevelsParser : Component
                 row++;
                 var where = $"{Resource} row {row}";
                 ListOfLevels.Add(new LevelStruct(
-                    ContentXml.Integer(ContentXml.Attribute(level, "number", where), "number", where),
-                    ContentXml.Integer(ContentXml.Child(level, "goal", where), "goal", where),
-                    ContentXml.Integer(ContentXml.Child(level, "unlockedItem", where), "unlockedItem", where),
+                    ContentXml.Integer(ContentXml.Attribute(level, "number", where), "number", where, 1, int.MaxValue),
+                    ContentXml.Integer(ContentXml.Child(level, "goal", where), "goal", where, 1, MaxGoal),
+                    ContentXml.Integer(ContentXml.Child(level, "unlockedItem", where), "unlockedItem", where, 0, Kitchen.KitchenArt.Unlocks),
                     ContentXml.Child(level, "unlockedTitleWorld1", where),
                     ContentXml.Child(level, "unlockedMessageWorld1", where),
                     ContentXml.Child(level, "unlockedTitleWorld2", where),

@@ -1,12 +1,20 @@
 using PattyRush.Engine.Scene;
 using PattyRush.Engine.Time;
+using PattyRush.Engine.UI;
+using PattyRush.Game.Content;
+using PattyRush.Game.Platform;
 using PattyRush.Game.State;
 
 namespace PattyRush.Game.Menus;
 
-/// <summary>The short loading screen between the menus and play: after 1.0 s it loads where <c>SceneToLoad</c> points.</summary>
+/// <summary>
+/// The short loading screen between the menus and play: after 1.0 s it loads where <c>SceneToLoad</c> points.
+/// When the content tables can't carry that play it stays, shows why ("RefusedHolder") and offers the way back.
+/// </summary>
 public sealed class LoadingScript : Component
 {
+    public const string RefusedHolder = "RefusedHolder";
+
     public override void Start() => StartRoutine(nameof(LoadAdequateScene), LoadAdequateScene());
 
     private IEnumerator<Wait> LoadAdequateScene()
@@ -15,7 +23,26 @@ public sealed class LoadingScript : Component
         switch (GlobalVariables.SceneToLoad)
         {
             case SceneTargets.Menus: Engine.Scenes.LoadScene("MainScene"); break;
-            case SceneTargets.Career or SceneTargets.TimeAttack or SceneTargets.Championship: Engine.Scenes.LoadScene("GamePlay"); break;
+            case SceneTargets.Career or SceneTargets.TimeAttack or SceneTargets.Championship:
+                if (PlayableContent.WhyNot(GlobalVariables.SceneToLoad, GlobalVariables.currentLevel) is { } why) Refuse(why);
+                else Engine.Scenes.LoadScene("GamePlay");
+                break;
         }
+    }
+
+    private void Refuse(string why)
+    {
+        Services.Error("Play was not started: " + why);
+        var holder = Node.Find(RefusedHolder);
+        holder.Find("Body/Reason").Require<Text>().Value = why;
+        holder.SetActive(true);
+        Node.Find("LoadingText").SetActive(false);
+    }
+
+    /// <summary>The refusal's button: back to the menus.</summary>
+    public void BackToMenus()
+    {
+        GlobalVariables.SceneToLoad = SceneTargets.Menus;
+        Engine.Scenes.LoadScene("MainScene");
     }
 }
