@@ -1,0 +1,21 @@
+namespace PattyRush.Simulation;
+
+/// <summary>
+/// How a simulated player plays: seconds to react to a new order (and to a tip coin or a mistake), seconds
+/// between two taps, and the share of taps that hit a wrong button. Every delay is jittered by
+/// <see cref="Jitter"/> either way.
+/// </summary>
+public sealed record PlayerProfile(string Name, double ReactSeconds, double TapSeconds, double WrongTapShare)
+{
+    /// <summary>Each delay is drawn uniformly from (1 - Jitter) to (1 + Jitter) times its mean.</summary>
+    public const double Jitter = 0.25;
+
+    public static readonly PlayerProfile Expert = new("expert", 0.3, 0.25, 0.0);
+    public static readonly PlayerProfile Careful = new("careful", 0.6, 0.45, 0.03);
+    public static readonly PlayerProfile Novice = new("novice", 0.8, 0.7, 0.06);
+
+    public static readonly IReadOnlyList<PlayerProfile> All = [Expert, Careful, Novice];
+
+    public static PlayerProfile Named(string name) =>
+        All.FirstOrDefault(p => p.Name == name) ?? throw new ArgumentException($"no player profile '{name}' (expert, careful, novice)");
+}
