@@ -51,10 +51,10 @@ public static class LevelRunner
         engine.Tick(Frame);
 
         GlobalVariables.tutorialPassed = true;
-        GlobalVariables.GameplayMode = 1;
-        GlobalVariables.SceneToLoad = 1;
+        GlobalVariables.GameplayMode = GameplayModes.Career;
+        GlobalVariables.SceneToLoad = SceneTargets.Career;
         GlobalVariables.currentLevel = level;
-        GlobalVariables.numberOfWorldSelected = world == 3 ? 0 : world;
+        GlobalVariables.numberOfWorldSelected = WorldSelection.FromArtWorld(world);
         engine.Scenes.LoadSceneNow("GamePlay");
         engine.Tick(Frame);
 
