@@ -1,5 +1,3 @@
-using PattyRush.Game.Content;
-using PattyRush.Game.Platform;
 using PattyRush.Simulation;
 
 namespace PattyRush.Game.Tests.Balance;
@@ -39,18 +37,5 @@ public sealed class DifficultyCurveTests
         double before = MeanRatio(PlayerProfile.Careful, level - 1);
         double with = MeanRatio(PlayerProfile.Careful, level);
         Assert.True(with <= before * 1.15, $"level {level}: {with:F2} against {before:F2} at the level before");
-    }
-
-    [Fact]
-    public void Every_goal_is_above_the_one_before()
-    {
-        Services.Log = new CaptureLog();
-        Services.Text = new FileTextResources(FileTextResources.FindContentRoot());
-        GameProcess.Reset();
-        new LevelsParser().ParseXML();
-        var goals = LevelsParser.ListOfLevels.Select(l => l.levelGoal).ToList();
-        Assert.Equal(60, goals.Count);
-        for (int k = 1; k < goals.Count; k++)
-            Assert.True(goals[k] > goals[k - 1], $"level {k + 1}'s goal {goals[k]} is not above level {k}'s {goals[k - 1]}");
     }
 }

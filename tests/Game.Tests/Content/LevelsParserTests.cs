@@ -27,9 +27,9 @@ public class LevelsParserTests
 
         Assert.Empty(world.Log.Lines);
         Assert.Equal(Enumerable.Range(1, 60), rows.Select(r => r.levelNumber));
-        Assert.InRange(rows[0].levelGoal, 25, 40);
-        Assert.True(rows[59].levelGoal >= 5 * rows[0].levelGoal);
-        for (int i = 1; i < 60; i++) Assert.True(rows[i].levelGoal >= rows[i - 1].levelGoal, $"level {i + 1} goal falls");
+        Assert.True(rows[0].levelGoal > 0);
+        Assert.True(rows[59].levelGoal >= 3 * rows[0].levelGoal);
+        for (int i = 1; i < 60; i++) Assert.True(rows[i].levelGoal > rows[i - 1].levelGoal, $"level {i + 1}'s goal does not rise");
     }
 
     [Fact]

@@ -90,16 +90,17 @@ public sealed class LevelEndTests
         Assert.False(_world.Sound("gameplayMusic").IsPlaying);
     }
 
+    // The score is the goal plus a share of it (in per cent, truncated) plus a few points.
     [Theory]
-    [InlineData(0, 1)]
-    [InlineData(3, 1)]
-    [InlineData(4, 2)]
-    [InlineData(10, 2)]
-    [InlineData(11, 3)]
-    public void A_won_level_shows_its_stars_and_records_them(int aboveGoal, int stars)
+    [InlineData(0, 0, 1)]
+    [InlineData(10, 0, 1)]
+    [InlineData(10, 1, 2)]
+    [InlineData(30, 0, 2)]
+    [InlineData(30, 1, 3)]
+    public void A_won_level_shows_its_stars_and_records_them(int percentAbove, int pointsMore, int stars)
     {
         _world.LoadKitchen();
-        int score = Goal + aboveGoal;
+        int score = Goal + Goal * percentAbove / 100 + pointsMore;
         _world.StartPlay();
         LevelGenerator.score = score;
         LevelGenerator.mealEarningFinal = score - 5;
@@ -153,17 +154,19 @@ public sealed class LevelEndTests
     [Fact]
     public void The_meal_line_is_made_to_add_up_with_the_tips_to_the_score()
     {
-        EndLevel(score: 50, meal: 40, tips: 5);
+        int goal = LevelsParser.ListOfLevels[0].levelGoal;
+        EndLevel(score: goal + 15, meal: goal + 5, tips: 5);
         _world.Advance(0.5);
-        Assert.Equal(45, LevelGenerator.mealEarningFinal);
-        Assert.Equal("45", _world.Text("IngredientsScoreWinText"));
+        Assert.Equal(goal + 10, LevelGenerator.mealEarningFinal);
+        Assert.Equal((goal + 10).ToString(), _world.Text("IngredientsScoreWinText"));
         Assert.Equal("5", _world.Text("TipsScoreWinText"));
     }
 
     [Fact]
     public void The_result_numbers_count_up_to_their_values_on_screen()
     {
-        EndLevel(score: 50, meal: 40, tips: 10);
+        int goal = LevelsParser.ListOfLevels[0].levelGoal, score = goal + 15;
+        EndLevel(score: score, meal: score - 10, tips: 10);
         _world.Advance(0.5 + FlowWorld.Frame);
         var shown = _world.Get<Text>("GoalFinalWinText/Shown");
         Assert.StartsWith("<color=#00ff00ff>0</color>/", shown.Value);
@@ -172,11 +175,11 @@ public sealed class LevelEndTests
         {
             _world.Advance(FlowWorld.Frame);
             int now = int.Parse(shown.Value.Split('>')[1].Split('<')[0]);
-            Assert.InRange(now, last, 50);
+            Assert.InRange(now, last, score);
             last = now;
         }
         Assert.Equal(_world.Text("GoalFinalWinText"), shown.Value);
-        Assert.Equal("40", _world.Text("IngredientsScoreWinText/Shown"));
+        Assert.Equal((score - 10).ToString(), _world.Text("IngredientsScoreWinText/Shown"));
     }
 
     [Fact]
