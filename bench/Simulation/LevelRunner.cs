@@ -1,5 +1,4 @@
 using PattyRush.Engine;
-using PattyRush.Engine.Audio;
 using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
 using PattyRush.Game;
@@ -8,7 +7,6 @@ using PattyRush.Game.Content;
 using PattyRush.Game.Kitchen;
 using PattyRush.Game.Platform;
 using PattyRush.Game.Scenes;
-using PattyRush.Game.Sound;
 using PattyRush.Game.State;
 
 namespace PattyRush.Simulation;
@@ -16,7 +14,8 @@ namespace PattyRush.Simulation;
 /// <summary>
 /// Plays one career level headless on the real engine and kitchen, in frames of 1/60 s, with a
 /// <see cref="SimulatedPlayer"/> at the buttons, from the goal pop-up's play button to the result.
-/// Everything the game reaches out to is in memory; the content tables are read from <c>content/</c>.
+/// Everything the game reaches out to is in memory; the content tables are read from <c>content/</c>; the sound
+/// channels play whatever clips the process has (none in the sweep).
 /// </summary>
 public static class LevelRunner
 {
@@ -24,8 +23,6 @@ public static class LevelRunner
     private const string BootScene = "SimulationBoot";
     private const string UnlockContinue = "Canvas/PopUps/PopUpUnlocked/AnimationHolder/Body/ButtonContinue";
     private const string GoalPlay = "Canvas/PopUps/PopUpGoal/AnimationHolder/Body/ButtonPlay";
-
-    private static readonly AudioClip Silence = new("silence", new float[64], 44100, loop: false);
 
     /// <summary>
     /// Plays level <paramref name="level"/> (1 to 60) of world <paramref name="world"/> (1, 2 or 3) with
@@ -42,7 +39,6 @@ public static class LevelRunner
         Services.Host = new NoHostBridge();
         Services.Url = new NoUrlOpener();
         Services.Text = new FileTextResources(contentRoot ?? FileTextResources.FindContentRoot());
-        SoundManager.ClipProvider = _ => Silence;
 
         var engine = new GameEngine(warn: w => log.Write(LogLevel.Warning, w));
         GameScenes.RegisterAll(engine.Scenes);
