@@ -45,6 +45,14 @@ public static class SpriteKeys
         /// <summary>The championship trophy for place 1 to 3.</summary>
         public static string Trophy(int place) => $"ui/trophy-{place}";
 
+        /// <summary>Championship judge 1 to 3, tasting.</summary>
+        public static string Judge(int judge) => $"ui/judge-{judge}";
+
+        /// <summary>The podium block of the leaderboard for place 1 to 3.</summary>
+        public static string Podium(int place) => $"ui/podium-{place}";
+
+        public const string JudgesTable = "ui/judges-table";
+
         /// <summary>Every menu key, in a stable order.</summary>
         public static IReadOnlyList<string> All { get; } = BuildAll();
 
@@ -64,6 +72,9 @@ public static class SpriteKeys
             for (int t = 1; t <= 4; t++) keys.Add(Tip(t));
             keys.AddRange([BoostHints, BoostTipMaster, BoostHappy, PowerAddTime, PowerFreeze]);
             for (int p = 1; p <= 3; p++) keys.Add(Trophy(p));
+            for (int j = 1; j <= 3; j++) keys.Add(Judge(j));
+            keys.Add(JudgesTable);
+            for (int p = 1; p <= 3; p++) keys.Add(Podium(p));
             return [.. keys];
         }
     }

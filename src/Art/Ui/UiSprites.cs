@@ -85,7 +85,10 @@ public sealed class UiSprites : ISpriteSource
         {
             int p = place;
             t[Trophy(p)] = k => Ui.Trophies.Draw(k, p);
+            t[Podium(p)] = k => Ui.Championship.Podium(k, p);
+            t[Judge(p)] = k => Ui.Championship.DrawJudge(k, p);
         }
+        t[JudgesTable] = Ui.Championship.Table;
         return t;
     }
 }

@@ -81,6 +81,11 @@ public static class KitchenPaths
     public const string UnlockMessage = "PopUpUnlocked/AnimationHolder/Body/ContentHolder/TextBG/TextMessage";
     public const string UnlockItem = "PopUpUnlocked/AnimationHolder/Body/ContentHolder/ItemBG/Item";
     public const string UnlockContinue = "PopUpUnlocked/AnimationHolder/Body/ButtonContinue";
+    public const string PauseRestart = "PopUpPause/AnimationHolder/Body/ButtonRestart";
+    public const string ChefChampionshipMenu = "ChefChampionshipMenu";
+    public const string WatchVideo = "ChefChampionshipMenu/AnimationHolder/WatchVideoHolder";
+    public const string WaitingForJudges = "ChefChampionshipMenu/AnimationHolder/WaitingForJudgesHolder";
+    public const string LeaderBoard = "ChefChampionshipMenu/AnimationHolder/ChampionshipLeaderBoard";
 
     // ---- animation states ----
     public const string IngredientArrival = "IgredientArrival";
@@ -107,6 +112,10 @@ public static class KitchenPaths
     public const string CharacterHappyDeparting = "CharacterHappyDeparting";
     public const string CustomerTimerIdle = "CustomerTimerIdle";
     public const string NotEnoughCoins = "NotEnoughCoins";
+    public const string WatchVideoDeparting = "WatchVideoDeparting";
+    public const string WaitingForJudgesArriving = "WaitingForJudgesArriving";
+    public const string WaitingForJudgesDeparting = "WaitingForJudgesDeparting";
+    public const string LeaderBoardArriving = "ChampionshipLeaderBoardArriving";
 
     /// <summary>
     /// The states the kitchen plays, by the node that plays them. "#*" stands for every child of the node
@@ -124,6 +133,8 @@ public static class KitchenPaths
         (CharacterAnimation, CharacterArriving), (CharacterAnimation, CharacterIdle), (CharacterAnimation, CharacterNervous),
         (CharacterAnimation, CharacterMad), (CharacterAnimation, CharacterMadDeparting), (CharacterAnimation, CharacterHappyDeparting),
         (CustomerTimerHolder, CustomerTimerIdle), (PopUps + "/" + GoalCoinsHolder, NotEnoughCoins),
+        (PopUps + "/" + WatchVideo, WatchVideoDeparting), (PopUps + "/" + WaitingForJudges, WaitingForJudgesArriving),
+        (PopUps + "/" + WaitingForJudges, WaitingForJudgesDeparting), (PopUps + "/" + LeaderBoard, LeaderBoardArriving),
     ];
 
     /// <summary>The states of a tip coin's child 0.</summary>

@@ -235,6 +235,7 @@ public sealed partial class LevelGenerator
         // No customer comes and no order is shown: the counter is the chef's own.
         Scenes.Find(CustomerTimerHolder).SetActive(false);
         Scenes.Find(KitchenPaths.MainMealOrder).Parent!.SetActive(false);
+        OfferNoChampionshipRestart();
     }
 
     private void SetUpCareer(int level)

@@ -4,6 +4,7 @@ using PattyRush.Engine.Time;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Clocks;
 using PattyRush.Game.Menus;
+using PattyRush.Game.Platform;
 using PattyRush.Game.Sound;
 using PattyRush.Game.State;
 
@@ -57,6 +58,13 @@ public sealed partial class LevelGenerator
     {
         if (_leaving) return;
         _leaving = true;
+        // A restart of a locked championship would enter it again: it leads home instead.
+        if (GlobalVariables.GameplayMode == 0 && !msg.Equals("home", StringComparison.OrdinalIgnoreCase)
+            && ChampionshipCooldown.IsRunning(Services.Settings, Services.Clock.Now))
+        {
+            Services.Info($"The championship is locked: \"{msg}\" leads home");
+            msg = "home";
+        }
         var scenes = Engine.Scenes;
         if (winGame) scenes.Find("WinHolder").Find("AnimationHolder/SparklesMain").SetActive(false);
         score = 0;

@@ -53,6 +53,8 @@ public sealed partial class AnimEvents
                 break;
             case GameplayModes.Championship:
                 manager.ShowPopUpMessage("Chef Championship", "Make a unique burger and compete with other chefs!");
+                // The back key closes the intro and starts play, as its button does.
+                MenuManager.popupType = 5;
                 break;
             case GameplayModes.TimeAttack:
                 manager.ShowPopUpMenu(popUps.Find("PopUpMessage"));

@@ -15,4 +15,6 @@ public enum BackKeyAction
     OpenAndPause,
     /// <summary>Leave the kitchen for the menus.</summary>
     Home,
+    /// <summary>Close the mode's intro pop-up and start play, as its button does.</summary>
+    StartPlay,
 }

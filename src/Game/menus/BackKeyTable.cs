@@ -32,7 +32,8 @@ public static class BackKeyTable
         new(Kitchen, Championship, 2, BackKeyAction.Resume, "PopUps", "PopUpPause", 1.5, 1),
         new(Kitchen, Championship, 3, BackKeyAction.Open, "PopUps", "ShopHolder", 1.5, 1),
         new(Kitchen, Championship, 4, BackKeyAction.Home, "", "", 2.0, null),
-        new(Kitchen, Championship, 5, BackKeyAction.Close, "PopUps", "PopUpMessage", 2.0, 3),
+        // The championship's intro: Esc does what its button does and play runs (this kitchen has no shop to lead to).
+        new(Kitchen, Championship, 5, BackKeyAction.StartPlay, "PopUps", "PopUpMessage", 2.0, 1),
     ];
 
     /// <summary>The row for this situation, or null when the back key does nothing.</summary>

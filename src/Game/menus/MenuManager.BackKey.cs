@@ -107,11 +107,25 @@ public sealed partial class MenuManager
                 ClosePopUpMenu(panel);
                 if (GlobalVariables.GameplayMode != GameplayModes.Championship) LevelTimerNode.SetGameActive();
                 return true;
+            case BackKeyAction.StartPlay:
+                if (panel is null) return false;
+                StartPlayFrom(panel);
+                return true;
             case BackKeyAction.Home:
                 Engine.Scenes.Find("LevelGenerator").Require<LevelGenerator>().StartLoadingSceneFromGameplay("home");
                 return true;
         }
         return false;
+    }
+
+    /// <summary>Closes the intro pop-up <paramref name="popUp"/> and starts play; the back key then pauses.</summary>
+    public void StartPlayFrom(Node popUp)
+    {
+        ClosePopUpMenu(popUp);
+        var kitchen = Engine.Scenes.Find("LevelGenerator").Require<LevelGenerator>();
+        kitchen.StartGame();
+        kitchen.StartGameChange();
+        ChangePopUpType(1);
     }
 
     private LevelTimer LevelTimerNode => Engine.Scenes.Find("LevelTimer").Require<LevelTimer>();

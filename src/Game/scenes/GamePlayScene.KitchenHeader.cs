@@ -76,7 +76,7 @@ public static partial class GamePlayScene
         submit.Add(new Animator()).AddState(new AnimationClip(SubmitPulsing, 0.7f, false, null,
             new Track(TrackTarget.Scale, new Keyframe(0, 1), new Keyframe(0.15f, 1.16f, Ease.OutQuad), new Keyframe(0.35f, 1),
                 new Keyframe(0.5f, 1.1f), new Keyframe(0.7f, 1, Ease.InOutQuad))));
-        Ui.Button(submit, "ButtonSubmit", "ui/button-green", "SUBMIT", 0, 0, 340, 130, captionSize: 58);
+        Ui.Button(submit, "ButtonSubmit", "ui/button-green", "SUBMIT", 0, 0, 340, 130, kitchen.SubmitMeal, captionSize: 58);
         var undo = Ui.IconButton(championship, "ButtonUndo", "ui/icon-back", 200, 0, 124, kitchen.UndoMeal);
         Ui.Label(undo.Node, "Caption", "UNDO", 28, 0, -78, 160, 40, Ui.Cream, outline: 4);
     }

@@ -27,6 +27,7 @@ public static partial class GamePlayScene
         BuildWinMenu(popUps);
         BuildLoseMenu(popUps);
         BuildTimeAttackEndMenu(popUps);
+        BuildChampionshipMenu(popUps, manager);
         BindTipsTutorial(canvas, manager);
         foreach (var panel in new[] { "PopUpMessage", "PopUpPause", "WinMenu", "LoseMenu", "TimeAttackEndMenu" })
             AddClickSounds(popUps.Find(panel), manager);
@@ -46,14 +47,7 @@ public static partial class GamePlayScene
     private static Action Leave(MenuManager manager, string msg) => () => Kitchen(manager).StartLoadingSceneFromGameplay(msg);
 
     /// <summary>Starts play from an intro pop-up: closes it, starts the level and sets the back key to "playing".</summary>
-    private static void StartPlay(MenuManager manager, Node popUp)
-    {
-        manager.ClosePopUpMenu(popUp);
-        var kitchen = Kitchen(manager);
-        kitchen.StartGame();
-        kitchen.StartGameChange();
-        manager.ChangePopUpType(PopUpTypes.Kitchen.Playing);
-    }
+    private static void StartPlay(MenuManager manager, Node popUp) => manager.StartPlayFrom(popUp);
 
     private static void BindGoalAndUnlock(Node popUps, MenuManager manager)
     {

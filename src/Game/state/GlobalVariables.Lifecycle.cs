@@ -1,4 +1,5 @@
 using System.Globalization;
+using PattyRush.Game.Clocks;
 using PattyRush.Game.Platform;
 
 namespace PattyRush.Game.State;
@@ -21,12 +22,22 @@ public sealed partial class GlobalVariables
         Engine.Scenes.DontDestroyOnLoad(Node);
     }
 
-    /// <summary>Stores the championship cooldown and the quit time, then flushes.</summary>
-    public override void OnApplicationQuit()
+    /// <summary>Stores the quit time with the championship lock left at that moment (when one is recorded), then flushes.</summary>
+    public override void OnApplicationQuit() => StoreLeavingTime();
+
+    /// <summary>
+    /// A pause stores its moment as a quit does, with the lock left then: the real time before the pause
+    /// is counted, and a pause that never ends (the process is killed) still leaves the right pair stored.
+    /// </summary>
+    public override void OnApplicationPause(bool paused)
+    {
+        if (paused) StoreLeavingTime();
+    }
+
+    private static void StoreLeavingTime()
     {
         var store = Services.Settings;
-        store.SetFloat(SettingsKeys.ChefTimer, championshipCooldownLeft());
-        store.SetString(SettingsKeys.VremeQuit, LocalTimeText.Write(Services.Clock.Now));
+        ChampionshipCooldown.Record(store, Services.Clock.Now);
         store.Flush();
     }
 

@@ -53,12 +53,6 @@ public sealed partial class GlobalVariables : Component
     /// <summary>When true meal payments are doubled; nothing sets it.</summary>
     public static bool doubleCoins = false;
 
-    /// <summary>
-    /// Seconds left of the championship cooldown, stored under "ChefTimer" on quit. The cooldown clock
-    /// installs its reader here; until it does, no cooldown runs.
-    /// </summary>
-    public static Func<float> championshipCooldownLeft = () => 0f;
-
     /// <summary>The entries of world 1, index = level - 1.</summary>
     public string[] world1Stars = new string[LevelsPerWorld];
     /// <summary>The entries of world 2, index = level - 1.</summary>
@@ -111,7 +105,6 @@ public sealed partial class GlobalVariables : Component
         maxLevelWorld3 = 0;
         removeAds = false;
         doubleCoins = false;
-        championshipCooldownLeft = () => 0f;
         CoinsChanged = null;
     }
 }

@@ -127,7 +127,14 @@ public sealed class PauseFlowTests
     public void In_the_championship_the_pause_leaves_the_clock_alone_and_the_leaderboard_state_leads_home()
     {
         _world.LoadKitchen(mode: 0);
-        _world.StartPlay();
+        // The intro message is open (state 5): Esc closes it and starts play, as its button does.
+        _world.Advance(1.1);
+        Assert.Equal(5, MenuManager.popupType);
+        _world.Press(Key.Escape);
+        Assert.Equal(1, MenuManager.popupType);
+        Assert.False(_world.Get<Menu>("Canvas/PopUps/PopUpMessage").IsOpen);
+        _world.AdvanceUntil(() => LevelGenerator.gameActive, 3, "play to start");
+        _world.Advance(1.0);
         _world.Press(Key.Escape);
         Assert.True(_world.IsOpen(Pause));
         Assert.Equal(2, MenuManager.popupType);
@@ -142,12 +149,6 @@ public sealed class PauseFlowTests
         Assert.False(_world.Get<Menu>(Pause).IsOpen);
 
         _world.Advance(1.6);
-        MenuManager.popupType = 5;
-        _world.Manager.ShowPopUpMenu(_world.Find("Canvas/PopUps/PopUpMessage"));
-        _world.Press(Key.Escape);
-        Assert.Equal(3, MenuManager.popupType);
-        Assert.False(_world.Get<Menu>("Canvas/PopUps/PopUpMessage").IsOpen);
-
         _world.Advance(2.1);
         MenuManager.popupType = 4;
         _world.Press(Key.Escape);

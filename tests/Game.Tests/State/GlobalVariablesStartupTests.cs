@@ -92,7 +92,7 @@ public class GlobalVariablesStartupTests
     }
 
     [Fact]
-    public void Quitting_stores_the_championship_cooldown_and_the_quit_time_even_without_a_championship()
+    public void Quitting_without_a_championship_stores_the_quit_time_and_no_lock()
     {
         var world = Boot();
         int flushes = world.Store.FlushCount;
@@ -100,14 +100,9 @@ public class GlobalVariablesStartupTests
 
         world.Engine.ApplicationQuit();
 
-        Assert.Equal(0f, world.Store.GetFloat("ChefTimer", -1f));
-        Assert.True(world.Store.HasKey("ChefTimer"));
+        Assert.False(world.Store.HasKey("ChefTimer"));
         Assert.Equal(new DateTime(2026, 7, 1, 18, 30, 5), LocalTimeText.Read(world.Store.GetString("VremeQuit"), "VremeQuit"));
         Assert.Equal(flushes + 1, world.Store.FlushCount);
-
-        GlobalVariables.championshipCooldownLeft = () => 4321.5f;
-        world.Engine.ApplicationQuit();
-        Assert.Equal(4321.5f, world.Store.GetFloat("ChefTimer"));
     }
 
     [Fact]

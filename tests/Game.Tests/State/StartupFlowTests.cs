@@ -39,7 +39,7 @@ public class StartupFlowTests
         var world = LaunchToMainMenu();
         world.Engine.ApplicationQuit();
 
-        string[] keys = ["AllLevels", "ChefTimer", "VremeQuit", "appStartedNumber", "coins", "maxLevelWorld1 ", "maxLevelWorld2 ",
+        string[] keys = ["AllLevels", "VremeQuit", "appStartedNumber", "coins", "maxLevelWorld1 ", "maxLevelWorld2 ",
             "maxLevelWorld3 ", "numberOfLvl", "numberOfUnlockedIngredients", "numberOfUnlockedSideFoods", "numberOfWorldUnlocked", "tutorialPassed"];
         Assert.Equal(keys.Order(StringComparer.Ordinal), world.Store.Values.Keys.Order(StringComparer.Ordinal));
         Assert.Equal(536, world.Store.GetString("AllLevels").Length);

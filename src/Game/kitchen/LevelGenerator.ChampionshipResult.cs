@@ -1,0 +1,173 @@
+using System.Globalization;
+using PattyRush.Engine.Animation;
+using PattyRush.Engine.Scene;
+using PattyRush.Engine.Time;
+using PattyRush.Engine.UI;
+using PattyRush.Game.Clocks;
+using PattyRush.Game.Menus;
+using PattyRush.Game.Platform;
+using PattyRush.Game.State;
+using static PattyRush.Game.Kitchen.KitchenPaths;
+
+namespace PattyRush.Game.Kitchen;
+
+public sealed partial class LevelGenerator
+{
+    /// <summary>The place holders of the leaderboard, first place first.</summary>
+    public static readonly string[] PlaceHolders = ["FirstPlaceHolder", "SecondPlaceHolder", "ThirdPlaceHolder"];
+
+    // One submit per visit: a second tap on Submit must not pay again.
+    private bool _submitted;
+
+    /// <summary>True once the chef's burger has been submitted in this visit.</summary>
+    public bool Submitted => _submitted;
+
+    /// <summary>
+    /// The submit button: an empty tray is refused with the hint shake; otherwise the burger goes to the
+    /// judges (through the video offer when a video can be shown), the result is settled at once and the
+    /// kitchen closes: no more taps, and the back key no longer pauses (so no restart can replay the entry).
+    /// </summary>
+    public void SubmitMeal()
+    {
+        if (_submitted) return;
+        CheckChampionshipVideo();
+        if (championshipallMealsOrder.Count == 0)
+        {
+            hintHolder!.GetChild(0).Require<Animator>().Play(ChampionshipWrong, restart: true);
+            return;
+        }
+        _submitted = true;
+        gameActive = false;
+        MenuManager.popupType = 0;
+        CloseChampionshipKitchen();
+
+        var popUps = Scenes.Find(PopUps);
+        if (videoChampAvailable) popUps.Find(WatchVideo).SetActive(true);
+        else
+        {
+            popUps.Find(WaitingForJudges).SetActive(true);
+            StartRoutine(nameof(WaitForJudges), WaitForJudges());
+        }
+        Scenes.Find(KitchenPaths.Canvas).Require<MenuManager>().ShowPopUpMenu(popUps.Find(ChefChampionshipMenu));
+        GenerateLeaderBoardFood(videoChampWatched);
+    }
+
+    /// <summary>
+    /// Whether a rewarded video can be offered now. No rewarded-video network is wired into this kitchen yet,
+    /// so none is ever available and the judges' wait starts at once.
+    /// </summary>
+    private static void CheckChampionshipVideo() => videoChampAvailable = false;
+
+    /// <summary>Declines the video offer (or follows a finished video): the offer leaves and the judges' wait starts.</summary>
+    public void CloseWatchVideoReview()
+    {
+        Scenes.Find(WatchVideo).Require<Animator>().Play(WatchVideoDeparting, restart: true);
+        Scenes.Find(PopUps).Find(WaitingForJudges).SetActive(true);
+        StartRoutine(nameof(WaitForJudges), WaitForJudges());
+    }
+
+    /// <summary>The judges' wait: after 0.5 s the judges' panel arrives, tastes for 5 s and leaves; its departure brings the leaderboard.</summary>
+    public IEnumerator<Wait> WaitForJudges()
+    {
+        yield return Wait.Seconds(0.5);
+        var judges = Scenes.Find(PopUps).Find(WaitingForJudges).Require<Animator>();
+        judges.Play(WaitingForJudgesArriving, restart: true);
+        yield return Wait.Seconds(5);
+        judges.Play(WaitingForJudgesDeparting, restart: true);
+    }
+
+    /// <summary>
+    /// Settles the attempt: draws the chef's place (better odds when <paramref name="videoWatched"/>), shows the
+    /// chef's burger there and two random rival burgers in the other places, pays the place's coins and starts
+    /// the two-hour lock, all stored at once.
+    /// </summary>
+    public void GenerateLeaderBoardFood(bool videoWatched)
+    {
+        float r = Services.Random.Range(0f, 1f);
+        int place = ChampionshipRules.PlaceFor(r, videoWatched);
+        CopyChefBurger(PlaceFood(place));
+        int won = ChampionshipRules.CoinsFor(place);
+        GlobalVariables.coins += won;
+
+        var (better, worse) = ChampionshipRules.RivalPlaces(place);
+        Scenes.Find("Name" + place).Require<Text>().Value = "YOU";
+        Scenes.Find("Name" + better).Require<Text>().Value = GetRandomName();
+        Scenes.Find("Name" + worse).Require<Text>().Value = GetRandomName();
+
+        var random = Services.Random;
+        int a = random.Range(5, 9), b = random.Range(5, 9), c = random.Range(0, 5), d = random.Range(0, 5);
+        FillRivalBurger(PlaceFood(better), a, c);
+        FillRivalBurger(PlaceFood(worse), b, d);
+
+        var store = Services.Settings;
+        var now = Services.Clock.Now;
+        ChampionshipCooldown.Start(store, now);
+        store.SetInt(SettingsKeys.Coins, GlobalVariables.coins);
+        store.Flush();
+        ShowChampionshipResult(place, won, now + TimeSpan.FromSeconds(ChampionshipCooldown.Duration));
+    }
+
+    /// <summary>One rival chef's name, a girl's or a boy's at random.</summary>
+    public string GetRandomName()
+    {
+        int girl = Services.Random.Range(0, 2);
+        int index = Services.Random.Range(0, 15);
+        return girl == 1 ? girlNames[index] : boyNames[index];
+    }
+
+    /// <summary>"FoodHolder" of place 1 to 3.</summary>
+    private Node PlaceFood(int place) => Scenes.Find(PlaceHolders[place - 1] + "/FoodHolder");
+
+    private void CopyChefBurger(Node food)
+    {
+        var layers = food.Find("DeliveryHolderPlace");
+        for (int i = 0; i < LayerSlots; i++)
+            layers.GetChild(i).Require<Image>().Sprite = DeliveryHolder!.GetChild(i).Require<Image>().Sprite;
+        var sides = food.Find("DeliverySideFoodHolderPlace");
+        for (int k = 0; k < SideFoodSlots; k++)
+            sides.GetChild(k).Require<Image>().Sprite = DeliverySideFoodHolder!.GetChild(k).Require<Image>().Sprite;
+    }
+
+    /// <summary>A rival burger: the bottom bun, <paramref name="top"/> − 1 fillings from the first nine, the top bun, and the first <paramref name="sideFoods"/> side foods.</summary>
+    private void FillRivalBurger(Node food, int top, int sideFoods)
+    {
+        var layers = food.Find("DeliveryHolderPlace");
+        layers.GetChild(0).Require<Image>().Sprite = IngredientsSprites[0];
+        for (int i = 1; i < top; i++) layers.GetChild(i).Require<Image>().Sprite = IngredientsSprites[Services.Random.Range(2, 11)];
+        layers.GetChild(top).Require<Image>().Sprite = IngredientsSprites[1];
+        var sides = food.Find("DeliverySideFoodHolderPlace");
+        for (int k = 0; k < sideFoods; k++) sides.GetChild(k).Require<Image>().Sprite = SideFoodSprites[k];
+    }
+
+    /// <summary>What the leaderboard says besides the burgers: the chef's place lit up, the coins won and when the championship opens again.</summary>
+    private void ShowChampionshipResult(int place, int won, DateTime opensAgain)
+    {
+        var board = Scenes.Find(PopUps).Find(LeaderBoard);
+        for (int p = 1; p <= 3; p++) board.Find(PlaceHolders[p - 1] + "/ChefGlow").SetActive(p == place);
+        board.Find("ResultHolder/PlaceText").Require<Text>().Value = place switch
+        {
+            1 => "You won the championship!",
+            2 => "You took second place!",
+            _ => "You took third place!",
+        };
+        board.Find("ResultHolder/CoinsWonHolder/CoinsWonText").Require<Text>().Value = "+" + won.ToString(CultureInfo.InvariantCulture);
+        board.Find("ResultHolder/NextChampionshipText").Require<Text>().Value =
+            "Next championship at " + opensAgain.ToString("HH:mm", CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The kitchen's buttons stop answering once the burger is with the judges.</summary>
+    private void CloseChampionshipKitchen()
+    {
+        LevelTimer.LockKitchen(Scenes);
+        Scenes.Find(Championship + "/" + Submit + "/ButtonSubmit").Require<Button>().Interactable = false;
+        Scenes.Find(Undo).Require<Button>().Interactable = false;
+        OfferNoChampionshipRestart();
+    }
+
+    /// <summary>While the championship is locked its pause pop-up offers home only: a restart would enter again.</summary>
+    private void OfferNoChampionshipRestart()
+    {
+        if (!ChampionshipCooldown.IsRunning(Services.Settings, Services.Clock.Now)) return;
+        Scenes.Find(PopUps).FindOrNull(PauseRestart)?.SetActive(false);
+    }
+}

@@ -1,0 +1,16 @@
+using PattyRush.Engine.Scene;
+
+namespace PattyRush.Game.Scenes;
+
+/// <summary>
+/// Switches <see cref="Target"/> on when an animation of this node calls <see cref="Reveal"/>: buttons that
+/// must not be pressed before their panel has arrived.
+/// </summary>
+public sealed class RevealOnCue : Component
+{
+    /// <summary>The node switched on at the cue.</summary>
+    public Node? Target;
+
+    /// <summary>Animation hook: shows <see cref="Target"/>.</summary>
+    public void Reveal() => Target?.SetActive(true);
+}
