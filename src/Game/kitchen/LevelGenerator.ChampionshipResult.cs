@@ -38,7 +38,7 @@ public sealed partial class LevelGenerator
         }
         _submitted = true;
         gameActive = false;
-        MenuManager.popupType = 0;
+        MenuManager.popupType = PopUpTypes.Ignored;
         CloseChampionshipKitchen();
 
         var popUps = Scenes.Find(PopUps);
@@ -87,7 +87,7 @@ public sealed partial class LevelGenerator
         int place = ChampionshipRules.PlaceFor(r, videoWatched);
         CopyChefBurger(PlaceFood(place));
         int won = ChampionshipRules.CoinsFor(place);
-        GlobalVariables.coins += won;
+        GlobalVariables.ChangeCoins(won);
 
         var (better, worse) = ChampionshipRules.RivalPlaces(place);
         Scenes.Find("Name" + place).Require<Text>().Value = "YOU";
@@ -102,7 +102,6 @@ public sealed partial class LevelGenerator
         var store = Services.Settings;
         var now = Services.Clock.Now;
         ChampionshipCooldown.Start(store, now);
-        store.SetInt(SettingsKeys.Coins, GlobalVariables.coins);
         store.Flush();
         ShowChampionshipResult(place, won, now + TimeSpan.FromSeconds(ChampionshipCooldown.Duration));
     }

@@ -59,7 +59,7 @@ public sealed partial class LevelGenerator
         if (_leaving) return;
         _leaving = true;
         // A restart of a locked championship would enter it again: it leads home instead.
-        if (GlobalVariables.GameplayMode == 0 && !msg.Equals("home", StringComparison.OrdinalIgnoreCase)
+        if (GlobalVariables.GameplayMode == GameplayModes.Championship && !msg.Equals("home", StringComparison.OrdinalIgnoreCase)
             && ChampionshipCooldown.IsRunning(Services.Settings, Services.Clock.Now))
         {
             Services.Info($"The championship is locked: \"{msg}\" leads home");

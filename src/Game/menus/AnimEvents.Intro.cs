@@ -54,7 +54,7 @@ public sealed partial class AnimEvents
             case GameplayModes.Championship:
                 manager.ShowPopUpMessage("Chef Championship", "Make a unique burger and compete with other chefs!");
                 // The back key closes the intro and starts play, as its button does.
-                MenuManager.popupType = 5;
+                MenuManager.popupType = PopUpTypes.Kitchen.Message;
                 break;
             case GameplayModes.TimeAttack:
                 manager.ShowPopUpMenu(popUps.Find("PopUpMessage"));

@@ -125,7 +125,7 @@ public sealed partial class MenuManager
         var kitchen = Engine.Scenes.Find("LevelGenerator").Require<LevelGenerator>();
         kitchen.StartGame();
         kitchen.StartGameChange();
-        ChangePopUpType(1);
+        ChangePopUpType(PopUpTypes.Kitchen.Playing);
     }
 
     private LevelTimer LevelTimerNode => Engine.Scenes.Find("LevelTimer").Require<LevelTimer>();
