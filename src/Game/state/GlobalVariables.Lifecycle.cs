@@ -16,6 +16,9 @@ public sealed partial class GlobalVariables
 
         if (store.HasKey(SettingsKeys.AllLevels)) ReadLevels();
         else InitializeLevels();
+        // The championship lock is worked out once at launch, so later writes of the quit time by anyone
+        // cannot make the real time before them count as nothing.
+        ChampionshipCooldown.Remaining(store, Services.Clock.Now);
 
         instance = this;
         Node.Name = "GlobalVariables";
