@@ -11,9 +11,15 @@ internal sealed class TestScene
     public readonly GameEngine Engine;
     public readonly List<string> Warnings = [];
 
-    public TestScene(Action<SceneRoot> build, string name = "Test")
+    /// <param name="allowComponentFailures">
+    /// False (the default): a component call that throws fails the test at once. True only for tests of the
+    /// catching itself: the failure then becomes a warning, as in the game.
+    /// </param>
+    public TestScene(Action<SceneRoot> build, string name = "Test", bool allowComponentFailures = false)
     {
         Engine = new GameEngine(warn: Warnings.Add);
+        if (!allowComponentFailures)
+            Engine.ErrorSink = (where, e) => throw new InvalidOperationException($"{where} failed: {e.GetType().Name}: {e.Message}", e);
         Engine.Scenes.Register(new SceneDefinition(name, build));
         Engine.Scenes.LoadSceneNow(name);
     }

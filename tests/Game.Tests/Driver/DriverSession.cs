@@ -17,8 +17,12 @@ internal sealed class DriverSession : IDriverHost
     public readonly CaptureLog Log = new();
     public readonly AdjustableClock Clock = new(() => new DateTime(2026, 3, 14, 10, 0, 0));
 
-    /// <summary>Starts a launch; pass the store of an earlier session to launch again on the same saves.</summary>
-    public DriverSession(MemorySettingsStore? store = null)
+    /// <summary>
+    /// Starts a launch; pass the store of an earlier session to launch again on the same saves. A component
+    /// call that throws is logged as the program logs it and also fails the test, unless
+    /// <paramref name="allowComponentFailures"/> is set by a test of the catching.
+    /// </summary>
+    public DriverSession(MemorySettingsStore? store = null, bool allowComponentFailures = false)
     {
         GameProcess.Reset();
         Store = store ?? new MemorySettingsStore();
@@ -29,7 +33,12 @@ internal sealed class DriverSession : IDriverHost
         Services.Text = new FileTextResources(FileTextResources.FindContentRoot());
         Engine = new GameEngine(warn: w => Log.Write(LogLevel.Warning, w))
         {
-            ErrorSink = (where, e) => Log.Write(LogLevel.Error, $"{where} failed: {e.GetType().Name}: {e.Message}"),
+            ErrorSink = (where, e) =>
+            {
+                var line = $"{where} failed: {e.GetType().Name}: {e.Message}";
+                Log.Write(LogLevel.Error, line);
+                if (!allowComponentFailures) throw new Harness.ComponentFailureException(line, e);
+            },
         };
         GameScenes.RegisterAll(Engine.Scenes);
         Engine.Scenes.LoadSceneNow(GameScenes.Intro);

@@ -29,8 +29,13 @@ public sealed class GameHarness
     /// The sound channels' clips; when omitted, the clips already installed are kept, or else every channel gets
     /// <see cref="ShortClip"/>.
     /// </param>
+    /// <param name="allowComponentFailures">
+    /// False (the default): a component call that throws fails the test at once with a
+    /// <see cref="ComponentFailureException"/>. True only for tests of the catching itself: the failure is then
+    /// logged and listed in <see cref="Warnings"/> and <see cref="Failures"/>, as the game does.
+    /// </param>
     public GameHarness(MemorySettingsStore? store = null, int seed = 1, Action<GameHarness>? prepare = null,
-        Func<string, AudioClip?>? clips = null)
+        Func<string, AudioClip?>? clips = null, bool allowComponentFailures = false)
     {
         GameProcess.Reset();
         Store = store ?? new MemorySettingsStore();
@@ -43,7 +48,17 @@ public sealed class GameHarness
         Services.Url = Url;
         Services.Text = new FileTextResources(FileTextResources.FindContentRoot());
         SoundManager.ClipProvider = clips ?? SoundManager.ClipProvider ?? ShortClip;
-        Engine = new GameEngine(Audio, w => { Warnings.Add(w); Log.Write(LogLevel.Warning, w); });
+        Engine = new GameEngine(Audio, w => { Warnings.Add(w); Log.Write(LogLevel.Warning, w); })
+        {
+            ErrorSink = (where, e) =>
+            {
+                var line = $"{where} failed: {e.GetType().Name}: {e.Message}";
+                Failures.Add(line);
+                Warnings.Add(line);
+                Log.Write(LogLevel.Warning, line);
+                if (!allowComponentFailures) throw new ComponentFailureException(line, e);
+            },
+        };
         GameScenes.RegisterAll(Engine.Scenes);
         Engine.Scenes.Register(new SceneDefinition(BootScene, PersistentObjects.AddTo));
         prepare?.Invoke(this);
@@ -63,6 +78,8 @@ public sealed class GameHarness
     public RecordingAudio Audio { get; } = new();
     /// <summary>Engine warnings (a missing animation state, a hook nobody has, a routine on an inactive node).</summary>
     public List<string> Warnings { get; } = [];
+    /// <summary>Component calls that threw (only ever filled when the test allows component failures).</summary>
+    public List<string> Failures { get; } = [];
 
     /// <summary>Seconds of game time since the launch.</summary>
     public double Now => Engine.Time.Now;

@@ -13,7 +13,11 @@ public sealed class StateWorld
 {
     public const double Frame = 1.0 / 60.0;
 
-    public StateWorld(MemorySettingsStore? store = null, ITextResources? text = null)
+    /// <param name="allowComponentFailures">
+    /// False (the default): a component call that throws fails the test at once. True only for tests of the
+    /// catching itself: the failure is then logged as the game logs it.
+    /// </param>
+    public StateWorld(MemorySettingsStore? store = null, ITextResources? text = null, bool allowComponentFailures = false)
     {
         GameProcess.Reset();
         Store = store ?? new MemorySettingsStore();
@@ -21,7 +25,15 @@ public sealed class StateWorld
         Services.Log = Log;
         Services.Clock = Clock;
         Services.Text = text ?? new FileTextResources(FileTextResources.FindContentRoot());
-        Engine = new GameEngine();
+        Engine = new GameEngine(warn: w => Log.Write(LogLevel.Warning, w))
+        {
+            ErrorSink = (where, e) =>
+            {
+                var line = $"{where} failed: {e.GetType().Name}: {e.Message}";
+                Log.Write(LogLevel.Warning, line);
+                if (!allowComponentFailures) throw new Harness.ComponentFailureException(line, e);
+            },
+        };
     }
 
     public MemorySettingsStore Store { get; }

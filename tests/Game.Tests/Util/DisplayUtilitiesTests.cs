@@ -12,7 +12,7 @@ public class DisplayUtilitiesTests
     {
         GameProcess.Reset();
         Services.Log = new CaptureLog();
-        var engine = new GameEngine();
+        var engine = new GameEngine { ErrorSink = (where, e) => throw new Harness.ComponentFailureException($"{where} failed: {e.Message}", e) };
         engine.Scenes.Register(new SceneDefinition("T", build));
         engine.Scenes.LoadSceneNow("T");
         return engine;
