@@ -18,6 +18,12 @@ namespace PattyRush.Game.Driver;
 public sealed class AutomationDriver(GameEngine engine, IDriverHost host, CaptureLog log, AdjustableClock clock)
 {
     public const double FrameSeconds = 1.0 / 60;
+    /// <summary>The most game time one "advance" runs: an hour (headless, a few seconds of wall time).</summary>
+    public const double MaxAdvanceSeconds = 3600;
+    /// <summary>The most frames one "frames" runs: the same hour of frames.</summary>
+    public const int MaxFrames = 216_000;
+    /// <summary>The most one "clock advance" moves the local clock, either way: 100 years.</summary>
+    public const double MaxClockStepSeconds = 100 * 365.25 * 86400;
     private static readonly Assembly GameAssembly = typeof(AutomationDriver).Assembly;
 
     /// <summary>Set by the "app quit" command: the caller ends the process after answering.</summary>
@@ -35,7 +41,7 @@ public sealed class AutomationDriver(GameEngine engine, IDriverHost host, Captur
             return name.GetString() switch
             {
                 "advance" => Advance(Number(cmd, "seconds")),
-                "frames" => Frames((int)Number(cmd, "n")),
+                "frames" => Frames(Number(cmd, "n")),
                 "tap" => Tap(Str(cmd, "path")),
                 "key" => PressKey(Str(cmd, "key")),
                 "call" => Call(cmd),
@@ -51,7 +57,7 @@ public sealed class AutomationDriver(GameEngine engine, IDriverHost host, Captur
         catch (JsonException e) { return Error("bad JSON: " + e.Message); }
         catch (DriverError e) { return Error(e.Message); }
         catch (TargetInvocationException e) when (e.InnerException is not null) { return Error(e.InnerException.GetType().Name + ": " + e.InnerException.Message); }
-        catch (Exception e) when (e is KeyNotFoundException or ArgumentException or InvalidOperationException or FormatException or InvalidCastException or IndexOutOfRangeException or NullReferenceException)
+        catch (Exception e) when (e is KeyNotFoundException or ArgumentException or InvalidOperationException or FormatException or InvalidCastException or IndexOutOfRangeException or NullReferenceException or OverflowException or FieldAccessException)
         {
             return Error(e.GetType().Name + ": " + e.Message);
         }
@@ -59,15 +65,16 @@ public sealed class AutomationDriver(GameEngine engine, IDriverHost host, Captur
 
     private string Advance(double seconds)
     {
-        if (seconds < 0 || double.IsNaN(seconds)) throw new DriverError("\"seconds\" must be 0 or more");
+        if (!(seconds >= 0 && seconds <= MaxAdvanceSeconds)) throw new DriverError($"\"seconds\" must be from 0 to {MaxAdvanceSeconds} (send several advances for more)");
         int frames = (int)Math.Round(seconds / FrameSeconds);
         for (int i = 0; i < frames; i++) host.Step();
         return Ok(w => { w.WriteNumber("time", engine.Time.Now); w.WriteString("scene", engine.Scenes.ActiveSceneName); });
     }
 
-    private string Frames(int n)
+    private string Frames(double count)
     {
-        if (n < 0) throw new DriverError("\"n\" must be 0 or more");
+        if (!(count >= 0 && count <= MaxFrames) || count != Math.Floor(count)) throw new DriverError($"\"n\" must be a whole number from 0 to {MaxFrames}");
+        int n = (int)count;
         for (int i = 0; i < n; i++) host.Step();
         return Ok(w => { w.WriteNumber("time", engine.Time.Now); w.WriteString("scene", engine.Scenes.ActiveSceneName); });
     }
@@ -157,8 +164,8 @@ public sealed class AutomationDriver(GameEngine engine, IDriverHost host, Captur
         string kind = colon < 0 ? expr : expr[..colon], arg = colon < 0 ? "" : expr[(colon + 1)..];
         switch (kind)
         {
-            case "static": { var (member, type) = StaticMember(arg); member.Set(null, JsonValues.Convert(value, type)); break; }
-            case "field": { var (target, member) = FieldMember(arg); member.Set(target, JsonValues.Convert(value, member.Type)); break; }
+            case "static": StaticMember(arg).Member.SetFrom(null, value); break;
+            case "field": { var (target, member) = FieldMember(arg); member.SetFrom(target, value); break; }
             case "pref":
             {
                 var store = Services.Settings;
@@ -169,6 +176,8 @@ public sealed class AutomationDriver(GameEngine engine, IDriverHost host, Captur
                     case JsonValueKind.Number: store.SetFloat(arg, (float)value.GetDouble()); break;
                     default: throw new DriverError("a pref value is an integer, a float or a string");
                 }
+                if (store.GetRaw(arg) is not { } kept || !kept.Equals(Expected(value)))
+                    throw new DriverError($"the settings store refused the value of \"{arg}\" (see the log)");
                 store.Flush();
                 break;
             }
@@ -176,6 +185,14 @@ public sealed class AutomationDriver(GameEngine engine, IDriverHost host, Captur
         }
         return Ok();
     }
+
+    /// <summary>The value a pref set stores for <paramref name="value"/>.</summary>
+    private static object? Expected(JsonElement value) => value.ValueKind switch
+    {
+        JsonValueKind.String => value.GetString(),
+        JsonValueKind.Number when IsIntegerLiteral(value) && value.TryGetInt32(out var i) => i,
+        _ => (float)value.GetDouble(),
+    };
 
     private static bool IsIntegerLiteral(JsonElement e)
     {
@@ -203,7 +220,12 @@ public sealed class AutomationDriver(GameEngine engine, IDriverHost host, Captur
                 throw new DriverError("\"set\" is a date and time such as 2026-03-14T10:00:00");
             clock.Set(moment);
         }
-        else if (cmd.TryGetProperty("advance", out var by)) clock.Advance(TimeSpan.FromSeconds(by.GetDouble()));
+        else if (cmd.TryGetProperty("advance", out var by))
+        {
+            double seconds = by.ValueKind == JsonValueKind.Number ? by.GetDouble() : double.NaN;
+            if (!(Math.Abs(seconds) <= MaxClockStepSeconds)) throw new DriverError($"\"advance\" is a number of seconds from -{MaxClockStepSeconds} to {MaxClockStepSeconds}");
+            clock.Advance(TimeSpan.FromSeconds(seconds));
+        }
         else throw new DriverError("clock takes \"set\" or \"advance\"");
         return Ok(w => w.WriteString("now", clock.Now.ToString("yyyy-MM-ddTHH:mm:ss", CultureInfo.InvariantCulture)));
     }
@@ -244,14 +266,23 @@ public sealed class AutomationDriver(GameEngine engine, IDriverHost host, Captur
         return (component, member);
     }
 
-    private sealed record Member(Type Type, Func<object?, object?> Get, Action<object?, object?> Set)
+    /// <summary>A field or property found by name; <see cref="Fixed"/> says why it can't be set, when it can't.</summary>
+    private sealed record Member(Type Type, Func<object?, object?> Get, Action<object?, object?> Set, string? Fixed)
     {
         public static Member? Of(Type type, string name, BindingFlags scope)
         {
             var flags = scope | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy;
-            if (type.GetField(name, flags) is { } f) return new Member(f.FieldType, f.GetValue, f.SetValue);
-            if (type.GetProperty(name, flags) is { } p) return new Member(p.PropertyType, p.GetValue, p.CanWrite ? p.SetValue : (_, _) => throw new DriverError($"{name} is read-only"));
+            if (type.GetField(name, flags) is { } f)
+                return new Member(f.FieldType, f.GetValue, f.SetValue, f.IsLiteral ? $"{name} is a constant and can't be set" : f.IsInitOnly ? $"{name} is read-only" : null);
+            if (type.GetProperty(name, flags) is { } p) return new Member(p.PropertyType, p.GetValue, p.SetValue, p.CanWrite ? null : $"{name} is read-only");
             return null;
+        }
+
+        /// <summary>Sets the member on <paramref name="target"/> to the JSON <paramref name="value"/>.</summary>
+        public void SetFrom(object? target, JsonElement value)
+        {
+            if (Fixed is not null) throw new DriverError(Fixed);
+            Set(target, JsonValues.Convert(value, Type));
         }
     }
 
