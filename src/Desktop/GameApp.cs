@@ -80,12 +80,7 @@ public sealed class GameApp : IDriverHost, IDisposable
     /// <summary>The data folder holds the player's progress: owner-only (0700) when we create it.</summary>
     internal static void CreatePrivateFolder(string folder)
     {
-        if (Directory.Exists(folder)) return;
-        try
-        {
-            if (OperatingSystem.IsWindows()) Directory.CreateDirectory(folder);
-            else Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        }
+        try { PrivateFiles.CreateFolder(folder); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"[error] The data folder '{folder}' could not be created ({e.Message}); progress can't be saved");
@@ -118,6 +113,8 @@ public sealed class GameApp : IDriverHost, IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(_config.WindowWidth, _config.WindowHeight, "Patty Rush");
         Raylib.SetWindowMinSize(640, 360);
+        int monitor = Raylib.GetCurrentMonitor();
+        if (_config.FitTo(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor))) Raylib.SetWindowSize(_config.WindowWidth, _config.WindowHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         if (_options.MaxFps is > 0 and var fps) Raylib.SetTargetFPS(fps);
         if (_options.Fullscreen || (_config.Fullscreen && !_options.Windowed)) Raylib.ToggleBorderlessWindowed();

@@ -3,7 +3,10 @@ using System.Text.Json.Serialization;
 
 namespace PattyRush.Desktop.Platform;
 
-/// <summary>Desktop options that are not game state: window size, fullscreen and volumes (config.json).</summary>
+/// <summary>
+/// Desktop options that are not game state: window size, fullscreen and volumes (config.json, owner-only).
+/// A file that does not parse is moved aside before the defaults are saved over it.
+/// </summary>
 public sealed class DesktopConfig
 {
     public int WindowWidth { get; set; } = 1280;
@@ -23,7 +26,22 @@ public sealed class DesktopConfig
         {
             config = File.Exists(path) ? JsonSerializer.Deserialize(File.ReadAllText(path), ConfigJson.Default.DesktopConfig) ?? new DesktopConfig() : new DesktopConfig();
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException e)
+        {
+            // Kept aside before the next save writes the defaults over it.
+            var aside = AsideNames.For(path, "unreadable");
+            try
+            {
+                File.Move(path, aside);
+                warn($"Config '{path}' could not be read ({e.Message}); it was moved to '{aside}' and the defaults are used");
+            }
+            catch (Exception m) when (m is IOException or UnauthorizedAccessException)
+            {
+                warn($"Config '{path}' could not be read ({e.Message}) nor moved to '{aside}' ({m.Message}); the defaults are used");
+            }
+            config = new DesktopConfig();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             warn($"Config '{path}' could not be read ({e.Message}); using the defaults");
             config = new DesktopConfig();
@@ -37,14 +55,27 @@ public sealed class DesktopConfig
         return config;
     }
 
+    /// <summary>Shrinks the window size to fit a monitor of <paramref name="width"/> x <paramref name="height"/>; true when it changed.</summary>
+    public bool FitTo(int width, int height)
+    {
+        if (width <= 0 || height <= 0) return false; // no monitor reported: keep what was asked for
+        int w = Math.Min(WindowWidth, width), h = Math.Min(WindowHeight, height);
+        bool changed = w != WindowWidth || h != WindowHeight;
+        (WindowWidth, WindowHeight) = (w, h);
+        return changed;
+    }
+
+    /// <summary>Writes config.json (owner-only, by a temp file and a rename); a failure is a warning.</summary>
     public void Save(Action<string> warn)
     {
         if (Path is null) return;
         try
         {
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
+            PrivateFiles.CreateFolder(System.IO.Path.GetDirectoryName(Path)!);
             var temp = Path + ".tmp";
-            File.WriteAllText(temp, JsonSerializer.Serialize(this, ConfigJson.Default.DesktopConfig));
+            File.Delete(temp);
+            using (var file = new StreamWriter(new FileStream(temp, PrivateFiles.Create(FileMode.CreateNew, FileAccess.Write, FileShare.None))))
+                file.Write(JsonSerializer.Serialize(this, ConfigJson.Default.DesktopConfig));
             File.Move(temp, Path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

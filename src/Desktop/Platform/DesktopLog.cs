@@ -5,7 +5,8 @@ namespace PattyRush.Desktop.Platform;
 
 /// <summary>
 /// The game log: to the console (rich-text colours as ANSI colours on a terminal, or to stderr when
-/// stdout carries the automation driver's answers) and to a log file. Rich-text tags are stripped in the file.
+/// stdout carries the automation driver's answers) and to a log file, owner-only (it holds home-folder paths).
+/// Rich-text tags are stripped in the file.
 /// </summary>
 public sealed class DesktopLog : ILog, IDisposable
 {
@@ -20,9 +21,9 @@ public sealed class DesktopLog : ILog, IDisposable
         if (folder is null) return;
         try
         {
-            Directory.CreateDirectory(folder);
+            PrivateFiles.CreateFolder(folder);
             FilePath = Path.Combine(folder, "patty-rush.log");
-            _file = new StreamWriter(new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+            _file = new StreamWriter(new FileStream(FilePath, PrivateFiles.Create(FileMode.Append, FileAccess.Write))) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -170,7 +170,7 @@ public sealed class FileSettingsStore : SettingsValues
     /// <summary>Renames <paramref name="path"/> to a name no other file has, and logs both names.</summary>
     private void MoveAside(string path, string kind, string why)
     {
-        var aside = AsideName(path, kind);
+        var aside = AsideNames.For(path, kind);
         try
         {
             if (Directory.Exists(path)) Directory.Move(path, aside);
@@ -186,22 +186,13 @@ public sealed class FileSettingsStore : SettingsValues
     /// <summary>A copy of <paramref name="path"/> beside it under a fresh name; the name, or a note that none could be made.</summary>
     private string KeepCopy(string path, string kind)
     {
-        var copy = AsideName(path, kind);
+        var copy = AsideNames.For(path, kind);
         try
         {
             File.Copy(path, copy);
             return copy;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return $"(no copy could be made at '{copy}': {e.Message})"; }
-    }
-
-    /// <summary>"settings.json.KIND-yyyyMMddHHmmss", with "-2", "-3"... when that name is taken.</summary>
-    private static string AsideName(string path, string kind)
-    {
-        var stem = $"{path}.{kind}-{DateTime.UtcNow:yyyyMMddHHmmss}";
-        var name = stem;
-        for (int n = 2; Path.Exists(name); n++) name = $"{stem}-{n}";
-        return name;
     }
 
     // ---- saving ----
@@ -248,10 +239,5 @@ public sealed class FileSettingsStore : SettingsValues
         }
     }
 
-    private void EnsureFolder()
-    {
-        if (Directory.Exists(Folder)) return;
-        if (OperatingSystem.IsWindows()) Directory.CreateDirectory(Folder);
-        else Directory.CreateDirectory(Folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-    }
+    private void EnsureFolder() => PrivateFiles.CreateFolder(Folder);
 }

@@ -14,8 +14,9 @@ public sealed class JsonLinesHostBridge(string path) : IHostBridge
             ["event"] = method,
             ["argument"] = argument,
         }, AnalyticsJson.Default.DictionaryStringString);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.AppendAllText(path, line + "\n");
+        PrivateFiles.CreateFolder(Path.GetDirectoryName(path)!);
+        using var file = new StreamWriter(new FileStream(path, PrivateFiles.Create(FileMode.Append, FileAccess.Write)));
+        file.Write(line + "\n");
     }
 }
 

@@ -9,8 +9,6 @@ namespace PattyRush.Desktop.Platform;
 /// </summary>
 public class SettingsDisk
 {
-    private const UnixFileMode Private = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-
     /// <summary>What is at <paramref name="path"/>: nothing, a regular file, or something else.</summary>
     internal virtual PathKind KindOf(string path) => Posix.KindOf(path);
 
@@ -31,8 +29,8 @@ public class SettingsDisk
     /// <summary>Creates <paramref name="path"/> (owner-only; it must not exist), writes <paramref name="bytes"/> and fsyncs it.</summary>
     public virtual void WriteNew(string path, byte[] bytes)
     {
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None, BufferSize = 0 };
-        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = Private;
+        var options = PrivateFiles.Create(FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        options.BufferSize = 0;
         using var stream = new FileStream(path, options);
         stream.Write(bytes);
         Sync(stream, path);
