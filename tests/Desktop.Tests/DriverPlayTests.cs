@@ -7,7 +7,7 @@ namespace PattyRush.Desktop.Tests;
 /// Level 1 played through the automation driver of the real program, headless, as a script or a
 /// tester would: read the order, tap the buttons, collect the tips, and look at the result.
 /// </summary>
-public sealed class DriverPlayTests : IDisposable
+public sealed class DriverPlayTests(TestDisplay display) : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "patty-play-" + Guid.NewGuid().ToString("N"));
     private Process? _game;
@@ -35,7 +35,7 @@ public sealed class DriverPlayTests : IDisposable
 
     private void Start(bool window = false, params string[] extra)
     {
-        _game = Process.Start(GameLauncher.StartInfo(window, ["--driver", "--mute", "--seed", "11", "--data-dir", _dir, .. extra]))!;
+        _game = Process.Start(GameLauncher.StartInfo(window ? display.Require() : null, ["--driver", "--mute", "--seed", "11", "--data-dir", _dir, .. extra]))!;
         _game.ErrorDataReceived += (_, e) => { if (e.Data is { } line) lock (_log) _log.Add(line); };
         _game.BeginErrorReadLine();
         Send("""{"cmd":"advance","seconds":8}""");
@@ -47,11 +47,16 @@ public sealed class DriverPlayTests : IDisposable
         Send("""{"cmd":"advance","seconds":2}""");
     }
 
-    /// <summary>Serves every order and collects every tip until a result menu shows.</summary>
-    private void PlayLevel1()
+    /// <summary>
+    /// Serves every order and collects every tip until a result menu shows; with <paramref name="shortenAfter"/>,
+    /// after that many seconds of play the level clock is put at its last seconds.
+    /// </summary>
+    private void PlayLevel1(double? shortenAfter = null)
     {
         for (int step = 0; step < 600 && !Get("active:Canvas/PopUps/WinMenu").GetBoolean() && !Get("active:Canvas/PopUps/LoseMenu").GetBoolean(); step++)
         {
+            if (step * 0.5 == shortenAfter)
+                Assert.True(Send("""{"cmd":"set","expr":"field:LevelTimer/LevelTimer.counterTime","value":12}""").GetProperty("ok").GetBoolean());
             if (!Get("static:LevelGenerator.gameActive").GetBoolean() && Active("TipsTutorialHolder/ButtonContinue"))
                 Send("""{"cmd":"tap","path":"TipsTutorialHolder/ButtonContinue"}""");
             var order = Get("field:LevelGenerator/LevelGenerator.ingredientsList").EnumerateArray().Select(e => e.GetInt32()).ToArray();
@@ -85,16 +90,20 @@ public sealed class DriverPlayTests : IDisposable
     }
 
     /// <summary>
-    /// The window keeps its last frame and draws again only what changed: through a whole level (menus,
-    /// loading, taps, tips, the win menu) every kept frame must equal the frame drawn from scratch.
+    /// The window keeps its last frame and draws again only what changed: from the intro through the
+    /// menus, loading, the first orders with their taps, tips and tutorial, the clock's last ten seconds
+    /// and the result menu, every kept frame must equal the frame drawn from scratch.
     /// </summary>
     [Fact]
     public void In_a_window_every_kept_frame_equals_a_frame_drawn_whole()
     {
-        if (!GameLauncher.CanOpenWindow) return;
+        // The smallest window: a third of the canvas's scale, where the rounding of changed parts to whole
+        // pixels is most fragile, and a quarter of the pixels of the default window to draw twice and compare.
+        Directory.CreateDirectory(Path.Combine(_dir, "config"));
+        File.WriteAllText(Path.Combine(_dir, "config", "config.json"), """{"WindowWidth":640,"WindowHeight":360}""");
         Start(window: true, "--check-redraw");
-        PlayLevel1();
-        Assert.True(Get("active:Canvas/PopUps/WinMenu").GetBoolean());
+        PlayLevel1(shortenAfter: 12);
+        Assert.True(Get("active:Canvas/PopUps/WinMenu").GetBoolean() || Get("active:Canvas/PopUps/LoseMenu").GetBoolean());
         Send("""{"cmd":"app","event":"quit"}""");
         Assert.True(_game!.WaitForExit(60_000));
         _game.WaitForExit(); // the rest of stderr
@@ -103,7 +112,7 @@ public sealed class DriverPlayTests : IDisposable
             Assert.DoesNotContain(_log, l => l.Contains("pixels differ", StringComparison.Ordinal));
             var summary = Assert.Single(_log, l => l.Contains("Redraw check:", StringComparison.Ordinal));
             var frames = int.Parse(System.Text.RegularExpressions.Regex.Match(summary, @"Redraw check: (\d+) frames, 0 differed").Groups[1].Value);
-            Assert.True(frames > 3000, summary);
+            Assert.True(frames > 1800, summary);
         }
     }
 

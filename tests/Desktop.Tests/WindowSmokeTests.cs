@@ -4,19 +4,17 @@ using SkiaSharp;
 namespace PattyRush.Desktop.Tests;
 
 /// <summary>
-/// Runs the real game in a window (under the display of the test run, or under xvfb-run when there
-/// is none), walks it through every scene with the automation driver, and checks each screenshot
+/// Runs the real game in a window on the test run's display, walks it through every scene with the automation driver, and checks each screenshot
 /// shows a picture rather than a blank or single-colour frame.
 /// </summary>
 public sealed class WindowSmokeTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "patty-window-" + Guid.NewGuid().ToString("N"));
+    private readonly TestDisplay _display;
 
-    private readonly ITestOutputHelper _output;
-
-    public WindowSmokeTests(ITestOutputHelper output)
+    public WindowSmokeTests(TestDisplay display)
     {
-        _output = output;
+        _display = display;
         Directory.CreateDirectory(_dir);
     }
 
@@ -25,11 +23,6 @@ public sealed class WindowSmokeTests : IDisposable
     [Fact]
     public void Every_scene_draws_a_real_picture_in_a_window()
     {
-        if (!GameLauncher.CanOpenWindow)
-        {
-            _output.WriteLine(GameLauncher.NoWindowNote);
-            return;
-        }
         string Shot(string name) => Path.Combine(_dir, name + ".png");
         var commands = new[]
         {
@@ -91,9 +84,9 @@ public sealed class WindowSmokeTests : IDisposable
         return n;
     }
 
-        private string[] RunGame(string[] commands)
+    private string[] RunGame(string[] commands)
     {
-        var start = GameLauncher.StartInfo(window: true, "--driver", "--mute", "--seed", "7", "--data-dir", Path.Combine(_dir, "data"));
+        var start = GameLauncher.StartInfo(_display.Require(), "--driver", "--mute", "--seed", "7", "--data-dir", Path.Combine(_dir, "data"));
         using var process = Process.Start(start) ?? throw new InvalidOperationException("the game could not be started");
         var errors = process.StandardError.ReadToEndAsync();
         var answers = new List<string>();
