@@ -33,6 +33,7 @@ public sealed class GameApp : IDriverHost, IDisposable
     private readonly SoftwareMixer _mixer = new();
     private readonly GameEngine _engine;
     private readonly bool _windowed;
+    private readonly QuitSignals _signals = new();
     private SpriteStore? _sprites;
     private TextDrawer? _text;
     private Renderer? _renderer;
@@ -99,7 +100,7 @@ public sealed class GameApp : IDriverHost, IDisposable
 
         if (_options.Driver) return RunDriver();
         if (!_windowed) return RunHeadlessSmoke();
-        if (_options.BenchFile is { } benchFile) return new Bench(this, _engine).Run(benchFile, _options.BenchScene);
+        if (_options.BenchFile is { } benchFile) return new Bench(this, _engine, () => QuitSignalled).Run(benchFile, _options.BenchScene);
         return RunWindow();
     }
 
@@ -127,11 +128,7 @@ public sealed class GameApp : IDriverHost, IDisposable
 
     private int RunWindow()
     {
-        while (true)
-        {
-            if (Raylib.WindowShouldClose()) break;
-            WindowFrame();
-        }
+        while (!Raylib.WindowShouldClose() && !QuitSignalled) WindowFrame();
         Quit();
         return 0;
     }
@@ -278,12 +275,16 @@ public sealed class GameApp : IDriverHost, IDisposable
                 // Keep the window alive between commands without moving game time.
                 while (!lines.TryTake(out line, 15))
                 {
-                    if (Raylib.WindowShouldClose()) { Quit(); return 0; }
+                    if (Raylib.WindowShouldClose() || QuitSignalled) { Quit(); return 0; }
                     Render();
                 }
             }
-            else line = lines.Take();
-            if (line is null) break;
+            else
+            {
+                try { line = lines.Take(_signals.Token); }
+                catch (OperationCanceledException) { break; }
+            }
+            if (line is null || QuitSignalled) break;
             if (string.IsNullOrWhiteSpace(line)) continue;
             Console.Out.WriteLine(driver.Handle(line));
             Console.Out.Flush();
@@ -311,15 +312,19 @@ public sealed class GameApp : IDriverHost, IDisposable
     /// <summary>Without a window or driver: run the launch to the main menu in game time, report, and quit.</summary>
     private int RunHeadlessSmoke()
     {
-        for (int i = 0; i < 60 * 10 && _engine.Scenes.ActiveSceneName != "MainScene"; i++) _engine.Tick(DriverFrame);
+        for (int i = 0; i < 60 * 10 && _engine.Scenes.ActiveSceneName != "MainScene" && !QuitSignalled; i++) _engine.Tick(DriverFrame);
         _log.Write(LogLevel.Info, $"Headless run reached '{_engine.Scenes.ActiveSceneName}' at {_engine.Time.Now:F2} s of game time");
         Quit();
         return _engine.Scenes.ActiveSceneName == "MainScene" ? 0 : 1;
     }
 
+    /// <summary>Whether Ctrl+C, SIGTERM or SIGHUP asked the game to quit; the loops then run <see cref="Quit"/>.</summary>
+    private bool QuitSignalled => _signals.Requested;
+
     /// <summary>The quit sequence, then the window and device are closed.</summary>
     private void Quit()
     {
+        if (_signals.Signal is { } signal) _log.Write(LogLevel.Info, $"{signal}: quitting");
         _engine.ApplicationQuit();
         Close();
     }
@@ -341,5 +346,9 @@ public sealed class GameApp : IDriverHost, IDisposable
         }
     }
 
-    public void Dispose() => _consoleLog.Dispose();
+    public void Dispose()
+    {
+        _signals.Dispose();
+        _consoleLog.Dispose();
+    }
 }

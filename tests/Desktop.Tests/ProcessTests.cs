@@ -1,10 +1,11 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace PattyRush.Desktop.Tests;
 
 /// <summary>The game as a process: its command line, and headless driver sessions on a real data folder.</summary>
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
-public sealed class ProcessTests : IDisposable
+public sealed class ProcessTests(TestDisplay display) : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "patty-process-" + Guid.NewGuid().ToString("N"));
 
@@ -64,5 +65,64 @@ public sealed class ProcessTests : IDisposable
         Assert.Contains("MainScene", run.Out);
         Assert.Single(Directory.GetFiles(_dir, "settings.json.unreadable-*"));
         Assert.Contains("could not be read", run.Err);
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
+
+    private static string Ask(Process game, string command)
+    {
+        game.StandardInput.WriteLine(command);
+        return game.StandardOutput.ReadLine() ?? throw new InvalidOperationException("the game ended");
+    }
+
+    /// <summary>The stored values of the quit's keys, read by a new session of the game.</summary>
+    private string QuitKeysStored()
+    {
+        var run = Run("""{"cmd":"get","expr":"pref:ChefTimer"}""" + "\n" + """{"cmd":"get","expr":"pref:VremeQuit"}""" + "\n", "--headless", "--driver", "--data-dir", _dir);
+        Assert.Equal(0, run.Code);
+        return run.Out;
+    }
+
+    [Theory]
+    [InlineData("SIGINT", 2)]
+    [InlineData("SIGTERM", 15)]
+    [InlineData("SIGHUP", 1)]
+    public async Task A_signal_runs_the_quit_sequence_once_and_exits_with_0(string name, int signal)
+    {
+        using var game = Process.Start(GameLauncher.StartInfo(null, "--driver", "--mute", "--data-dir", _dir))!;
+        var errors = game.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
+        Ask(game, """{"cmd":"advance","seconds":8}""");
+        Assert.Equal("""{"ok":true,"value":null}""", Ask(game, """{"cmd":"get","expr":"pref:ChefTimer"}"""));
+
+        Assert.Equal(0, kill(game.Id, signal));
+        // The driver's input stays open: only the signal can end this session.
+        if (!game.WaitForExit(30_000)) { game.Kill(true); Assert.Fail($"{name} did not stop the game"); }
+
+        Assert.Equal(0, game.ExitCode);
+        Assert.Single((await errors).Split('\n'), l => l.Contains($"{name}: quitting", StringComparison.Ordinal));
+        var stored = QuitKeysStored().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.StartsWith("""{"ok":true,"value":""", stored[0]);
+        Assert.NotEqual("""{"ok":true,"value":null}""", stored[0]);
+        Assert.NotEqual("""{"ok":true,"value":null}""", stored[1]);
+    }
+
+    [Fact]
+    public async Task Ctrl_c_in_a_window_runs_the_quit_sequence_and_exits_with_0()
+    {
+        using var game = Process.Start(GameLauncher.StartInfo(display.Require(), "--mute", "--data-dir", _dir))!;
+        var errors = game.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
+        _ = game.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken);
+        // The splash screen counts the launch and saves: the game is up.
+        var settings = Path.Combine(_dir, "settings.json");
+        for (var wait = Stopwatch.StartNew(); !File.Exists(settings) && wait.Elapsed.TotalSeconds < 60 && !game.HasExited;)
+            await Task.Delay(50, TestContext.Current.CancellationToken);
+        Assert.True(File.Exists(settings), $"the game did not start: {(game.HasExited ? await errors : "")}");
+
+        Assert.Equal(0, kill(game.Id, 2));
+        if (!game.WaitForExit(30_000)) { game.Kill(true); Assert.Fail("Ctrl+C did not stop the game"); }
+
+        Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}: {await errors}");
+        Assert.DoesNotContain("""{"ok":true,"value":null}""", QuitKeysStored());
     }
 }
