@@ -76,13 +76,15 @@ public sealed class ProcessTests(TestDisplay display) : IDisposable
         return game.StandardOutput.ReadLine() ?? throw new InvalidOperationException("the game ended");
     }
 
-    /// <summary>The stored values of the quit's keys, read by a new session of the game.</summary>
-    private string QuitKeysStored()
+    /// <summary>The quit time that the quit sequence stores, read by a new session of the game.</summary>
+    private string StoredQuitTime()
     {
-        var run = Run("""{"cmd":"get","expr":"pref:ChefTimer"}""" + "\n" + """{"cmd":"get","expr":"pref:VremeQuit"}""" + "\n", "--headless", "--driver", "--data-dir", _dir);
+        var run = Run("""{"cmd":"get","expr":"pref:VremeQuit"}""" + "\n", "--headless", "--driver", "--data-dir", _dir);
         Assert.Equal(0, run.Code);
-        return run.Out;
+        return run.Out.Trim();
     }
+
+    private const string NoValue = """{"ok":true,"value":null}""";
 
     [Theory]
     [InlineData("SIGINT", 2)]
@@ -93,7 +95,7 @@ public sealed class ProcessTests(TestDisplay display) : IDisposable
         using var game = Process.Start(GameLauncher.StartInfo(null, "--driver", "--mute", "--data-dir", _dir))!;
         var errors = game.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
         Ask(game, """{"cmd":"advance","seconds":8}""");
-        Assert.Equal("""{"ok":true,"value":null}""", Ask(game, """{"cmd":"get","expr":"pref:ChefTimer"}"""));
+        Assert.Equal(NoValue, Ask(game, """{"cmd":"get","expr":"pref:VremeQuit"}"""));
 
         Assert.Equal(0, kill(game.Id, signal));
         // The driver's input stays open: only the signal can end this session.
@@ -101,10 +103,7 @@ public sealed class ProcessTests(TestDisplay display) : IDisposable
 
         Assert.Equal(0, game.ExitCode);
         Assert.Single((await errors).Split('\n'), l => l.Contains($"{name}: quitting", StringComparison.Ordinal));
-        var stored = QuitKeysStored().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.StartsWith("""{"ok":true,"value":""", stored[0]);
-        Assert.NotEqual("""{"ok":true,"value":null}""", stored[0]);
-        Assert.NotEqual("""{"ok":true,"value":null}""", stored[1]);
+        Assert.Matches("""^\{"ok":true,"value":"\d{4}-""", StoredQuitTime());
     }
 
     [Fact]
@@ -123,6 +122,8 @@ public sealed class ProcessTests(TestDisplay display) : IDisposable
         if (!game.WaitForExit(30_000)) { game.Kill(true); Assert.Fail("Ctrl+C did not stop the game"); }
 
         Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}: {await errors}");
-        Assert.DoesNotContain("""{"ok":true,"value":null}""", QuitKeysStored());
+        var log = await File.ReadAllLinesAsync(Path.Combine(_dir, "logs", "patty-rush.log"), TestContext.Current.CancellationToken);
+        Assert.Single(log, l => l.EndsWith("SIGINT: quitting", StringComparison.Ordinal));
+        Assert.Matches("""^\{"ok":true,"value":"\d{4}-""", StoredQuitTime());
     }
 }
