@@ -223,7 +223,7 @@ public sealed class Renderer : IDisposable
                     Content = text.Value,
                     Color2 = outlined ? outline!.EffectColor : default,
                     Extra = new Vector4(text.FontSize, outlined ? outline!.EffectDistance : 0, 0, 0),
-                    Flags = (int)text.Align | (text.ShrinkToFit ? 1 << 3 : 0) | (text.RichText ? 1 << 4 : 0) | (outlined ? 1 << 5 : 0),
+                    Flags = (int)text.Align | (text.ShrinkToFit ? 1 << 3 : 0) | (text.RichText ? 1 << 4 : 0) | (outlined ? 1 << 5 : 0) | (text.Wrap ? 1 << 6 : 0) | (text.Capitals ? 1 << 7 : 0),
                 };
             }
             case ParticleSystem particles:

@@ -6,8 +6,8 @@ using EColor = PattyRush.Engine.Color;
 namespace PattyRush.Desktop.Rendering;
 
 /// <summary>
-/// Draws the game's lettering glyph by glyph with the display font: rich-text runs, alignment,
-/// shrink-to-fit, word wrap and the ink outline. Nothing is allocated per frame.
+/// Draws the game's lettering glyph by glyph with the display font: rich-text runs, alignment, capitals,
+/// the lines and scale of the text's layout (wrapping and shrinking, see <see cref="TextLayout"/>) and the ink outline. Nothing is allocated per frame.
 /// </summary>
 public sealed unsafe class TextDrawer : IDisposable
 {
@@ -16,8 +16,15 @@ public sealed unsafe class TextDrawer : IDisposable
     private Font _font;
     private bool _ownsFont, _loaded;
 
+    // One delegate for every layout, made once: passing the method group each frame would allocate.
+    private readonly Func<char, float, float> _advance;
+
     /// <summary>The font is loaded on the first text drawn, so the first frame does not wait for it.</summary>
-    public TextDrawer(string? fontPath) => _fontPath = fontPath;
+    public TextDrawer(string? fontPath)
+    {
+        _fontPath = fontPath;
+        _advance = (c, size) => Advance(c, size);
+    }
 
     private void Load()
     {
@@ -54,15 +61,23 @@ public sealed unsafe class TextDrawer : IDisposable
         float boxW = item.Size.X * item.Scale.X, boxH = item.Size.Y * item.Scale.Y;
         float baseSize = text.FontSize * item.Scale.Y;
         if (baseSize <= 0.5f) return false;
-        // Measure: lines split at '\n'; a line wider than a shrinking box makes the whole text smaller.
-        float width = MeasureWidest(runs, baseSize, item.Scale.Y, out int lines, out float largest);
-        float fit = text.ShrinkToFit && width > boxW && boxW > 0 ? boxW / width : 1f;
+        var layout = text.Layout;
+        layout.Update(text, baseSize, item.Scale.Y, boxW, boxH, _advance);
+        float fit = layout.Fit;
         float size = baseSize * fit;
-        float lineHeight = size * 1.12f;
+        float lineHeight = size * TextLayout.LineSpacing;
+        int lines = layout.Lines.Count;
         var topLeft = new Vector2(item.Position.X - item.Pivot.X * boxW, item.Position.Y + (1 - item.Pivot.Y) * boxH);
         float top = topLeft.Y - (boxH - lines * lineHeight) / 2; // centred vertically
-        block = new Block(size, fit, lineHeight, lines, width * fit, topLeft, boxW, top, largest * fit);
+        block = new Block(size, fit, lineHeight, lines, layout.Width, topLeft, boxW, top, Largest(runs, baseSize, item.Scale.Y) * fit);
         return true;
+    }
+
+    private static float Largest(IReadOnlyList<TextRun> runs, float size, float runScale)
+    {
+        float largest = size;
+        foreach (var run in runs) largest = MathF.Max(largest, run.Size * runScale ?? size);
+        return largest;
     }
 
     /// <summary>
@@ -91,14 +106,13 @@ public sealed unsafe class TextDrawer : IDisposable
         var runs = text.Runs;
         var outline = text.Node.GetComponent<Outline>();
         float size = block.Size, fit = block.Fit, lineHeight = block.LineHeight, boxW = block.BoxW;
-        int lines = block.Lines;
         var topLeft = block.TopLeft;
         float y = block.Top; // the top of the current line
+        bool capitals = text.Capitals;
 
-        int runIndex = 0, charIndex = 0;
-        for (int line = 0; line < lines; line++)
+        foreach (var line in text.Layout.Lines)
         {
-            float lineW = MeasureLine(runs, runIndex, charIndex, size, item.Scale.Y * fit);
+            float lineW = line.Width * fit;
             float x = text.Align switch
             {
                 TextAlign.Left => topLeft.X,
@@ -106,17 +120,17 @@ public sealed unsafe class TextDrawer : IDisposable
                 _ => topLeft.X + (boxW - lineW) / 2,
             };
             // Draw the line's glyphs run by run.
-            while (runIndex < runs.Count)
+            for (int r = line.StartRun; r <= line.EndRun && r < runs.Count; r++)
             {
-                var run = runs[runIndex];
+                var run = runs[r];
                 float runSize = (run.Size is { } s ? s * item.Scale.Y * fit : size);
                 var color = (run.Color ?? text.Color) * item.Tint;
                 color = color.WithAlpha(color.A * item.Alpha);
-                bool endOfLine = false;
-                for (; charIndex < run.Text.Length; charIndex++)
+                int end = r == line.EndRun ? line.EndChar : run.Text.Length;
+                for (int i = r == line.StartRun ? line.StartChar : 0; i < end; i++)
                 {
-                    char c = run.Text[charIndex];
-                    if (c == '\n') { charIndex++; endOfLine = true; break; }
+                    char c = capitals ? char.ToUpperInvariant(run.Text[i]) : run.Text[i];
+                    if (c == '\n') continue;
                     var screen = toScreen(new Vector2(x, y - (lineHeight - runSize) * 0.5f));
                     float px = runSize * screenScale;
                     if (c != ' ')
@@ -136,46 +150,9 @@ public sealed unsafe class TextDrawer : IDisposable
                     }
                     x += Advance(c, runSize);
                 }
-                if (endOfLine) break;
-                runIndex++;
-                charIndex = 0;
             }
             y -= lineHeight;
         }
-    }
-
-    private float MeasureWidest(IReadOnlyList<TextRun> runs, float size, float runScale, out int lines, out float largest)
-    {
-        lines = 1;
-        largest = size;
-        float widest = 0, current = 0;
-        foreach (var run in runs)
-        {
-            float s = run.Size * runScale ?? size;
-            largest = MathF.Max(largest, s);
-            foreach (char c in run.Text)
-            {
-                if (c == '\n') { lines++; widest = MathF.Max(widest, current); current = 0; continue; }
-                current += Advance(c, s);
-            }
-        }
-        return MathF.Max(widest, current);
-    }
-
-    private float MeasureLine(IReadOnlyList<TextRun> runs, int runIndex, int charIndex, float size, float runScale)
-    {
-        float w = 0;
-        for (int r = runIndex; r < runs.Count; r++)
-        {
-            var run = runs[r];
-            float s = run.Size * runScale ?? size;
-            for (int i = r == runIndex ? charIndex : 0; i < run.Text.Length; i++)
-            {
-                if (run.Text[i] == '\n') return w;
-                w += Advance(run.Text[i], s);
-            }
-        }
-        return w;
     }
 
     internal static Raylib_cs.Color ToRay(EColor c) =>

@@ -20,8 +20,14 @@ public sealed class Text : Graphic
     public TextAlign Align { get; set; } = TextAlign.Center;
     public bool RichText { get; set; } = true;
     public bool Bold { get; set; } = true;
-    /// <summary>Shrinks the text to fit the node's width when it is wider.</summary>
+    /// <summary>Shrinks the text to fit the node's box when it is bigger, never below a readable size (see <see cref="TextLayout"/>).</summary>
     public bool ShrinkToFit { get; set; } = true;
+    /// <summary>Lets a text too wide for its box break into lines at spaces, when the box is tall enough for two.</summary>
+    public bool Wrap { get; set; } = true;
+    /// <summary>Draws the letters as capitals (titles and button captions); the value keeps its own casing.</summary>
+    public bool Capitals { get; set; }
+    /// <summary>The lines and scale the renderer last laid this text out with.</summary>
+    public TextLayout Layout { get; } = new();
     /// <summary>Rises whenever the value changes (renderers cache layouts by it).</summary>
     public int Version { get; private set; }
 
