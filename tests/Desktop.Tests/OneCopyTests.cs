@@ -15,7 +15,7 @@ public sealed class OneCopyTests : IDisposable
     public void Dispose() { if (Directory.Exists(_dir)) Directory.Delete(_dir, recursive: true); }
 
     /// <summary>A headless driver session that waits for commands; the caller sends them and ends it.</summary>
-    private Process Start() => Process.Start(GameLauncher.StartInfo(window: false, "--driver", "--data-dir", _dir))!;
+    private Process Start() => Process.Start(GameLauncher.StartInfo(null, "--driver", "--data-dir", _dir))!;
 
     private static string Send(Process game, string command)
     {
@@ -76,7 +76,7 @@ public sealed class OneCopyTests : IDisposable
     {
         Directory.CreateDirectory(_dir);
         File.WriteAllText(Path.Combine(_dir, "not-a-folder"), "");
-        var start = GameLauncher.StartInfo(window: false, "--driver", "--data-dir", Path.Combine(_dir, "not-a-folder", "saves"));
+        var start = GameLauncher.StartInfo(null, "--driver", "--data-dir", Path.Combine(_dir, "not-a-folder", "saves"));
         using var game = Process.Start(start)!;
         _ = game.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
         Send(game, """{"cmd":"advance","seconds":8}""");

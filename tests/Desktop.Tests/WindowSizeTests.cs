@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace PattyRush.Desktop.Tests;
 
 /// <summary>A window size in config.json larger than the monitor opens a window that fits on it.</summary>
-public sealed class WindowSizeTests : IDisposable
+public sealed class WindowSizeTests(TestDisplay display) : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "patty-winsize-" + Guid.NewGuid().ToString("N"));
 
@@ -12,10 +12,9 @@ public sealed class WindowSizeTests : IDisposable
     [Fact]
     public void A_window_bigger_than_the_monitor_is_clamped_to_it()
     {
-        if (!GameLauncher.CanOpenWindow) Assert.Skip(GameLauncher.NoWindowNote);
         Directory.CreateDirectory(Path.Combine(_dir, "config"));
         File.WriteAllText(Path.Combine(_dir, "config", "config.json"), """{ "WindowWidth": 7680, "WindowHeight": 4320 }""");
-        using var game = Process.Start(GameLauncher.StartInfo(window: true, "--driver", "--mute", "--data-dir", _dir))!;
+        using var game = Process.Start(GameLauncher.StartInfo(display.Require(), "--driver", "--mute", "--data-dir", _dir))!;
         _ = game.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
         game.StandardInput.WriteLine("""{"cmd":"frames","n":5}""");
         game.StandardInput.Close();
