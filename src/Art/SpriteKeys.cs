@@ -29,6 +29,9 @@ public static class SpriteKeys
         public const string MoodIdle = "ui/mood-idle", MoodNervous = "ui/mood-nervous", MoodMad = "ui/mood-mad";
         public const string BoostHints = "ui/boost-hints", BoostTipMaster = "ui/boost-tipmaster", BoostHappy = "ui/boost-happy";
         public const string PowerAddTime = "ui/power-addtime", PowerFreeze = "ui/power-freeze";
+        public const string IconArrow = "ui/icon-arrow", IconShop = "ui/icon-shop", IconVideo = "ui/icon-video", IconNoAds = "ui/icon-noads",
+            IconStopwatch = "ui/icon-stopwatch", FocusRing = "ui/focus-ring", CoinPile = "ui/coin-pile", Gift = "ui/gift",
+            DoubleCoins = "ui/double-coins";
 
         /// <summary>The four colours of the wide buttons.</summary>
         public static readonly IReadOnlyList<string> ButtonColours = ["green", "orange", "red", "blue"];
@@ -75,6 +78,7 @@ public static class SpriteKeys
             for (int j = 1; j <= 3; j++) keys.Add(Judge(j));
             keys.Add(JudgesTable);
             for (int p = 1; p <= 3; p++) keys.Add(Podium(p));
+            keys.AddRange([IconArrow, IconShop, IconVideo, IconNoAds, IconStopwatch, FocusRing, CoinPile, Gift, DoubleCoins]);
             return [.. keys];
         }
     }

@@ -160,6 +160,8 @@ public sealed class GameApp : IDriverHost, IDisposable
         _engine.Input.PointerMoved(mouse.X, mouse.Y);
         if (Raylib.IsMouseButtonPressed(MouseButton.Left)) _engine.Input.PointerPressed();
         if (Raylib.IsMouseButtonReleased(MouseButton.Left)) _engine.Input.PointerReleased();
+        float wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0) _engine.Input.WheelMoved(wheel);
         for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed())
         {
             bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);

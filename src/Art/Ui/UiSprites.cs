@@ -68,6 +68,15 @@ public sealed class UiSprites : ISpriteSource
             [BoostHappy] = Ui.Boosts.Happy,
             [PowerAddTime] = Ui.Boosts.AddTime,
             [PowerFreeze] = Ui.Boosts.Freeze,
+            [IconArrow] = Ui.MenuArt.Arrow,
+            [IconShop] = Ui.MenuArt.Shop,
+            [IconVideo] = Ui.MenuArt.Video,
+            [IconNoAds] = Ui.MenuArt.NoAds,
+            [IconStopwatch] = Ui.MenuArt.Stopwatch,
+            [FocusRing] = Ui.MenuArt.FocusRing,
+            [CoinPile] = Ui.MenuArt.CoinPile,
+            [Gift] = Ui.MenuArt.Gift,
+            [DoubleCoins] = Ui.MenuArt.DoubleCoins,
         };
         foreach (var colour in ButtonColours)
         {

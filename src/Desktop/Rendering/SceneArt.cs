@@ -12,7 +12,7 @@ public static class SceneArt
     /// <summary>The art the main menu shows first, drawn in the background while the intro and splash play.</summary>
     public static readonly string[] MenuArt =
         ["ui/menu-bg", "ui/logo", "ui/button-green", "ui/button-green-hover", "ui/button-green-pressed", "ui/button-disabled", "ui/panel-inset", "ui/coin",
-         "ui/round-button", "ui/round-button-hover", "ui/round-button-pressed", "ui/round-button-disabled", "ui/icon-settings", "ui/loading-bg"];
+         "ui/round-button", "ui/round-button-hover", "ui/round-button-pressed", "ui/round-button-disabled", "ui/icon-settings", "ui/icon-shop", "ui/keycap", "ui/loading-bg"];
 
     /// <summary>The splash stays at least this long so its bar reads as a bar and not a flicker.</summary>
     public const double SplashSeconds = 0.6;

@@ -15,6 +15,7 @@ public sealed class InputState
     private readonly List<Key> _pendingKeys = new(8);
     private Vector2 _pointer = new(float.NaN, float.NaN);
     private bool _pointerDown, _pointerUp, _pointerHeld;
+    private float _pendingWheel;
     private Button? _hovered, _pressedButton;
 
     internal InputState(GameEngine engine) => _engine = engine;
@@ -27,6 +28,26 @@ public sealed class InputState
     public void PointerReleased() => _pointerUp = true;
     public void PointerLeft() => _pointer = new Vector2(float.NaN, float.NaN);
     public void KeyPressed(Key key) => _pendingKeys.Add(key);
+    /// <summary>The mouse wheel turned by <paramref name="notches"/> (positive away from the player: scroll up).</summary>
+    public void WheelMoved(float notches) => _pendingWheel += notches;
+
+    /// <summary>The wheel's turn during this frame, in notches (positive: scroll up).</summary>
+    public float Wheel { get; private set; }
+    /// <summary>Whether the pointer's button is held down.</summary>
+    public bool PointerHeld => _pointerHeld;
+    /// <summary>True during the frame in which the pointer's button went down.</summary>
+    public bool PointerWentDown { get; private set; }
+
+    /// <summary>
+    /// The press in progress will not tap the button it began on (a drag took it over, as when a list is
+    /// scrolled by dragging one of its buttons).
+    /// </summary>
+    public void CancelPress()
+    {
+        if (_pressedButton is null) return;
+        _pressedButton.IsPressed = false;
+        _pressedButton = null;
+    }
 
     /// <summary>True during a frame in which any key or the pointer went down (skipping a card).</summary>
     public bool AnyPressed { get; private set; }
@@ -37,6 +58,9 @@ public sealed class InputState
     internal void BeginFrame()
     {
         Array.Clear(_pressed);
+        Wheel = _pendingWheel;
+        _pendingWheel = 0;
+        PointerWentDown = _pointerDown;
         AnyPressed = _pendingKeys.Count > 0 || _pointerDown;
         foreach (var k in _pendingKeys)
         {

@@ -19,4 +19,13 @@ public sealed partial class AnimEvents
         var mainMenu = Engine.Scenes.Find("Canvas/Menus/MainMenu");
         mainMenu.GetComponent<Engine.Animation.Animator>()?.Play("Open", restart: true);
     }
+
+    /// <summary>The level chooser opens: the world chooser beneath rests out of sight while it is open.</summary>
+    public void HideWorldChooser() => Engine.Scenes.Find("Canvas").Require<MenuManager>().SetEmptyStateOfWorldChooser();
+
+    /// <summary>The end of the level chooser's closing: the world chooser arrives again, unless the scene is being left.</summary>
+    public void ShowWorldChooserAgain()
+    {
+        if (MenuManager.popupType == 6) Engine.Scenes.Find("Canvas").Require<MenuManager>().SetArrivingStateOfWorldChooser();
+    }
 }

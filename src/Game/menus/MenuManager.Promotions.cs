@@ -12,6 +12,7 @@ public sealed partial class MenuManager
     /// <summary>Opens the special offer "PopUpDoubleCoins" with its sound.</summary>
     public void ShowSpecialOffer()
     {
+        if (HoldForDailyReward(nameof(ShowSpecialOffer))) return;
         popupType = PopUpTypes.Main.DoubleCoinsOffer;
         SoundManager.Instance?.Play_SpecialOffer();
         ShowPopUpMenu(Engine.Scenes.Find("Canvas/PopUps").Find("PopUpDoubleCoins"));
@@ -20,6 +21,7 @@ public sealed partial class MenuManager
     /// <summary>Opens the rate prompt.</summary>
     public void ShowRatePopUp()
     {
+        if (HoldForDailyReward(nameof(ShowRatePopUp))) return;
         popupType = PopUpTypes.Main.Rate;
         if (ratePopUp is not null) ShowPopUpMenu(ratePopUp);
     }

@@ -45,16 +45,6 @@ public sealed partial class MenuManager
         if (scene == "MainScene") StartUpOfferDecision();
     }
 
-    /// <summary>
-    /// Which promotion the main menu schedules when the player arrives in it, the last step of the start in
-    /// the main scene. The promotions themselves (the special offer, the rate prompt, the start interstitial)
-    /// come with the main scene's offers; until then an arrival schedules none.
-    /// </summary>
-    private void StartUpOfferDecision()
-    {
-        // No promotion is scheduled yet: the decision is made here once the offers exist.
-    }
-
     private void StartInMainScene()
     {
         popupType = PopUpTypes.Main.Home;
@@ -79,5 +69,10 @@ public sealed partial class MenuManager
         // The lock pictures follow the stars; entering a world is decided by the worlds unlocked.
         if (GlobalVariables.currentStars >= 310) Node.Find(WorldsPath + "World3/Locked").SetActive(false);
         if (GlobalVariables.currentStars >= 150) Node.Find(WorldsPath + "World2/Locked").SetActive(false);
+
+        AnnounceNewWorld();
+        ShowSelectedWorld();
+        // The daily reward, decided as the scene woke, is the panel on top until it is collected or closed.
+        if (Node.FindOrNull(DailyRewards.Holder)?.GetComponent<DailyRewards>() is { Awarded: true }) popupType = DailyRewardOpen;
     }
 }

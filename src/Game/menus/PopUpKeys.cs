@@ -29,12 +29,31 @@ public sealed class PopUpKeys : Component
         else if (input.GetKeyDown(Key.R) && Restart is { CanClick: true } restart) restart.Click();
     }
 
+    private readonly List<Menu> _menus = new(16);
+
+    /// <summary>A panel open over this one (later in the scene) takes the keys: then this one's buttons are covered.</summary>
+    private bool IsCovered()
+    {
+        _menus.Clear();
+        foreach (var root in Engine.Scenes.SceneRoots) root.GetComponentsInChildren(_menus);
+        int mine = _menus.IndexOf(_menu!);
+        for (int i = mine + 1; i < _menus.Count && mine >= 0; i++)
+            if (_menus[i] is { IsOpen: true, Node.ActiveInHierarchy: true } other && !IsInside(other.Node, Node)) return true;
+        return false;
+    }
+
+    private static bool IsInside(Node node, Node panel)
+    {
+        for (var n = node.Parent; n is not null; n = n.Parent) if (n == panel) return true;
+        return false;
+    }
+
     private void PressMain(Key key)
     {
         foreach (var button in Main)
         {
             if (!button.CanClick) continue;
-            if (button.Shortcut != key) button.Click();
+            if (button.Shortcut != key && (_menu is null || !IsCovered())) button.Click();
             return;
         }
     }

@@ -13,6 +13,8 @@ public static class Services
     public static ILog Log { get; set; } = new CaptureLog();
     public static IHostBridge Host { get; set; } = new NoHostBridge();
     public static IUrlOpener Url { get; set; } = new NoUrlOpener();
+    /// <summary>The game's store page (rate prompt and special offer); a placeholder until the host sets it.</summary>
+    public static StorePage Store { get; set; } = StorePage.Placeholder;
 
     public static void Info(string line) => Log.Write(LogLevel.Info, line);
     public static void Warning(string line) => Log.Write(LogLevel.Warning, line);

@@ -1,4 +1,5 @@
 using PattyRush.Engine.Animation;
+using PattyRush.Engine.Input;
 using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Menus;
@@ -9,38 +10,61 @@ namespace PattyRush.Game.Scenes;
 public static partial class MainSceneBuilder
 {
     /// <summary>
-    /// The world and level choosers, the shop's coin header, the rate prompt and the special offer,
-    /// and the main menu's play button: before the tutorial is passed it goes straight to level 1,
-    /// afterwards the main menu departs into the world chooser.
+    /// The world and level choosers, the shop, the daily reward, the rate prompt, the special offer and
+    /// the message pop-up, and the main menu's buttons: play (before the tutorial is passed it goes
+    /// straight to level 1, afterwards the main menu departs into the world chooser), shop and settings.
     /// </summary>
     private static void AddMenus(Node canvas, Node menus, Node popUps)
     {
         var manager = canvas.Require<MenuManager>();
-        BuildWorldChooser(menus);
-        BuildLevelChooser(menus);
-        BuildShop(menus, manager);
+        BuildWorldChooser(menus, manager);
+        BuildLevelChooser(menus, manager);
+        var shop = BuildShop(menus, manager);
+        BuildDailyReward(popUps, canvas);
         BuildRatePopUp(popUps, manager);
         BuildSpecialOffer(popUps, manager);
-        HookUpMainMenu(menus, manager);
+        BuildMessagePopUp(popUps, manager);
+        HookUpMainMenu(menus, manager, shop);
     }
 
-    private static void HookUpMainMenu(Node menus, MenuManager manager)
+    private static void HookUpMainMenu(Node menus, MenuManager manager, Node shop)
     {
         var mainMenu = menus.Find("MainMenu");
         // The end of the departure opens the world chooser.
         mainMenu.Add(new AnimEvents());
         mainMenu.Require<Animator>().AddState(
             Clips.FadeOut("Departing", 0.35f).On(0.35f, nameof(AnimEvents.StartWorldChooser)));
+        var holder = mainMenu.Find("AnimationHolder");
 
-        var play = mainMenu.Find("AnimationHolder/ButtonPlay").Require<Button>();
+        var play = holder.Find("ButtonPlay").Require<Button>();
+        Ui.KeyCap(play.Node, "ENTER", 0, -70, 40);
         play.OnClick(() =>
         {
             manager.PlayButtonSound();
             manager.StartWorldChooser();
             if (GlobalVariables.tutorialPassed) manager.ChangePopUpType(PopUpTypes.Main.WorldChooser);
         });
-        var keys = mainMenu.Add(new PopUpKeys());
-        keys.Main.Add(play);
+        mainMenu.Add(new PopUpKeys()).Main.Add(play);
+
+        var shopButton = Ui.IconButton(holder, "ButtonShop", "ui/icon-shop", 680, 440, 130);
+        shopButton.Shortcut = Key.S;
+        Ui.KeyCap(shopButton.Node, "S", 48, -48, 40);
+        shopButton.OnClick(() =>
+        {
+            manager.PlayButtonSound();
+            manager.RefreshShopCoins();
+            manager.ShowPopUpMenu(shop);
+            manager.ChangePopUpType(PopUpTypes.Main.Shop);
+        });
+
+        var banner = Ui.Picture(holder, "NewWorldBanner", "ui/ribbon", 0, -390, 1000, 170);
+        Ui.Label(banner.Node, "Text", "NEW WORLD OPEN!", 48, 0, 18, 820, 80, Ui.Cream);
+        banner.Node.Add(new Animator()).AddStates(
+            new AnimationClip("Arrive", 0.6f, false, null,
+                new Track(TrackTarget.Scale, new Keyframe(0, 0.3f), new Keyframe(0.6f, 1, Ease.OutBack)),
+                new Track(TrackTarget.Alpha, new Keyframe(0, 0), new Keyframe(0.3f, 1))).Then("Idle"),
+            Clips.Pulse("Idle", 0.03f, 1.6f, loop: true));
+        banner.Node.SetActive(false);
     }
 
     /// <summary>A header coin display: "CoinHolderlHolder" with a coin and the text <paramref name="textName"/>.</summary>
@@ -61,46 +85,14 @@ public static partial class MainSceneBuilder
         return Ui.Label(holder.Node, textName, "0", 50, 30, 2, 160, 76, Ui.Gold);
     }
 
-    /// <summary>A simple panel of the main scene with a title, a message and a close button that returns to the main menu's back-key state.</summary>
-    private static Node InfoPopUp(Node popUps, string name, MenuManager manager, string title, string message, string icon)
+    /// <summary>A panel's header band: "HeaderHolder" with its title "TextHeader".</summary>
+    private static Text PanelTitle(Node body, string title, float y, float width = 720)
     {
-        const float w = 900, h = 620;
-        var panel = Ui.PopUp(popUps, name, w, h);
-        var body = panel.Find("AnimationHolder/Body");
-        var header = Ui.Picture(body, "HeaderHolder", "ui/panel-header", 0, h / 2 - 20, 700, 140);
-        Ui.Label(header.Node, "TextHeader", title, 62, 0, 8, 620, 100, Ui.Cream);
-        var picture = Ui.Picture(body, "Icon", icon, 0, 90, 190, 190);
-        picture.PreserveAspect = true;
-        Ui.Label(body, "TextMessage", message, 44, 0, -70, 760, 120, Ui.Ink, outline: 0);
-        var close = Ui.Button(body, "ButtonClose", "ui/button-orange", "LATER", 0, -h / 2 + 90, 340, 130, captionSize: 54);
-        close.OnClick(() =>
-        {
-            manager.ClosePopUpMenu(panel);
-            manager.ChangePopUpType(PopUpTypes.Main.Home);
-        });
-        var keys = panel.Add(new PopUpKeys());
-        keys.Main.Add(close);
-        return panel;
+        var header = Ui.Picture(body, "HeaderHolder", "ui/panel-header", 0, y, width, 140);
+        return Ui.Label(header.Node, "TextHeader", title, 64, 0, 8, width - 80, 100, Ui.Cream);
     }
 
-    private static void BuildRatePopUp(Node popUps, MenuManager manager) =>
-        InfoPopUp(popUps, "PopUpRate", manager, "ENJOYING IT?", "Tell us how you like Patty Rush!", "ui/star");
-
-    private static void BuildSpecialOffer(Node popUps, MenuManager manager) =>
-        InfoPopUp(popUps, "PopUpDoubleCoins", manager, "SPECIAL OFFER", "Double coins on every meal!", "ui/coin");
-
-    /// <summary>"ShopHolder": the shop's frame with its coin display "CoinShopText" (its wares come later).</summary>
-    private static void BuildShop(Node menus, MenuManager manager)
-    {
-        var shop = Ui.PopUp(menus, "ShopHolder", 1400, 860);
-        var body = shop.Find("AnimationHolder/Body");
-        var header = Ui.Picture(body, "HeaderHolder", "ui/panel-header", -180, 410, 700, 140);
-        Ui.Label(header.Node, "TextHeader", "SHOP", 66, 0, 8, 600, 100, Ui.Cream);
-        CoinHeader(body, "CoinShopText", 460, 410);
-        Ui.IconButton(body, "ButtonClose", "ui/icon-close", 640, 400, 110, () =>
-        {
-            manager.ClosePopUpMenu(shop);
-            manager.ChangePopUpType(PopUpTypes.Main.Home);
-        });
-    }
+    /// <summary>The highlighted button of a panel breathes gently, so Enter's target is plain to see.</summary>
+    private static void Breathe(Button button) =>
+        button.Node.Add(new Animator { DefaultState = "Highlight" }).AddState(Clips.Pulse("Highlight", 0.05f, 1.3f, loop: true));
 }

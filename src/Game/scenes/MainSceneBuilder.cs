@@ -23,9 +23,20 @@ public static partial class MainSceneBuilder
 
         var popUps = Ui.Fill(canvas, "PopUps");
         AddMenus(canvas, menus, popUps);
-        var settings = SettingsPopUp.Build(popUps, close: manager.ClosePopUpMenu);
-        var settingsButton = Ui.IconButton(mainMenu.Find("AnimationHolder"), "ButtonSettings", "ui/icon-settings", 830, 440, 130);
-        settingsButton.OnClick(() => manager.ShowPopUpMenu(settings));
+        var settings = SettingsPopUp.Build(popUps, close: panel =>
+        {
+            manager.ClosePopUpMenu(panel);
+            manager.ChangePopUpType(1);
+        });
+        var settingsButton = Ui.IconButton(mainMenu.Find("AnimationHolder"), "ButtonSettings", "ui/icon-settings", 840, 440, 130);
+        settingsButton.Shortcut = Engine.Input.Key.O;
+        Ui.KeyCap(settingsButton.Node, "O", 48, -48, 40);
+        settingsButton.OnClick(() =>
+        {
+            manager.PlayButtonSound();
+            manager.ShowPopUpMenu(settings);
+            manager.ChangePopUpType(4);
+        });
         BuildLoadingMenu(popUps);
     }
 
@@ -47,7 +58,7 @@ public static partial class MainSceneBuilder
         play.Node.Add(new Animator { DefaultState = "Pulse" }).AddState(Clips.Pulse("Pulse", 0.04f, 1.4f, loop: true));
 
         // Coin balance in the top-left corner.
-        var coins = Ui.Image(holder, "CoinHolder", "ui/panel-inset", -730, 470, 380, 100);
+        var coins = Ui.Image(holder, "CoinHomeHolder", "ui/panel-inset", -730, 470, 380, 100);
         Ui.Picture(coins.Node, "CoinIcon", "ui/coin", -140, 0, 84, 84);
         Ui.Label(coins.Node, "CoinHomeText", "0", 54, 30, 2, 250, 80, Ui.Gold).Node.Add(new CoinDisplay());
         return mainMenu;

@@ -81,6 +81,15 @@ public static class Ui
         return button;
     }
 
+    /// <summary>The key that presses a button, printed on a small cap at (<paramref name="x"/>, <paramref name="y"/>) of it.</summary>
+    public static Image KeyCap(Node button, string key, float x, float y, float height = 44)
+    {
+        float w = Math.Max(height, 18 + key.Length * height * 0.44f);
+        var cap = Picture(button, "Key", "ui/keycap", x, y, w, height);
+        Label(cap.Node, "KeyText", key, height * 0.6f, 0, 1, w, height, Cream, outline: 0);
+        return cap;
+    }
+
     /// <summary>A round button with a white icon on it.</summary>
     public static Button IconButton(Node parent, string name, string icon, float x, float y, float size = 130, Action? click = null)
     {

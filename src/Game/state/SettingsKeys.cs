@@ -53,6 +53,10 @@ public static class SettingsKeys
     public const string SixDayCount = "SixDayCount";
     /// <summary>int: the daily-reward day awarded last, 0 none yet, 1 to 6.</summary>
     public const string LevelReward = "LevelReward";
+    /// <summary>string, desktop edition: the date ("yyyy-MM-dd") a daily reward was last awarded, so a day awards once.</summary>
+    public const string DailyRewardDay = "DailyRewardDay";
+    /// <summary>int, desktop edition: how many open worlds the main menu has announced (absent 1).</summary>
+    public const string WorldsAnnounced = "WorldsAnnounced";
     /// <summary>int: 1 sound effects on, 0 off; absent means on. Its presence decides whether both sound keys load.</summary>
     public const string SoundOn = "SoundOn";
     /// <summary>int: 1 music on, 0 off; absent means on. Written together with <see cref="SoundOn"/>.</summary>
@@ -95,6 +99,8 @@ public static class SettingsKeys
         new(DoubleCoins, SettingType.Marker, null, "Absence shows the special offer"),
         new(SixDayCount, SettingType.Int, 0, "Never written"),
         new(LevelReward, SettingType.Int, 0, "Daily-reward day awarded last"),
+        new(DailyRewardDay, SettingType.String, "", "Date of the last daily reward awarded (desktop edition)"),
+        new(WorldsAnnounced, SettingType.Int, 1, "Open worlds the main menu has announced (desktop edition)"),
         new(SoundOn, SettingType.Int, 1, "1 sound effects on, 0 off"),
         new(MusicOn, SettingType.Int, 1, "1 music on, 0 off"),
         new(RemoveAds, SettingType.Int, null, "Ads switched off by the test operation"),

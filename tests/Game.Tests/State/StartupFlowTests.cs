@@ -39,7 +39,8 @@ public class StartupFlowTests
         var world = LaunchToMainMenu();
         world.Engine.ApplicationQuit();
 
-        string[] keys = ["AllLevels", "VremeQuit", "appStartedNumber", "coins", "maxLevelWorld1 ", "maxLevelWorld2 ",
+        // The daily reward stores its day 0 on the very first visit of the main menu.
+        string[] keys = ["AllLevels", "LevelReward", "VremeQuit", "appStartedNumber", "coins", "maxLevelWorld1 ", "maxLevelWorld2 ",
             "maxLevelWorld3 ", "numberOfLvl", "numberOfUnlockedIngredients", "numberOfUnlockedSideFoods", "numberOfWorldUnlocked", "tutorialPassed"];
         Assert.Equal(keys.Order(StringComparer.Ordinal), world.Store.Values.Keys.Order(StringComparer.Ordinal));
         Assert.Equal(536, world.Store.GetString("AllLevels").Length);

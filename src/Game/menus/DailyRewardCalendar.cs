@@ -1,0 +1,38 @@
+namespace PattyRush.Game.Menus;
+
+/// <summary>How a visit stands to the last pause or quit, for the daily reward.</summary>
+public enum RewardVisit
+{
+    /// <summary>The same calendar day (or a clock set back): nothing is awarded.</summary>
+    SameDay,
+    /// <summary>The calendar day after: the reward day advances.</summary>
+    NextDay,
+    /// <summary>A day or more was missed: the reward days start again at day 1.</summary>
+    Missed,
+}
+
+/// <summary>The daily reward's calendar: which visit today is, and which reward day it brings.</summary>
+public static class DailyRewardCalendar
+{
+    /// <summary>Reward days run 1 to 6, then start again.</summary>
+    public const int Days = 6;
+
+    /// <summary>
+    /// The visit on <paramref name="today"/> after the last pause or quit on <paramref name="last"/>, by
+    /// calendar day: the day after is the next day, also from 28 February to 1 March in a leap year;
+    /// a later day is a missed one; the same day, or an earlier one (a clock set back), is the same day.
+    /// </summary>
+    public static RewardVisit Classify(DateTime today, DateTime last)
+    {
+        var day = today.Date;
+        var lastDay = last.Date;
+        if (day <= lastDay) return RewardVisit.SameDay;
+        if (day == lastDay.AddDays(1)) return RewardVisit.NextDay;
+        bool leapGrace = DateTime.IsLeapYear(lastDay.Year) && lastDay.Month == 2 && lastDay.Day == 28 && day == new DateTime(lastDay.Year, 3, 1);
+        return leapGrace ? RewardVisit.NextDay : RewardVisit.Missed;
+    }
+
+    /// <summary>The reward day after <paramref name="levelReward"/> (0 none yet, 1 to 6) for a visit that awards one.</summary>
+    public static int NextRewardDay(int levelReward, RewardVisit visit) =>
+        visit == RewardVisit.NextDay && levelReward <= Days - 1 ? Math.Max(levelReward, 0) + 1 : 1;
+}

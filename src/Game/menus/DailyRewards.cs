@@ -1,0 +1,175 @@
+using System.Globalization;
+using PattyRush.Engine;
+using PattyRush.Engine.Animation;
+using PattyRush.Engine.Scene;
+using PattyRush.Engine.Time;
+using PattyRush.Engine.UI;
+using PattyRush.Game.Platform;
+using PattyRush.Game.State;
+
+namespace PattyRush.Game.Menus;
+
+/// <summary>
+/// The daily reward. Each time the main scene starts it compares today with the last pause or quit
+/// ("VremeQuit"): on the calendar day after, the reward day advances (day 6 is followed by day 1); after
+/// a missed day it starts again at day 1; on the same day nothing happens. An awarded day brings in the
+/// panel "DailyReward", whose collect button pays the day's coins. A day is awarded once: its date is
+/// kept under "DailyRewardDay", so coming back from a level on the same day awards nothing again.
+/// Sits on a node that stays active (its coin count-up runs as a routine here).
+/// </summary>
+public sealed class DailyRewards : Component
+{
+    public const string Panel = "DailyReward";
+    /// <summary>The node under "Canvas" that carries this component.</summary>
+    public const string Holder = "DailyRewards";
+    private const string DateFormat = "yyyy-MM-dd";
+    /// <summary>Seconds between a collect and the panel leaving (the coins count up meanwhile).</summary>
+    public const double LeaveAfterCollectSeconds = 1.4;
+
+    /// <summary>Coins per reward day 1 to 6; index 0 is not a day.</summary>
+    public static int[] DailyRewardAmount = [0, 100, 200, 300, 400, 500, 1000];
+    /// <summary>The reward day awarded last: 0 none yet, 1 to 6.</summary>
+    public static int LevelReward = 0;
+
+    [ResetStatics]
+    internal static void ResetStatics()
+    {
+        DailyRewardAmount = [0, 100, 200, 300, 400, 500, 1000];
+        LevelReward = 0;
+    }
+
+    /// <summary>The day's reward has been taken (once per visit of the main scene).</summary>
+    public bool rewardCompleted;
+    /// <summary>The panel's coin display.</summary>
+    public Text? moneyText;
+    public DateTime quitTime;
+    public string lastPlayDate = "";
+    public string timeQuitString = "";
+    public string enterDay = "", enterMonth = "", enterYear = "";
+    public string quitDay = "", quitMonth = "", quitYear = "";
+
+    /// <summary>Whether a day was awarded at this wake-up (the panel is showing it).</summary>
+    public bool Awarded { get; private set; }
+
+    private Node PanelNode => Engine.Scenes.Find("Canvas/PopUps").Find(Panel);
+
+    public override void Awake() => DecideDay();
+
+    private void DecideDay()
+    {
+        moneyText = PanelNode.Find("AnimationHolder/Body/CoinsHolder/AnimationHolder/Text").Require<Text>();
+        moneyText.Value = "0";
+        var now = Services.Clock.Now;
+        enterDay = now.Day.ToString(CultureInfo.InvariantCulture);
+        enterMonth = now.Month.ToString(CultureInfo.InvariantCulture);
+        enterYear = now.Year.ToString(CultureInfo.InvariantCulture);
+        var store = Services.Settings;
+        LevelReward = store.GetInt(SettingsKeys.LevelReward);
+        if (!store.HasKey(SettingsKeys.VremeQuit))
+        {
+            LevelReward = 0;
+            store.SetInt(SettingsKeys.LevelReward, 0);
+            store.Flush();
+            return;
+        }
+        lastPlayDate = store.GetString(SettingsKeys.VremeQuit);
+        if (LocalTimeText.Read(lastPlayDate, SettingsKeys.VremeQuit) is not { } quit)
+        {
+            Services.Info("Daily reward: the last pause or quit time does not read; no reward is decided today");
+            return;
+        }
+        quitTime = quit;
+        quitDay = quit.Day.ToString(CultureInfo.InvariantCulture);
+        quitMonth = quit.Month.ToString(CultureInfo.InvariantCulture);
+        quitYear = quit.Year.ToString(CultureInfo.InvariantCulture);
+
+        var visit = DailyRewardCalendar.Classify(new DateTime(Parse(enterYear), Parse(enterMonth), Parse(enterDay)),
+            new DateTime(Parse(quitYear), Parse(quitMonth), Parse(quitDay)));
+        if (visit == RewardVisit.SameDay) return;
+        string today = now.ToString(DateFormat, CultureInfo.InvariantCulture);
+        if (store.GetString(SettingsKeys.DailyRewardDay) == today)
+        {
+            Services.Info("Daily reward: today's reward was already awarded");
+            return;
+        }
+
+        LevelReward = DailyRewardCalendar.NextRewardDay(LevelReward, visit);
+        ShowAward();
+        store.SetInt(SettingsKeys.LevelReward, LevelReward);
+        store.SetString(SettingsKeys.DailyRewardDay, today);
+        store.Flush();
+        Awarded = true;
+    }
+
+    private static int Parse(string number) => int.Parse(number, CultureInfo.InvariantCulture);
+
+    /// <summary>The panel arrives with today's slot lit and the days before it in this run ticked.</summary>
+    private void ShowAward()
+    {
+        var panel = PanelNode;
+        panel.SetActive(true);
+        panel.GetComponent<Menu>()!.IsOpen = true;
+        panel.Require<Animator>().Play("DailyRewardArrival", restart: true);
+        SetActiveDay(LevelReward);
+        var slot = panel.Find("AnimationHolder/Body/Day" + LevelReward);
+        slot.Require<Animator>().Play("DailyRewardDay", restart: true);
+        for (int day = 1; day <= DailyRewardCalendar.Days; day++)
+            panel.Find($"AnimationHolder/Body/Day{day}/Tick").SetActive(day < LevelReward);
+    }
+
+    /// <summary>Lights the slot of day <paramref name="dayNumber"/>: its picture "Image" becomes opaque white.</summary>
+    public void SetActiveDay(int dayNumber) =>
+        PanelNode.Find("AnimationHolder/Body/Day" + dayNumber + "/Image").Require<Image>().Color = Color.White;
+
+    /// <summary>
+    /// The collect button: pays the day's coins (on day 6 too: the 1000 the panel shows), once per visit,
+    /// ticks the day and sends the panel away when the coins have counted up.
+    /// </summary>
+    public void Collect()
+    {
+        if (rewardCompleted) return;
+        TakeReward();
+        if (LevelReward is >= 1 and <= DailyRewardCalendar.Days)
+            PanelNode.Find($"AnimationHolder/Body/Day{LevelReward}/Tick").SetActive(true);
+        StartRoutine(nameof(LeaveAfterCollect), LeaveAfterCollect());
+    }
+
+    /// <summary>Pays the day's coins through the coin counter, unless they were already taken in this visit.</summary>
+    public void TakeReward()
+    {
+        if (rewardCompleted) return;
+        if (LevelReward is >= 1 and <= DailyRewardCalendar.Days && moneyText is not null)
+            StartRoutine("moneyCounter", GlobalVariables.moneyCounter(DailyRewardAmount[LevelReward], moneyText));
+        rewardCompleted = true;
+    }
+
+    /// <summary>The sixth day's button: the same payment as every other day.</summary>
+    public void TakeSixthReward() => TakeReward();
+
+    /// <summary>The panel leaves ("DailyRewardDeparting").</summary>
+    public void HideAfterSixtDay() => PanelNode.Require<Animator>().Play("DailyRewardDeparting", restart: true);
+
+    private IEnumerator<Wait> LeaveAfterCollect()
+    {
+        yield return Wait.Seconds(LeaveAfterCollectSeconds);
+        var panel = PanelNode;
+        if (!panel.ActiveSelf) yield break;
+        panel.GetComponent<Menu>()!.IsOpen = false;
+        HideAfterSixtDay();
+        if (MenuManager.popupType == MenuManager.DailyRewardOpen) MenuManager.popupType = 1;
+    }
+
+    public override void OnApplicationPause(bool paused)
+    {
+        if (paused) StoreQuitTime();
+    }
+
+    public override void OnApplicationQuit() => StoreQuitTime();
+
+    private void StoreQuitTime()
+    {
+        timeQuitString = LocalTimeText.Write(Services.Clock.Now);
+        Services.Settings.SetString(SettingsKeys.VremeQuit, timeQuitString);
+        Services.Settings.Flush();
+    }
+}

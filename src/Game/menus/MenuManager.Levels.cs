@@ -1,0 +1,93 @@
+using PattyRush.Engine.Animation;
+using PattyRush.Engine.Scene;
+using PattyRush.Engine.UI;
+using PattyRush.Game.Platform;
+using PattyRush.Game.Sound;
+using PattyRush.Game.State;
+using PattyRush.Game.Util;
+
+namespace PattyRush.Game.Menus;
+
+public sealed partial class MenuManager
+{
+    /// <summary>
+    /// Sets the 60 level buttons for the selected world: stars won, the next level to play sparkling,
+    /// locked levels greyed out and not tappable; then scrolls the list to the next level's row.
+    /// </summary>
+    public void PrepareLevels()
+    {
+        int world = GlobalVariables.numberOfWorldSelected;
+        var state = GlobalVariables.Instance;
+        string[]? stars = world switch { 1 => state?.world1Stars, 2 => state?.world2Stars, 0 => state?.world3Stars, _ => null };
+        var content = Engine.Scenes.Find("Content");
+        if (stars is null || Levels is null)
+        {
+            content.AnchoredPosition = new System.Numerics.Vector2(0, LevelList.Top);
+            return;
+        }
+        string name = "Svet " + (WorldCarousel.Slot(world) + 1) + " ";
+        int next = 0;
+        for (int i = 0; i < Levels.ChildCount && i < stars.Length; i++)
+        {
+            Services.Info(name + i + " " + stars[i]);
+            var button = Levels.GetChild(i);
+            var unlocked = button.GetChild(1);
+            var starsHolder = unlocked.Find("StarsHolder");
+            for (int s = 0; s < starsHolder.ChildCount; s++) starsHolder.GetChild(s).SetActive(false);
+            var tap = button.Require<Button>();
+            var look = unlocked.Require<Animator>();
+            if (stars[i] == ProgressRecord.Locked)
+            {
+                tap.Interactable = false;
+                unlocked.SetActive(false);
+                button.GetChild(2).SetActive(true);
+                look.Play("New State", restart: true);
+                continue;
+            }
+            tap.Interactable = true;
+            unlocked.SetActive(true);
+            button.GetChild(2).SetActive(false);
+            if (stars[i] == "0")
+            {
+                Services.Info((name + "da otkljuca ").Colored(Colors.fuchsia));
+                next = i;
+                look.Play("LevelSelectSparkleIdle", restart: true);
+                continue;
+            }
+            look.Play("New State", restart: true);
+            int won = ProgressRecord.ReadEntry(stars[i]) ?? 0;
+            for (int s = 0; s < won && s < starsHolder.ChildCount; s++) starsHolder.GetChild(s).SetActive(true);
+        }
+        content.AnchoredPosition = new System.Numerics.Vector2(0, LevelList.PositionFor(next));
+    }
+
+    /// <summary>A level button: plays level <paramref name="lvl"/> (1 to 60) of the selected world through the loading curtain.</summary>
+    public void LoadLevel(int lvl)
+    {
+        GlobalVariables.SceneToLoad = 1;
+        GlobalVariables.currentLevel = lvl;
+        ShowMenu(Node.Find("PopUps/LoadingMenu"));
+        SoundManager.Instance?.Stop_MenuMusic();
+        SoundManager.Instance?.Play_LoadingArrival();
+    }
+
+    /// <summary>
+    /// A next-level button: plays the level after the current one through the kitchen's loading curtain.
+    /// There is no level after the last of a world: that is refused with a log line.
+    /// </summary>
+    public void LoadNextLevel()
+    {
+        if (GlobalVariables.currentLevel >= ProgressRecord.LevelsPerWorld)
+        {
+            Services.Warning($"LoadNextLevel: level {GlobalVariables.currentLevel} is the last of its world; there is no next level");
+            return;
+        }
+        GlobalVariables.SceneToLoad = 1;
+        GlobalVariables.currentLevel++;
+        var popUps = Engine.Scenes.Find("Canvas/PopUps");
+        var holder = popUps.Find("LoadingHolder");
+        holder.SetActive(true);
+        popUps.Find("LoadingHolder/LoadingHolder/AnimationHolder").Require<Animator>().Play("LoadingGameplayDeparting", restart: true);
+        ShowMenu(holder);
+    }
+}

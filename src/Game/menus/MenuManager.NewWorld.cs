@@ -1,0 +1,34 @@
+using PattyRush.Engine.Animation;
+using PattyRush.Engine.UI;
+using PattyRush.Game.Platform;
+using PattyRush.Game.State;
+
+namespace PattyRush.Game.Menus;
+
+public sealed partial class MenuManager
+{
+    /// <summary>The main menu's banner that tells of a world opened since the last visit.</summary>
+    public const string NewWorldBanner = "Menus/MainMenu/AnimationHolder/NewWorldBanner";
+
+    private static readonly string[] WorldTitles = ["CLASSIC DINER", "SEASIDE SHACK", "NEON CITY"];
+
+    /// <summary>
+    /// A world that opened since the last visit (150 or 310 stars) is announced once on the main menu, and
+    /// the world chooser will open turned to it. The number of worlds announced is kept ("WorldsAnnounced").
+    /// </summary>
+    private void AnnounceNewWorld()
+    {
+        var store = Services.Settings;
+        int announced = store.GetInt(SettingsKeys.WorldsAnnounced, 1);
+        int open = GlobalVariables.numberOfWorldUnlocked;
+        if (open <= announced || open is < 2 or > 3) return;
+        store.SetInt(SettingsKeys.WorldsAnnounced, open);
+        store.Flush();
+        GlobalVariables.numberOfWorldSelected = open == 3 ? 0 : 2;
+        Services.Info($"World {open} has opened since the last visit");
+        var banner = Node.Find(NewWorldBanner);
+        banner.Find("Text").Require<Text>().Value = $"NEW WORLD OPEN: {WorldTitles[open - 1]}!";
+        banner.SetActive(true);
+        banner.Require<Animator>().Play("Arrive", restart: true);
+    }
+}

@@ -1,0 +1,65 @@
+using PattyRush.Game.Platform;
+using PattyRush.Game.State;
+
+namespace PattyRush.Game.Menus;
+
+public sealed partial class MenuManager
+{
+    /// <summary>Back-key state of the desktop edition: the daily-reward panel is open (the back key closes it, collecting nothing).</summary>
+    public const int DailyRewardOpen = 11;
+
+    /// <summary>
+    /// Which promotion the main menu schedules on arrival, from the first return from play on: the special
+    /// offer while the launch counter is 2 (and double coins are not owned), the rate prompt once it reaches
+    /// 6 (not yet rated), otherwise the start interstitial; after rating, the counter is reset from 4 on.
+    /// </summary>
+    private void StartUpOfferDecision()
+    {
+        if (GlobalVariables.numberOfStart < 2) return;
+        var store = Services.Settings;
+        Rate.alreadyRated = store.GetInt(SettingsKeys.AlreadyRated);
+        bool ownsDoubleCoins = store.HasKey(SettingsKeys.DoubleCoins);
+        if (Rate.alreadyRated == 0)
+        {
+            int n = Rate.appStartedNumber = store.GetInt(SettingsKeys.AppStartedNumber);
+            Services.Info("appStartedNumber " + n);
+            if (n == 2) Invoke(ownsDoubleCoins ? nameof(ShowStartInterstitial) : nameof(ShowSpecialOffer), timePopUp);
+            else if (n >= 6)
+            {
+                ResetLaunchCounter();
+                Invoke(nameof(ShowRatePopUp), timePopUp);
+            }
+            else Invoke(nameof(ShowStartInterstitial), timePopUp);
+            return;
+        }
+        int rated = Rate.appStartedNumber;
+        if (rated == 2 && !ownsDoubleCoins)
+        {
+            Invoke(nameof(ShowSpecialOffer), timePopUp);
+            ResetLaunchCounter();
+            return;
+        }
+        if (rated >= 4) ResetLaunchCounter();
+        Invoke(nameof(ShowStartInterstitial), timePopUp);
+    }
+
+    private static void ResetLaunchCounter()
+    {
+        Rate.appStartedNumber = 0;
+        Services.Settings.SetInt(SettingsKeys.AppStartedNumber, 0);
+        Services.Settings.Flush();
+    }
+
+    /// <summary>
+    /// A start-up pop-up waits while the daily-reward panel is up: the operation is called again a little
+    /// later, so the offer comes after the reward has gone. True when it is held.
+    /// </summary>
+    internal bool HoldForDailyReward(string operation)
+    {
+        if (Engine.Scenes.ActiveSceneName != "MainScene") return false;
+        var panel = Engine.Scenes.FindOrNull("Canvas/PopUps/" + DailyRewards.Panel);
+        if (panel is not { ActiveSelf: true }) return false;
+        Invoke(operation, 0.5);
+        return true;
+    }
+}

@@ -1,0 +1,119 @@
+using PattyRush.Engine.Input;
+using PattyRush.Engine.Scene;
+using PattyRush.Engine.UI;
+using PattyRush.Game.Menus;
+using PattyRush.Game.Platform;
+
+namespace PattyRush.Game.Scenes;
+
+public static partial class MainSceneBuilder
+{
+    private const string Stars = "ContentHolder/StarsHolder";
+
+    /// <summary>
+    /// "PopUpRate": five star buttons "StarBG1" to "StarBG5" (each with its lit star "Star1" to "Star5",
+    /// off until pressed) and "ButtonNoThanks". Every answer puts the back key back on the main menu.
+    /// </summary>
+    private static void BuildRatePopUp(Node popUps, MenuManager manager)
+    {
+        const float w = 1100, h = 700;
+        var panel = Ui.PopUp(popUps, "PopUpRate", w, h);
+        var rate = panel.Add(new Rate());
+        var body = panel.Find("AnimationHolder/Body");
+        PanelTitle(body, "ENJOYING IT?", h / 2 - 20);
+        Ui.Label(body, "TextMessage", "How do you like Patty Rush?", 48, 0, 150, 900, 70, Ui.Ink, outline: 0);
+        var content = Ui.Node(body, "ContentHolder", 0, 0, 1000, 220);
+        var stars = Ui.Node(content, "StarsHolder", 0, 0, 1000, 200);
+        for (int i = 1; i <= 5; i++)
+        {
+            int star = i;
+            var button = Ui.Image(stars, $"StarBG{i}", "ui/star-empty", (i - 3) * 180, 0, 170, 170).Node.Add(new Button());
+            var lit = Ui.Picture(button.Node, $"Star{i}", "ui/star", 0, 0, 170, 170);
+            lit.Enabled = false;
+            button.Shortcut = Key.D0 + i;
+            Ui.KeyCap(button.Node, i.ToString(), 0, -100, 40);
+            button.OnClick(() =>
+            {
+                manager.PlayButtonSound();
+                rate.RateClicked(star);
+                manager.ChangePopUpType(1);
+            });
+        }
+        var note = Ui.Label(body, "StoreNote", "The store page is not available in this edition.", 34, 0, -150, 900, 50, Ui.Ink, outline: 0);
+        panel.Add(new StorePageLook { Note = note.Node });
+        var noThanks = Ui.Button(body, "ButtonNoThanks", "ui/button-red", "NO THANKS", 0, -h / 2 + 90, 420, 130, captionSize: 50);
+        noThanks.Shortcut = Key.N;
+        Ui.KeyCap(noThanks.Node, "N", 190, 44, 40);
+        noThanks.OnClick(() =>
+        {
+            manager.PlayButtonSound();
+            rate.NoThanks();
+            manager.ChangePopUpType(1);
+        });
+    }
+
+    /// <summary>
+    /// "PopUpDoubleCoins": double coins on every meal, sold on the game's store page. "ButtonGet" opens
+    /// that page (nothing is granted here); where no store page is configured the button gives way to a
+    /// note that the offer is not available in this edition. "ButtonClose" closes it.
+    /// </summary>
+    private static void BuildSpecialOffer(Node popUps, MenuManager manager)
+    {
+        const float w = 1100, h = 760;
+        var panel = Ui.PopUp(popUps, "PopUpDoubleCoins", w, h);
+        var body = panel.Find("AnimationHolder/Body");
+        PanelTitle(body, "SPECIAL OFFER", h / 2 - 20);
+        var badge = Ui.Picture(body, "Badge", "ui/double-coins", -300, 90, 300, 300);
+        badge.PreserveAspect = true;
+        badge.Node.Add(new Engine.Animation.Animator { DefaultState = "Bob" }).AddState(Engine.Animation.Clips.Bob("Bob", 10, 2f));
+        Ui.Label(body, "TextTitle", "DOUBLE COINS", 66, 150, 160, 560, 90, Ui.Gold);
+        Ui.Label(body, "TextMessage", "Every meal you serve pays twice the coins, for good.", 38, 150, 60, 560, 110, Ui.Ink, outline: 0);
+        Ui.Label(body, "TextWhere", "Sold on the game's store page.", 34, 150, -20, 560, 50, Ui.Ink, outline: 0);
+
+        void Close()
+        {
+            manager.ClosePopUpMenu(panel);
+            manager.ChangePopUpType(1);
+        }
+        var get = Ui.Button(body, "ButtonGet", "ui/button-green", "GET IT", 0, -h / 2 + 110, 440, 150, captionSize: 64);
+        Ui.KeyCap(get.Node, "ENTER", 0, -66, 40);
+        get.OnClick(() =>
+        {
+            manager.PlayButtonSound();
+            Services.Store.Open();
+            Close();
+        });
+        var unavailable = Ui.Label(body, "TextUnavailable", "This offer is not available in this edition.", 40, 0, -h / 2 + 110, 900, 80, Ui.Ink, outline: 0);
+        panel.Add(new StorePageLook { Buy = get.Node, Note = unavailable.Node });
+
+        var close = Ui.IconButton(body, "ButtonClose", "ui/icon-close", w / 2 - 40, h / 2 - 40, 110);
+        close.OnClick(() => { manager.PlayButtonSound(); Close(); });
+        var keys = panel.Add(new PopUpKeys());
+        keys.Main.Add(get);
+        keys.Main.Add(close);
+    }
+
+    /// <summary>
+    /// "PopUpMessage": a title "HeaderHolder/TextHeader" and a text "ContentHolder/TextBG/TextMessage". Its OK
+    /// button closes it and gives the back key back to the shop when it was shown over the shop.
+    /// </summary>
+    private static void BuildMessagePopUp(Node popUps, MenuManager manager)
+    {
+        const float w = 1000, h = 600;
+        var panel = Ui.PopUp(popUps, "PopUpMessage", w, h);
+        var body = panel.Find("AnimationHolder/Body");
+        PanelTitle(body, "", h / 2 - 20);
+        var content = Ui.Node(body, "ContentHolder", 0, 30, 860, 260);
+        var textBg = Ui.Picture(content, "TextBG", "ui/panel-inset", 0, 0, 860, 260);
+        Ui.Label(textBg.Node, "TextMessage", "", 42, 0, 0, 800, 220, Ui.Ink, outline: 0);
+        var ok = Ui.Button(body, "ButtonOk", "ui/button-green", "OK", 0, -h / 2 + 90, 320, 130, captionSize: 60);
+        Ui.KeyCap(ok.Node, "ENTER", 0, -60, 36);
+        ok.OnClick(() =>
+        {
+            manager.PlayButtonSound();
+            manager.ClosePopUpMenu(panel);
+            manager.ChangePopUpType(MenuManager.popupType == 10 ? 2 : 1);
+        });
+        panel.Add(new PopUpKeys()).Main.Add(ok);
+    }
+}
