@@ -114,6 +114,10 @@ public sealed class AutomationDriver(GameEngine engine, IDriverHost host, Captur
             "f11" => Key.F11,
             "backspace" => Key.Backspace,
             "tab" => Key.Tab,
+            "left" => Key.Left,
+            "right" => Key.Right,
+            "up" => Key.Up,
+            "down" => Key.Down,
             _ => throw new DriverError($"unknown key \"{name}\""),
         };
     }

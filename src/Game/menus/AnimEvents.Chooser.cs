@@ -26,6 +26,6 @@ public sealed partial class AnimEvents
     /// <summary>The end of the level chooser's closing: the world chooser arrives again, unless the scene is being left.</summary>
     public void ShowWorldChooserAgain()
     {
-        if (MenuManager.popupType == 6) Engine.Scenes.Find("Canvas").Require<MenuManager>().SetArrivingStateOfWorldChooser();
+        if (MenuManager.popupType == PopUpTypes.Main.WorldChooser) Engine.Scenes.Find("Canvas").Require<MenuManager>().SetArrivingStateOfWorldChooser();
     }
 }

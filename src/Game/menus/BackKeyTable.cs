@@ -24,7 +24,7 @@ public static class BackKeyTable
         new(Main, null, 9, BackKeyAction.Close, "PopUps", "PopUpRate", 1.0, 1),
         new(Main, null, 10, BackKeyAction.Close, "PopUps", "PopUpMessage", 1.0, 2),
         // The desktop edition's daily-reward panel: closed without collecting.
-        new(Main, null, MenuManager.DailyRewardOpen, BackKeyAction.Close, "PopUps", DailyRewards.Panel, 1.0, 1),
+        new(Main, null, PopUpTypes.Main.DailyReward, BackKeyAction.Close, "PopUps", DailyRewards.Panel, 1.0, 1),
 
         new(Kitchen, CareerAndTimeAttack, 1, BackKeyAction.Pause, "PopUps", "PopUpPause", 1.5, 2),
         new(Kitchen, CareerAndTimeAttack, 2, BackKeyAction.Resume, "PopUps", "PopUpPause", 1.5, 1),

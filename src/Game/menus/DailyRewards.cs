@@ -139,7 +139,11 @@ public sealed class DailyRewards : Component
     {
         if (rewardCompleted) return;
         if (LevelReward is >= 1 and <= DailyRewardCalendar.Days && moneyText is not null)
-            StartRoutine("moneyCounter", GlobalVariables.moneyCounter(DailyRewardAmount[LevelReward], moneyText));
+        {
+            // The display counts up from the balance the player has, so it ends where the count lands.
+            moneyText.Value = GlobalVariables.coins.ToString(CultureInfo.InvariantCulture);
+            StartRoutine(nameof(GlobalVariables.moneyCounter), GlobalVariables.moneyCounter(DailyRewardAmount[LevelReward], moneyText));
+        }
         rewardCompleted = true;
     }
 
@@ -156,7 +160,7 @@ public sealed class DailyRewards : Component
         if (!panel.ActiveSelf) yield break;
         panel.GetComponent<Menu>()!.IsOpen = false;
         HideAfterSixtDay();
-        if (MenuManager.popupType == MenuManager.DailyRewardOpen) MenuManager.popupType = 1;
+        if (MenuManager.popupType == PopUpTypes.Main.DailyReward) MenuManager.popupType = PopUpTypes.Main.Home;
     }
 
     public override void OnApplicationPause(bool paused)

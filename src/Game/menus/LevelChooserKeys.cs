@@ -32,12 +32,15 @@ public sealed class LevelChooserKeys : Component
     public override void Update(float dt)
     {
         bool open = _menu is not { IsOpen: false };
-        if (open && !_wasOpen) _focus = -1;
+        bool opening = open && !_wasOpen;
         _wasOpen = open;
         if (!open) return;
+        // The key that opened the chooser is not also a choice in it.
+        if (opening) _focus = -1;
         // The list is prepared by the same press that opens it: take the sparkling level once it is set.
         if (_focus < 0 || !IsOpenLevel(_focus)) _focus = FirstFocus();
         var input = Engine.Input;
+        if (opening || MenuManager.popupType != PopUpTypes.Main.LevelChooser) { PlaceRing(); return; }
         if (input.GetKeyDown(Key.Right)) MoveTo(_focus + 1, true);
         else if (input.GetKeyDown(Key.Left)) MoveTo(_focus - 1, true);
         else if (input.GetKeyDown(Key.Down)) MoveTo(_focus + LevelList.Columns, false);

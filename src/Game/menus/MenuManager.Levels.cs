@@ -18,7 +18,13 @@ public sealed partial class MenuManager
     {
         int world = GlobalVariables.numberOfWorldSelected;
         var state = GlobalVariables.Instance;
-        string[]? stars = world switch { 1 => state?.world1Stars, 2 => state?.world2Stars, 0 => state?.world3Stars, _ => null };
+        string[]? stars = world switch
+        {
+            WorldSelection.First => state?.world1Stars,
+            WorldSelection.Second => state?.world2Stars,
+            WorldSelection.Third => state?.world3Stars,
+            _ => null,
+        };
         var content = Engine.Scenes.Find("Content");
         if (stars is null || Levels is null)
         {
@@ -64,7 +70,7 @@ public sealed partial class MenuManager
     /// <summary>A level button: plays level <paramref name="lvl"/> (1 to 60) of the selected world through the loading curtain.</summary>
     public void LoadLevel(int lvl)
     {
-        GlobalVariables.SceneToLoad = 1;
+        GlobalVariables.SceneToLoad = SceneTargets.Career;
         GlobalVariables.currentLevel = lvl;
         ShowMenu(Node.Find("PopUps/LoadingMenu"));
         SoundManager.Instance?.Stop_MenuMusic();
@@ -82,7 +88,7 @@ public sealed partial class MenuManager
             Services.Warning($"LoadNextLevel: level {GlobalVariables.currentLevel} is the last of its world; there is no next level");
             return;
         }
-        GlobalVariables.SceneToLoad = 1;
+        GlobalVariables.SceneToLoad = SceneTargets.Career;
         GlobalVariables.currentLevel++;
         var popUps = Engine.Scenes.Find("Canvas/PopUps");
         var holder = popUps.Find("LoadingHolder");

@@ -24,7 +24,7 @@ public sealed partial class MenuManager
         if (open <= announced || open is < 2 or > 3) return;
         store.SetInt(SettingsKeys.WorldsAnnounced, open);
         store.Flush();
-        GlobalVariables.numberOfWorldSelected = open == 3 ? 0 : 2;
+        GlobalVariables.numberOfWorldSelected = WorldSelection.FromArtWorld(open);
         Services.Info($"World {open} has opened since the last visit");
         var banner = Node.Find(NewWorldBanner);
         banner.Find("Text").Require<Text>().Value = $"NEW WORLD OPEN: {WorldTitles[open - 1]}!";

@@ -73,6 +73,6 @@ public sealed partial class MenuManager
         AnnounceNewWorld();
         ShowSelectedWorld();
         // The daily reward, decided as the scene woke, is the panel on top until it is collected or closed.
-        if (Node.FindOrNull(DailyRewards.Holder)?.GetComponent<DailyRewards>() is { Awarded: true }) popupType = DailyRewardOpen;
+        if (Node.FindOrNull(DailyRewards.Holder)?.GetComponent<DailyRewards>() is { Awarded: true }) popupType = PopUpTypes.Main.DailyReward;
     }
 }

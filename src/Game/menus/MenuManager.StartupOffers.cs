@@ -5,9 +5,6 @@ namespace PattyRush.Game.Menus;
 
 public sealed partial class MenuManager
 {
-    /// <summary>Back-key state of the desktop edition: the daily-reward panel is open (the back key closes it, collecting nothing).</summary>
-    public const int DailyRewardOpen = 11;
-
     /// <summary>
     /// Which promotion the main menu schedules on arrival, from the first return from play on: the special
     /// offer while the launch counter is 2 (and double coins are not owned), the rate prompt once it reaches

@@ -67,14 +67,14 @@ public sealed partial class MenuManager
     {
         switch (GlobalVariables.GameplayMode)
         {
-            case 0:
+            case GameplayModes.Championship:
                 Services.Info("Pusti SAMPIONAT mode");
                 if (!PassWorldCheck()) return;
                 SoundManager.Instance?.Stop_MenuMusic();
-                GlobalVariables.SceneToLoad = 3;
+                GlobalVariables.SceneToLoad = SceneTargets.Championship;
                 ShowPopUpMenu(Node.Find("PopUps/LoadingMenu"));
                 break;
-            case 1:
+            case GameplayModes.Career:
                 Node.Find(LevelChooserCoinsPath).Require<Text>().Value = GlobalVariables.coins.ToString();
                 if (!PassWorldCheck()) return;
                 Node.Find("Menus").Find("LevelChooserMenu/LevelsChooseHolder/AnimationHolder/LevelChooseText").Require<Text>().Value =
@@ -82,11 +82,11 @@ public sealed partial class MenuManager
                 ShowPopUpMenu(Node.Find("Menus/LevelChooserMenu"));
                 PrepareLevels();
                 break;
-            case 2:
+            case GameplayModes.TimeAttack:
                 Services.Info("Pusti TIME-ATTACK mode");
                 if (!PassWorldCheck()) return;
                 SoundManager.Instance?.Stop_MenuMusic();
-                GlobalVariables.SceneToLoad = 2;
+                GlobalVariables.SceneToLoad = SceneTargets.TimeAttack;
                 ShowMenu(Node.Find("PopUps/LoadingMenu"));
                 break;
         }
@@ -97,7 +97,7 @@ public sealed partial class MenuManager
     {
         int world = GlobalVariables.numberOfWorldSelected;
         if (WorldCarousel.IsOpen(world, GlobalVariables.numberOfWorldUnlocked)) return true;
-        string? lockPath = world switch { 2 => "/World2/Locked", 0 => "/World3/Locked", _ => null };
+        string? lockPath = world switch { WorldSelection.Second => "/World2/Locked", WorldSelection.Third => "/World3/Locked", _ => null };
         if (lockPath is not null) Node.Find(WorldsHolderPath + lockPath).Require<Animator>().Play("LockedWorldClick", restart: true);
         return false;
     }

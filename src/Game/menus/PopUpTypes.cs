@@ -27,6 +27,8 @@ public static class PopUpTypes
         public const int DoubleCoinsOffer = 8;
         public const int Rate = 9;
         public const int Message = 10;
+        /// <summary>The desktop edition's daily-reward panel (the back key closes it, collecting nothing).</summary>
+        public const int DailyReward = FirstDesktopValue;
     }
 
     /// <summary>The kitchen: whether play runs and what covers it.</summary>

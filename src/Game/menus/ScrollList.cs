@@ -14,8 +14,8 @@ public sealed class ScrollList : Component
 {
     /// <summary>Pointer travel, in canvas units, after which a press becomes a drag and taps nothing.</summary>
     public const float DragThreshold = 14f;
-    /// <summary>How far from the edge, in canvas units, an item's centre starts to fade.</summary>
-    private const float FadeBand = 130f;
+    /// <summary>An item whose centre is this far inside the edge, in canvas units, shows whole; nearer the edge it fades.</summary>
+    private const float FadeBand = 140f;
 
     public required Node Content { get; init; }
     /// <summary>The nodes that fade at the edges (their centres are measured).</summary>
@@ -92,7 +92,7 @@ public sealed class ScrollList : Component
         for (int i = 0; i < items.Count; i++)
         {
             float inside = half - Math.Abs(offset + items[i].AnchoredPosition.Y);
-            items[i].Alpha = Math.Clamp((inside - 40f) / FadeBand, 0f, 1f);
+            items[i].Alpha = Math.Clamp((inside + 10f) / FadeBand, 0f, 1f);
         }
         if (Knob is not null && Max > Min)
             Knob.AnchoredPosition = new Vector2(Knob.AnchoredPosition.X, KnobTravel / 2 - (y - Min) / (Max - Min) * KnobTravel);

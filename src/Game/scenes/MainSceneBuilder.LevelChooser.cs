@@ -41,7 +41,7 @@ public static partial class MainSceneBuilder
         {
             manager.PlayButtonSound();
             manager.ClosePopUpMenu(menu);
-            manager.ChangePopUpType(6);
+            manager.ChangePopUpType(PopUpTypes.Main.WorldChooser);
         });
 
         var board = Ui.Picture(content, "Board", "ui/panel", 0, -52, ViewWidth + 100, ViewHeight + 84);
@@ -58,7 +58,7 @@ public static partial class MainSceneBuilder
             {
                 manager.PlayButtonSound();
                 manager.LoadLevel(level);
-                manager.ChangePopUpType(0);
+                manager.ChangePopUpType(PopUpTypes.Ignored);
             });
         }
         var ring = Ui.Picture(list, "FocusRing", "ui/focus-ring", 0, 0, LevelButtonSize + 40, LevelButtonSize + 40);
@@ -101,8 +101,11 @@ public static partial class MainSceneBuilder
         const float s = LevelButtonSize;
         var button = Ui.Button(levels, $"Level{index + 1}", "ui/button-orange", null, x, y, s, s);
         button.Interactable = false;
-        Ui.Label(button.Node, "Number", (index + 1).ToString(), 92, 0, 26, s - 30, 110, Ui.Cream, outline: 7);
+        // Child 0: a soft highlight on the face; the number and stars belong to the open look (child 1).
+        var shine = Ui.Picture(button.Node, "Shine", "ui/white", 0, 72, s - 70, 12);
+        shine.Color = new Engine.Color(1, 1, 1, 0.22f);
         var unlocked = Ui.Node(button.Node, "Unlocked", 0, 0, s, s);
+        Ui.Label(unlocked, "Number", (index + 1).ToString(), 92, 0, 26, s - 30, 110, Ui.Cream, outline: 7);
         unlocked.Add(new Animator()).AddStates(Clips.Still("New State"), Clips.Pulse("LevelSelectSparkleIdle", 0.1f, 1.1f, loop: true));
         var slots = Ui.Node(unlocked, "StarSlots", 0, -62, 190, 60);
         var stars = Ui.Node(unlocked, "StarsHolder", 0, -62, 190, 60);

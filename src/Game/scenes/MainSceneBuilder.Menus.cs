@@ -67,7 +67,7 @@ public static partial class MainSceneBuilder
         banner.Node.SetActive(false);
     }
 
-    /// <summary>A header coin display: "CoinHolderlHolder" with a coin and the text <paramref name="textName"/>.</summary>
+    /// <summary>A header coin display: "CoinHolderlHolder" with a coin and the text <paramref name="textName"/>, which follows the balance.</summary>
     private static Text CoinHeader(Node header, string textName, float x, float y)
     {
         var holder = Ui.Picture(header, "CoinHolderlHolder", "ui/panel-inset", x, y, 330, 96);

@@ -36,7 +36,7 @@ public static partial class MainSceneBuilder
             {
                 manager.PlayButtonSound();
                 rate.RateClicked(star);
-                manager.ChangePopUpType(1);
+                manager.ChangePopUpType(PopUpTypes.Main.Home);
             });
         }
         var note = Ui.Label(body, "StoreNote", "The store page is not available in this edition.", 34, 0, -150, 900, 50, Ui.Ink, outline: 0);
@@ -48,7 +48,7 @@ public static partial class MainSceneBuilder
         {
             manager.PlayButtonSound();
             rate.NoThanks();
-            manager.ChangePopUpType(1);
+            manager.ChangePopUpType(PopUpTypes.Main.Home);
         });
     }
 
@@ -73,7 +73,7 @@ public static partial class MainSceneBuilder
         void Close()
         {
             manager.ClosePopUpMenu(panel);
-            manager.ChangePopUpType(1);
+            manager.ChangePopUpType(PopUpTypes.Main.Home);
         }
         var get = Ui.Button(body, "ButtonGet", "ui/button-green", "GET IT", 0, -h / 2 + 110, 440, 150, captionSize: 64);
         Ui.KeyCap(get.Node, "ENTER", 0, -66, 40);
@@ -112,7 +112,7 @@ public static partial class MainSceneBuilder
         {
             manager.PlayButtonSound();
             manager.ClosePopUpMenu(panel);
-            manager.ChangePopUpType(MenuManager.popupType == 10 ? 2 : 1);
+            manager.ChangePopUpType(MenuManager.popupType == PopUpTypes.Main.Message ? PopUpTypes.Main.Shop : PopUpTypes.Main.Home);
         });
         panel.Add(new PopUpKeys()).Main.Add(ok);
     }

@@ -32,7 +32,7 @@ public static partial class MainSceneBuilder
         {
             manager.PlayButtonSound();
             manager.ClosePopUpMenu(shop);
-            manager.ChangePopUpType(1);
+            manager.ChangePopUpType(PopUpTypes.Main.Home);
         });
         return shop;
     }

@@ -33,6 +33,8 @@ public static partial class MainSceneBuilder
         // Closing the world chooser brings the main menu back in.
         menu.Add(new AnimEvents());
         menu.Require<Animator>().AddState(Clips.FadeOut("Close", 0.3f).On(0.3f, nameof(AnimEvents.ShowMainMenuAgain)));
+        // The diner behind is calmed a little, so the chooser reads first.
+        Ui.Backdrop(menu, "Dim", "ui/white").Color = new Color(0.18f, 0.1f, 0.05f, 0.28f);
         var holder = Ui.Fill(menu, "WorldChooseHolder");
         holder.Add(new Animator()).AddStates(
             Clips.FadeOut("Empty", 0.2f),
@@ -61,8 +63,8 @@ public static partial class MainSceneBuilder
         {
             manager.PlayButtonSound();
             manager.StartModeOrLevelSelector();
-            if (menus.Find("LevelChooserMenu").ActiveSelf) manager.ChangePopUpType(7);
-            else if (menus.Parent!.Find("PopUps/LoadingMenu").ActiveSelf) manager.ChangePopUpType(0);
+            if (menus.Find("LevelChooserMenu").ActiveSelf) manager.ChangePopUpType(PopUpTypes.Main.LevelChooser);
+            else if (menus.Parent!.Find("PopUps/LoadingMenu").ActiveSelf) manager.ChangePopUpType(PopUpTypes.Ignored);
         });
         // Space plays too, while the world chooser is the panel on top.
         menu.Add(new PopUpKeys()).Main.Add(play);
@@ -72,7 +74,7 @@ public static partial class MainSceneBuilder
         {
             manager.PlayButtonSound();
             manager.ClosePopUpMenu(menu);
-            manager.ChangePopUpType(1);
+            manager.ChangePopUpType(PopUpTypes.Main.Home);
         });
     }
 

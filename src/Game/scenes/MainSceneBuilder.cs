@@ -26,7 +26,7 @@ public static partial class MainSceneBuilder
         var settings = SettingsPopUp.Build(popUps, close: panel =>
         {
             manager.ClosePopUpMenu(panel);
-            manager.ChangePopUpType(1);
+            manager.ChangePopUpType(PopUpTypes.Main.Home);
         });
         var settingsButton = Ui.IconButton(mainMenu.Find("AnimationHolder"), "ButtonSettings", "ui/icon-settings", 840, 440, 130);
         settingsButton.Shortcut = Engine.Input.Key.O;
@@ -35,7 +35,7 @@ public static partial class MainSceneBuilder
         {
             manager.PlayButtonSound();
             manager.ShowPopUpMenu(settings);
-            manager.ChangePopUpType(4);
+            manager.ChangePopUpType(PopUpTypes.Main.Settings);
         });
         BuildLoadingMenu(popUps);
     }
