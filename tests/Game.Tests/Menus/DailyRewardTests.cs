@@ -1,0 +1,163 @@
+using PattyRush.Engine.Input;
+using PattyRush.Engine.UI;
+using PattyRush.Game.Menus;
+using PattyRush.Game.Platform;
+using PattyRush.Game.State;
+
+namespace PattyRush.Game.Tests.Menus;
+
+/// <summary>The daily reward: which visit is the next day, the panel, and collecting.</summary>
+public sealed class DailyRewardTests
+{
+    private const string Body = MainSceneWorld.DailyReward + "/AnimationHolder/Body/";
+
+    [Theory]
+    [InlineData("2026-03-14", "2026-03-15", RewardVisit.NextDay)]
+    [InlineData("2026-03-14", "2026-03-17", RewardVisit.Missed)]
+    [InlineData("2026-03-14", "2026-03-14", RewardVisit.SameDay)]
+    [InlineData("2026-01-31", "2026-02-01", RewardVisit.NextDay)]
+    [InlineData("2026-04-30", "2026-05-01", RewardVisit.NextDay)]
+    [InlineData("2026-02-28", "2026-03-01", RewardVisit.NextDay)]
+    [InlineData("2028-02-28", "2028-03-01", RewardVisit.NextDay)]
+    [InlineData("2028-02-29", "2028-03-01", RewardVisit.NextDay)]
+    [InlineData("2026-02-27", "2026-03-01", RewardVisit.Missed)]
+    [InlineData("2026-12-31", "2027-01-01", RewardVisit.NextDay)]
+    [InlineData("2026-12-30", "2027-01-02", RewardVisit.Missed)]
+    // Not the day after, though the day numbers alone would say so.
+    [InlineData("2026-03-31", "2026-05-01", RewardVisit.Missed)]
+    [InlineData("2026-01-31", "2028-01-01", RewardVisit.Missed)]
+    [InlineData("2026-03-14", "2027-03-15", RewardVisit.Missed)]
+    // A clock set back is the same day.
+    [InlineData("2026-03-14", "2026-03-10", RewardVisit.SameDay)]
+    public void The_next_day_is_the_calendar_day_after_the_last_pause_or_quit(string last, string today, RewardVisit visit) =>
+        Assert.Equal(visit, DailyRewardCalendar.Classify(DateTime.Parse(today), DateTime.Parse(last)));
+
+    [Theory]
+    [InlineData(0, RewardVisit.NextDay, 1)]
+    [InlineData(3, RewardVisit.NextDay, 4)]
+    [InlineData(5, RewardVisit.NextDay, 6)]
+    [InlineData(6, RewardVisit.NextDay, 1)]
+    [InlineData(4, RewardVisit.Missed, 1)]
+    public void Reward_days_run_one_to_six_and_start_again_after_a_missed_day(int before, RewardVisit visit, int after) =>
+        Assert.Equal(after, DailyRewardCalendar.NextRewardDay(before, visit));
+
+    /// <summary>The main scene opened at 10:00 on <paramref name="today"/>, the last pause having been on <paramref name="lastPause"/>.</summary>
+    private static MainSceneWorld Visit(string today, string? lastPause, int levelReward = 0, Action<MemorySettingsStore>? saves = null) =>
+        new(beforeLoad: w =>
+        {
+            w.H.Clock.Now = DateTime.Parse(today).AddHours(10);
+            if (lastPause is not null) w.Store.SetString(SettingsKeys.VremeQuit, lastPause);
+            w.Store.SetInt(SettingsKeys.LevelReward, levelReward);
+            saves?.Invoke(w.Store);
+        });
+
+    [Fact]
+    public void The_first_visit_ever_stores_day_zero_and_shows_nothing()
+    {
+        var s = Visit("2026-03-14", null, levelReward: 4);
+        Assert.Equal(0, s.World.Store.GetInt(SettingsKeys.LevelReward));
+        Assert.False(s.World.Active(MainSceneWorld.DailyReward));
+        Assert.Equal(PopUpTypes.Main.Home, MenuManager.popupType);
+    }
+
+    [Fact]
+    public void The_day_after_lights_day_four_ticks_the_days_before_and_collecting_pays_400_once()
+    {
+        var s = Visit("2026-03-15", "2026-03-14 21:30:00", levelReward: 3);
+        GlobalVariables.coins = 50;
+        Assert.True(s.World.IsOpen(MainSceneWorld.DailyReward));
+        Assert.Equal(4, s.World.Store.GetInt(SettingsKeys.LevelReward));
+        Assert.Equal(PopUpTypes.Main.DailyReward, MenuManager.popupType);
+        Assert.Equal(Engine.Color.White, s.World.Get<Image>(Body + "Day4/Image").Color);
+        Assert.NotEqual(Engine.Color.White, s.World.Get<Image>(Body + "Day5/Image").Color);
+        Assert.Equal("DailyRewardDay", s.World.State(Body + "Day4"));
+        Assert.Equal([true, true, true, false, false, false], Enumerable.Range(1, 6).Select(d => s.World.Find(Body + $"Day{d}/Tick").ActiveSelf));
+        Assert.Equal("400", s.World.Text(Body + "Day4/Amount"));
+
+        s.World.Tap(Body + "ButtonCollect");
+        s.World.Tap(Body + "ButtonCollect");
+        s.World.Get<DailyRewards>("Canvas/DailyRewards").Collect();
+        Assert.Equal(450, GlobalVariables.coins);
+        Assert.Equal(450, s.World.Store.GetInt(SettingsKeys.Coins));
+        Assert.True(s.World.Find(Body + "Day4/Tick").ActiveSelf);
+        s.World.Advance(1.0);
+        Assert.Equal("450", s.World.Text(Body + "CoinsHolder/AnimationHolder/Text"));
+        Assert.Equal("450", s.World.Text("CoinHomeText"));
+        s.World.Advance(1.0);
+        Assert.False(s.World.Active(MainSceneWorld.DailyReward));
+        Assert.Equal(PopUpTypes.Main.Home, MenuManager.popupType);
+    }
+
+    [Fact]
+    public void The_sixth_day_pays_the_1000_coins_its_slot_shows()
+    {
+        var s = Visit("2026-03-15", "2026-03-14 08:00:00", levelReward: 5);
+        GlobalVariables.coins = 0;
+        Assert.Equal("1000", s.World.Text(Body + "Day6/Amount"));
+        s.World.Press(Key.Enter);
+        Assert.Equal(1000, GlobalVariables.coins);
+    }
+
+    [Fact]
+    public void A_second_visit_on_the_day_of_an_award_awards_nothing_and_the_same_day_stores_nothing()
+    {
+        var first = Visit("2026-03-15", "2026-03-14 08:00:00", levelReward: 2);
+        Assert.Equal(3, first.World.Store.GetInt(SettingsKeys.LevelReward));
+        Assert.Equal("2026-03-15", first.World.Store.GetString(SettingsKeys.DailyRewardDay));
+
+        // Back from a level on the same day: the quit time still says yesterday.
+        first.World.Load("MainScene");
+        Assert.False(first.World.Active(MainSceneWorld.DailyReward));
+        Assert.Equal(3, first.World.Store.GetInt(SettingsKeys.LevelReward));
+
+        var sameDay = Visit("2026-03-14", "2026-03-14 08:00:00", levelReward: 2);
+        Assert.False(sameDay.World.Active(MainSceneWorld.DailyReward));
+        Assert.Equal(2, sameDay.World.Store.GetInt(SettingsKeys.LevelReward));
+        Assert.False(sameDay.World.Store.HasKey(SettingsKeys.DailyRewardDay));
+    }
+
+    [Fact]
+    public void A_quit_time_that_does_not_read_shows_no_panel_and_says_so()
+    {
+        var s = Visit("2026-03-15", "yesterday-ish", levelReward: 2);
+        Assert.False(s.World.Active(MainSceneWorld.DailyReward));
+        Assert.Equal(2, s.World.Store.GetInt(SettingsKeys.LevelReward));
+        Assert.Equal(1, s.World.LogCount("no reward is decided today"));
+    }
+
+    [Fact]
+    public void Esc_closes_the_panel_without_paying_and_a_due_offer_comes_after_it_has_gone()
+    {
+        // A return from play: the controller has started once before in this launch.
+        var s = Visit("2026-03-15", "2026-03-14 08:00:00", saves: store =>
+        {
+            store.SetInt(SettingsKeys.AppStartedNumber, 2);
+            GlobalVariables.numberOfStart = 1;
+        });
+        int coins = GlobalVariables.coins;
+        s.World.Advance(1.5);
+        Assert.False(s.World.Active("Canvas/PopUps/PopUpDoubleCoins"));
+
+        s.World.Press(Key.Escape);
+        Assert.Equal(PopUpTypes.Main.Home, MenuManager.popupType);
+        s.World.Advance(2.0);
+        Assert.False(s.World.Active(MainSceneWorld.DailyReward));
+        Assert.Equal(coins, GlobalVariables.coins);
+        Assert.True(s.World.IsOpen("Canvas/PopUps/PopUpDoubleCoins"));
+        Assert.Equal(PopUpTypes.Main.DoubleCoinsOffer, MenuManager.popupType);
+    }
+
+    [Fact]
+    public void Pausing_and_quitting_store_the_moment_as_the_last_visit()
+    {
+        var s = Visit("2026-03-15", null);
+        s.World.H.Clock.Now = new DateTime(2026, 3, 15, 22, 5, 9);
+        s.World.Engine.ApplicationPause(false);
+        Assert.False(s.World.Store.HasKey(SettingsKeys.VremeQuit));
+        s.World.Engine.ApplicationPause(true);
+        Assert.Equal("2026-03-15 22:05:09", s.World.Store.GetString(SettingsKeys.VremeQuit));
+        s.World.H.Clock.Now = new DateTime(2026, 3, 16, 0, 0, 1);
+        s.World.Engine.ApplicationQuit();
+        Assert.Equal("2026-03-16 00:00:01", s.World.Get<DailyRewards>("Canvas/DailyRewards").timeQuitString);
+    }
+}
