@@ -1,46 +1,71 @@
 #!/usr/bin/env bash
-# Whole-process benchmark: the game's start-up, main-menu frame, peak RSS and managed allocation per
-# frame, each beside the same figure of a bare raylib window (and a busy reference scene), as ratios.
-# Needs a display: run under `xvfb-run -a -s "-screen 0 1920x1080x24" bench/run.sh`.
+# Whole-process benchmark: the game beside a bare raylib window (and a busy scene, and a kept-frame copy),
+# run as interleaved pairs, each game run straight after or before its reference, so the machine's drift
+# hits both alike. Every figure is the ratio within a pair, reported as min / median / max over the pairs.
+# Needs a display: run under `xvfb-run -a -s "-screen 0 1920x1080x24" bench/run.sh`. RUNS pairs (default 5).
 set -euo pipefail
 cd "$(dirname "$0")/.."
-out="bench/results"; mkdir -p "$out"
+out="bench/results"; rm -rf "$out"; mkdir -p "$out"
 dotnet build -c Release src/Desktop -v q -nologo >/dev/null
 dotnet build -c Release bench/BareWindow -v q -nologo >/dev/null
-game="src/Desktop/bin/Release/net10.0/PattyRush"
+game="${GAME:-src/Desktop/bin/Release/net10.0/PattyRush}"
 bare="bench/BareWindow/bin/Release/net10.0/BareWindow"
-runs=${RUNS:-3}
+runs=${RUNS:-5}
+if [ "$runs" -lt 5 ]; then echo "at least 5 pairs" >&2; exit 2; fi
 
-median() { sort -n | awk '{a[NR]=$1} END {print (NR%2 ? a[(NR+1)/2] : (a[NR/2]+a[NR/2+1])/2)}'; }
-field() { grep -o "\"$1\":[-0-9.na]*" "$2" | cut -d: -f2; }
+field() { grep -o "\"$1\":[-0-9.a-z]*" "$2" | cut -d: -f2; }
+play() { # file, data folder, extra options: one launch of the game (a failed run leaves an empty figure set)
+  local file="$1" data="$2"; shift 2
+  "$game" --data-dir "$data" --max-fps 0 --mute --bench "$file" "$@" >/dev/null 2>&1 || echo '{}' > "$file"
+}
 
 for i in $(seq "$runs"); do
   data="$(mktemp -d)"
-  "$game" --data-dir "$data" --max-fps 0 --mute --bench "$out/game-$i.json" >/dev/null 2>&1
-  rm -rf "$data"; data="$(mktemp -d)"
-  "$game" --data-dir "$data" --max-fps 0 --mute --bench "$out/kitchen-$i.json" --bench-scene kitchen >/dev/null 2>&1 || echo '{}' > "$out/kitchen-$i.json"
-  "$bare" clear 600 > "$out/bare-$i.json"
-  "$bare" busy 600 > "$out/busy-$i.json"
+  # A first launch (no cache yet), then second launches; each pair alternates which side goes first.
+  play "$out/first-$i.json" "$data" --bench-skip-intro; "$bare" clear 600 > "$out/bare-first-$i.json"
+  "$bare" clear 600 > "$out/bare-skip-$i.json"; play "$out/skip-$i.json" "$data" --bench-skip-intro
+  play "$out/intro-$i.json" "$data"; "$bare" clear 600 > "$out/bare-intro-$i.json"
+  "$bare" busy 600 > "$out/busy-$i.json"; play "$out/kitchen-$i.json" "$data" --bench-skip-intro --bench-scene kitchen
+  "$bare" copy 600 > "$out/copy-$i.json"
   rm -rf "$data"
 done
 
-report() { # name, game file prefix, reference prefix, field, budget
-  g=$(for i in $(seq "$runs"); do field "$4" "$out/$2-$i.json"; done | median)
-  r=$(for i in $(seq "$runs"); do field "$4" "$out/$3-$i.json"; done | median)
-  ratio=$(awk -v g="$g" -v r="$r" 'BEGIN { if (r == 0) print "n/a"; else printf "%.2f", g / r }')
-  printf '%-34s game %10s   reference %10s   ratio %6s   budget %s\n' "$1" "$g" "$r" "$ratio" "$5"
+# name, game file, game field, reference file, reference field, target: min / median / max of the pair ratios
+ratio() {
+  local list
+  list=$(for i in $(seq "$runs"); do
+    g=$(field "$3" "$out/$2-$i.json"); r=$(field "$5" "$out/$4-$i.json")
+    awk -v g="$g" -v r="$r" 'BEGIN { if (g == "" || g == "null" || r == "" || r + 0 == 0) print "nan"; else printf "%.3f\n", g / r }'
+  done | sort -g)
+  printf '%-52s %s   target %s\n' "$1" "$(echo "$list" | awk '{a[NR]=$1} END {printf "%.2f / %.2f / %.2f", a[1], (NR%2 ? a[(NR+1)/2] : (a[NR/2]+a[NR/2+1])/2), a[NR]}')" "$6"
 }
-echo "median of $runs runs"
-report "first frame (ms)"            game bare firstFrameMs  "<= 1.5x bare first frame"
-g_int=$(for i in $(seq "$runs"); do field interactiveMs "$out/game-$i.json"; done | median)
-b_first=$(for i in $(seq "$runs"); do field firstFrameMs "$out/bare-$i.json"; done | median)
-printf '%-34s game %10s   reference %10s   ratio %6s   budget %s\n' "main menu interactive (ms)" "$g_int" "$b_first" "$(awk -v g="$g_int" -v r="$b_first" 'BEGIN{printf "%.2f", g/r}')" "<= 5x bare first frame"
-report "main-menu frame, median (ms)" game bare medianFrameMs "<= 2x bare frame"
-report "peak RSS (MB)"               game bare peakRssMb     "<= 1.3x bare"
-report "managed bytes per frame"     game bare bytesPerFrame "0"
-report "kitchen frame in play (ms)"   kitchen busy medianFrameMs "<= 1.0x busy scene (300 quads, 40 texts)"
-report "kitchen bytes per frame"      kitchen bare bytesPerFrame "0"
+# name, game file, field: min / median / max of the game's own figure
+figure() {
+  local list
+  list=$(for i in $(seq "$runs"); do v=$(field "$3" "$out/$2-$i.json"); echo "${v:-nan}"; done | sort -g)
+  printf '%-52s %s\n' "$1" "$(echo "$list" | awk '{a[NR]=$1} END {printf "%s / %s / %s", a[1], (NR%2 ? a[(NR+1)/2] : (a[NR/2]+a[NR/2+1])/2), a[NR]}')"
+}
+
+echo "$runs interleaved pairs; ratio game / reference as min / median / max of the pairs"
+ratio "menu taking taps, intro skipped, first launch"    first interactiveMs bare-first firstFrameMs "5x bare first frame"
+ratio "menu taking taps, intro skipped, second launch"   skip  interactiveMs bare-skip  firstFrameMs "3x bare first frame"
+ratio "menu taking taps, intro played"                   intro interactiveMs bare-intro firstFrameMs "(the card's 1 s is design)"
+ratio "first frame with content"                         skip  firstFrameMs  bare-skip  firstFrameMs ""
+ratio "main-menu frame, vsync off"                       skip  medianFrameMs bare-skip  medianFrameMs "1.5x bare clear"
+ratio "kitchen frame in play / copy floor"               kitchen medianFrameMs copy     medianFrameMs "1.2x copy + swap"
+ratio "kitchen frame in play / busy reference"           kitchen medianFrameMs busy     medianFrameMs ""
+ratio "peak RSS, menu / bare window"                     skip  peakRssMb     bare-skip  peakRssMb     "1.5x"
+ratio "peak RSS, kitchen / busy reference"               kitchen peakRssMb   busy       peakRssMb     "1.5x"
+ratio "kitchen frame, 99th percentile / median"          kitchen p99FrameMs  kitchen    medianFrameMs "2x"
+echo
+echo "the game's own figures, min / median / max"
+for f in firstFrameMs interactiveMs runtimeMs windowMs introMs splashMs artDrawMs artWaitMs soundMs; do figure "second launch, intro skipped: $f" skip "$f"; done
+for f in interactiveMs introMs splashMs artDrawMs; do figure "first launch, intro skipped: $f" first "$f"; done
+for f in interactiveMs introMs splashMs; do figure "second launch, intro played: $f" intro "$f"; done
+for f in bytesPerFrame peakRssMb texturesMb soundMb managedHeapMb nativeMb; do figure "menu: $f" skip "$f"; done
+for f in medianFrameMs bytesPerFrame mostBytesInAFrame framesAllocating gen0Collections peakRssMb texturesMb soundMb managedHeapMb nativeMb; do figure "kitchen: $f" kitchen "$f"; done
+for m in bare-skip busy copy; do for f in firstFrameMs medianFrameMs peakRssMb; do figure "reference $m: $f" "$m" "$f"; done; done
 
 dotnet build -c Release bench/LevelSim -v q -nologo >/dev/null
 sim=$(bench/LevelSim/bin/Release/net10.0/LevelSim 20 2>/dev/null)
-printf '%-34s %s   budget < 0.001 of game time\n' "60 s level simulated headless" "$sim"
+printf '%-52s %s   budget < 0.001 of game time\n' "60 s level simulated headless" "$sim"

@@ -1,18 +1,28 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text;
 using PattyRush.Engine;
+using PattyRush.Engine.Input;
 using PattyRush.Engine.UI;
 
 namespace PattyRush.Desktop;
 
 /// <summary>
-/// The whole-process figures of bench/: process start to the first presented frame and to the main
-/// menu taking taps, then the median time and managed allocation of 600 steady main-menu frames, and peak RSS.
+/// The whole-process figures of bench/: process start to the first frame with content and to the main
+/// menu taking taps, split into its pieces (runtime and window, the intro card, the splash, and the
+/// time spent on art and sound), then 600 steady frames of the menu or a kitchen in play (median and
+/// 99th-percentile time, managed allocation, gen-0 collections), and peak RSS with what the memory holds.
 /// </summary>
 internal sealed class Bench(GameApp app, GameEngine engine, Func<bool> stopRequested)
 {
     private const string PlayButton = "Canvas/Menus/MainMenu/AnimationHolder/ButtonPlay";
     private const string GoalPlayButton = "Canvas/PopUps/PopUpGoal/AnimationHolder/Body/ButtonPlay";
+    private const int Frames = 600;
+
+    /// <summary>When the process entered Main (set there), for the runtime's share of start-up.</summary>
+    public static DateTime MainEntered { get; set; }
+
+    private static DateTime ProcessStart => Process.GetCurrentProcess().StartTime;
 
     /// <summary>Into a mid-career level (level 20 of the first world) with play running.</summary>
     private void EnterKitchen()
@@ -51,42 +61,112 @@ internal sealed class Bench(GameApp app, GameEngine engine, Func<bool> stopReque
         app.WindowFrame();
     }
 
-    public int Run(string file, string scene)
+    /// <param name="skipIntro">Press the intro's skip key at the first frame, as an impatient player does.</param>
+    public int Run(string file, string scene, bool skipIntro)
     {
-        try { Measure(file, scene); }
+        try { Measure(file, scene, skipIntro); }
         catch (OperationCanceledException) { Console.Error.WriteLine("The bench was stopped; no figures were written"); }
         app.Shutdown();
         return 0;
     }
 
-    private void Measure(string file, string scene)
+    private void Measure(string file, string scene, bool skipIntro)
     {
-        var start = Process.GetCurrentProcess().StartTime;
-        Frame();
-        double firstFrame = (DateTime.Now - start).TotalMilliseconds;
-        double interactive = double.NaN;
+        var start = ProcessStart;
+        double Since() => (DateTime.Now - start).TotalMilliseconds;
+        var figures = new Figures();
+        figures.Add("runtimeMs", (MainEntered - start).TotalMilliseconds);
+        figures.Add("windowMs", (app.WindowOpened - MainEntered).TotalMilliseconds);
+
+        // Up to the first frame that shows the game's own art, not only the backdrop.
+        double firstPresented = double.NaN, firstFrame = double.NaN, introEnd = double.NaN, interactive = double.NaN;
         var limit = Stopwatch.StartNew();
         while (limit.Elapsed.TotalSeconds < 30)
         {
+            bool inIntro = engine.Scenes.ActiveSceneName == Game.Scenes.GameScenes.Intro;
             Frame();
+            if (double.IsNaN(firstPresented))
+            {
+                firstPresented = Since();
+                if (skipIntro) engine.Input.KeyPressed(Key.Space);
+            }
+            if (double.IsNaN(firstFrame) && app.SpritesOnScreen > 0) firstFrame = Since();
+            if (inIntro && double.IsNaN(introEnd) && engine.Scenes.ActiveSceneName != Game.Scenes.GameScenes.Intro) introEnd = Since();
             if (engine.Scenes.ActiveSceneName == "MainScene" && engine.Scenes.FindOrNull(PlayButton)?.GetComponent<Button>() is { CanClick: true })
             {
-                interactive = (DateTime.Now - start).TotalMilliseconds;
+                interactive = Since();
                 break;
             }
         }
+        figures.Add("firstPresentedMs", firstPresented);
+        figures.Add("firstFrameMs", firstFrame);
+        figures.Add("interactiveMs", interactive);
+        figures.Add("introMs", introEnd - firstPresented);
+        figures.Add("splashMs", interactive - introEnd);
+        figures.Add("artDrawMs", app.Sprites.DrawMs);
+        figures.Add("artWaitMs", app.Sprites.WaitMs);
+        figures.Add("soundMs", app.Clips.SynthesisMs);
+
         if (scene == "kitchen") EnterKitchen();
         for (int i = 0; i < 120; i++) Frame();
-        const int frames = 600;
-        var times = new double[frames];
+        MeasureFrames(figures);
+        AddMemory(figures);
+        File.WriteAllText(file, figures.ToJson());
+    }
+
+    private void MeasureFrames(Figures figures)
+    {
+        var times = new double[Frames];
         var sw = new Stopwatch();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < frames; i++) { sw.Restart(); Frame(); times[i] = sw.Elapsed.TotalMilliseconds; }
+        int gen0 = GC.CollectionCount(0), allocating = 0;
+        long before = GC.GetAllocatedBytesForCurrentThread(), most = 0;
+        for (int i = 0; i < Frames; i++)
+        {
+            long frameStart = GC.GetAllocatedBytesForCurrentThread();
+            sw.Restart();
+            Frame();
+            times[i] = sw.Elapsed.TotalMilliseconds;
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - frameStart;
+            if (bytes > 0) allocating++;
+            most = Math.Max(most, bytes);
+        }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Array.Sort(times);
-        long peakKb = File.ReadLines("/proc/self/status").Where(l => l.StartsWith("VmHWM:", StringComparison.Ordinal))
-            .Select(l => long.Parse(l.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture)).FirstOrDefault();
-        File.WriteAllText(file, string.Create(CultureInfo.InvariantCulture,
-            $"{{\"firstFrameMs\":{firstFrame:F1},\"interactiveMs\":{interactive:F1},\"medianFrameMs\":{times[frames / 2]:F3},\"peakRssMb\":{peakKb / 1024.0:F1},\"bytesPerFrame\":{(double)allocated / frames:F1}}}\n"));
+        figures.Add("medianFrameMs", times[Frames / 2], "F3");
+        figures.Add("p99FrameMs", times[Frames * 99 / 100], "F3");
+        figures.Add("bytesPerFrame", (double)allocated / Frames);
+        figures.Add("mostBytesInAFrame", most, "F0");
+        figures.Add("framesAllocating", allocating, "F0");
+        figures.Add("gen0Collections", GC.CollectionCount(0) - gen0, "F0");
+    }
+
+    /// <summary>Peak RSS, and what the memory holds now: textures, sound, the managed heap and the rest (native code and libraries).</summary>
+    private void AddMemory(Figures figures)
+    {
+        double Status(string field) => File.ReadLines("/proc/self/status").Where(l => l.StartsWith(field, StringComparison.Ordinal))
+            .Select(l => long.Parse(l.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) / 1024.0).FirstOrDefault();
+        const double Mb = 1024 * 1024;
+        double rss = Status("VmRSS:"), textures = app.TextureBytes / Mb, sound = app.Clips.Bytes / Mb, managed = GC.GetGCMemoryInfo().HeapSizeBytes / Mb;
+        figures.Add("peakRssMb", Status("VmHWM:"));
+        figures.Add("rssMb", rss);
+        figures.Add("texturesMb", textures);
+        figures.Add("soundMb", sound);
+        figures.Add("managedHeapMb", managed);
+        figures.Add("nativeMb", rss - textures - sound - managed);
+    }
+
+    /// <summary>Named figures written as one JSON object.</summary>
+    private sealed class Figures
+    {
+        private readonly StringBuilder _json = new("{");
+
+        public void Add(string name, double value, string format = "F1")
+        {
+            if (_json.Length > 1) _json.Append(',');
+            _json.Append('"').Append(name).Append("\":")
+                .Append(double.IsFinite(value) ? value.ToString(format, CultureInfo.InvariantCulture) : "null");
+        }
+
+        public string ToJson() => _json + "}\n";
     }
 }

@@ -40,7 +40,7 @@ public sealed class GameApp : IDriverHost, IDisposable
     private RaylibAudioOutput? _audio;
     private Node? _fpsOverlay;
     private string _lastScene = "";
-    private Task<IReadOnlyDictionary<string, Engine.Audio.AudioClip>>? _clips;
+    private readonly ClipBank _clips;
     private bool _backgroundStarted;
     private bool _focused = true;
     private string? _pendingScreenshot;
@@ -72,8 +72,9 @@ public sealed class GameApp : IDriverHost, IDisposable
         {
             ErrorSink = (where, e) => _log.Write(LogLevel.Error, $"{where} failed: {e.GetType().Name}: {e.Message}"),
         };
-        // The clips are synthesised in the background while the intro plays; the sound manager takes them by channel.
-        Game.Sound.SoundManager.ClipProvider = name => (_clips ??= Task.Run(SynthesiseClips)).Result.GetValueOrDefault(name);
+        // The clips are synthesised in the background while the intro plays; the sound manager takes each as it is made.
+        _clips = new ClipBank(Warn);
+        Game.Sound.SoundManager.ClipProvider = _clips.TryGet;
         if (!Directory.Exists(Path.Combine(FileTextResources.FindContentRoot(), "Levels")))
             Services.Error($"The content folder '{FileTextResources.FindContentRoot()}' is missing; levels and customers can't be read");
     }
@@ -94,13 +95,13 @@ public sealed class GameApp : IDriverHost, IDisposable
     public int Run()
     {
         if (_windowed) OpenWindow();
-        GameScenes.RegisterAll(_engine.Scenes, _windowed ? () => SceneArt.PrepareMainScene(_engine, _sprites!) : null);
+        GameScenes.RegisterAll(_engine.Scenes, _windowed ? () => SceneArt.PrepareMainScene(_sprites!) : null);
         _engine.Scenes.LoadSceneNow(GameScenes.Intro);
         AddOverlay();
 
         if (_options.Driver) return RunDriver();
         if (!_windowed) return RunHeadlessSmoke();
-        if (_options.BenchFile is { } benchFile) return new Bench(this, _engine, () => QuitSignalled).Run(benchFile, _options.BenchScene);
+        if (_options.BenchFile is { } benchFile) return new Bench(this, _engine, () => QuitSignalled).Run(benchFile, _options.BenchScene, _options.BenchSkipIntro);
         return RunWindow();
     }
 
@@ -123,7 +124,11 @@ public sealed class GameApp : IDriverHost, IDisposable
         _text = new TextDrawer(Path.Combine(FileTextResources.FindContentRoot(), GameFonts.Display));
         _renderer = new Renderer(_sprites, _text, _options.CheckRedraw ? line => _log.Write(LogLevel.Error, line) : null);
         if (!_options.Mute) _audio = RaylibAudioOutput.TryOpen(_mixer, l => _log.Write(LogLevel.Info, l));
+        WindowOpened = DateTime.Now;
     }
+
+    /// <summary>When the window was up and the renderer made (for the bench's start-up split).</summary>
+    internal DateTime WindowOpened { get; private set; }
 
 
     private int RunWindow()
@@ -145,6 +150,15 @@ public sealed class GameApp : IDriverHost, IDisposable
 
     /// <summary>Sprites still being drawn in the background (the bench waits for them).</summary>
     internal int SpritesDrawing => _sprites?.Pending ?? 0;
+
+    internal SpriteStore Sprites => _sprites!;
+    internal ClipBank Clips => _clips;
+
+    /// <summary>Sprites drawn in the last frame: 0 while only the backdrop shows.</summary>
+    internal int SpritesOnScreen => _renderer?.SpritesDrawn ?? 0;
+
+    /// <summary>Bytes of texture memory: the sprites' and the renderer's kept frame.</summary>
+    internal long TextureBytes => (_sprites?.TextureBytes ?? 0) + (_renderer?.TextureBytes ?? 0);
 
     private void PollWindow()
     {
@@ -211,27 +225,11 @@ public sealed class GameApp : IDriverHost, IDisposable
         if (!_backgroundStarted) StartBackgroundWork();
     }
 
-    /// <summary>
-    /// Every channel's clip, one at a time: the music's working buffers are let go after each track,
-    /// which keeps them from piling up (about 50 MB at the peak when all are made at once).
-    /// </summary>
-    private static IReadOnlyDictionary<string, Engine.Audio.AudioClip> SynthesiseClips()
-    {
-        var clips = new Dictionary<string, Engine.Audio.AudioClip>(StringComparer.Ordinal);
-        foreach (var channel in Game.Sound.Clips.ClipLibrary.Channels)
-        {
-            var clip = Game.Sound.Clips.ClipLibrary.Create(channel);
-            clips[channel] = clip;
-            if (clip.Length > 20) GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
-        }
-        return clips;
-    }
-
     /// <summary>Once the first frame is up: draw the next scenes' art and synthesise the sounds in the background.</summary>
     private void StartBackgroundWork()
     {
         _backgroundStarted = true;
-        _clips ??= Task.Run(SynthesiseClips);
+        _clips.Start();
         _sprites!.Prefetch(SceneArt.SplashArt);
         _sprites.Prefetch(SceneArt.MenuArt);
     }

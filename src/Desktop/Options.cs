@@ -17,6 +17,8 @@ public sealed record Options
     public string? BenchFile { get; init; }
     /// <summary>What the bench measures after start-up: "menu" (the default) or "kitchen" (a level in play).</summary>
     public string BenchScene { get; init; } = "menu";
+    /// <summary>The bench presses the intro's skip key at the first frame, as an impatient player does.</summary>
+    public bool BenchSkipIntro { get; init; }
     /// <summary>Draw every frame a second time from scratch and log where the kept frame differs (for tests).</summary>
     public bool CheckRedraw { get; init; }
 
@@ -33,6 +35,7 @@ public sealed record Options
           --max-fps N      cap the frame rate at N; 0 uncaps it and turns vsync off
           --bench FILE     measure start-up and 600 steady frames, write JSON to FILE, exit
           --bench-scene S  what --bench measures: menu (default) or kitchen (a level in play)
+          --bench-skip-intro  with --bench: press the intro's skip key at the first frame
           --check-redraw   draw each frame twice (changed parts, then whole) and log any
                            pixel that differs; slow, for tests
           --help           show this text
@@ -67,6 +70,7 @@ public sealed record Options
                 case "--headless": o = o with { Headless = true }; break;
                 case "--driver": o = o with { Driver = true }; break;
                 case "--check-redraw": o = o with { CheckRedraw = true }; break;
+                case "--bench-skip-intro": o = o with { BenchSkipIntro = true }; break;
                 case "--help" or "-h": o = o with { Help = true }; break;
                 default: error = $"unknown option '{a}'"; return null;
             }

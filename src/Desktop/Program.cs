@@ -4,6 +4,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        Bench.MainEntered = DateTime.Now;
         var options = Options.Parse(args, out var error);
         if (options is null)
         {

@@ -66,6 +66,12 @@ public sealed class Renderer : IDisposable
     /// <summary>Window pixels to a canvas point.</summary>
     public Vector2 ToCanvas(Vector2 s) => new((s.X - Offset.X) / Scale - 960, 540 - (s.Y - Offset.Y) / Scale);
 
+    /// <summary>Items with something to show in the last frame (0 while only the backdrop shows).</summary>
+    public int SpritesDrawn { get; private set; }
+
+    /// <summary>Bytes of texture memory the kept frame (and the check's) hold.</summary>
+    public long TextureBytes => 4L * (_frame.Texture.Width * _frame.Texture.Height + _check.Texture.Width * _check.Texture.Height);
+
     /// <summary>
     /// Draws the frame into the kept frame texture (only the parts that changed since the last frame)
     /// and puts it in the window. Call between BeginDrawing and EndDrawing.
@@ -83,11 +89,14 @@ public sealed class Renderer : IDisposable
 
         _tracker.Begin(w, h, _forceFull);
         _forceFull = false;
+        int shown = 0;
         for (int i = 0; i < items.Count; i++)
         {
             var look = Describe(items[i], out _bounds[i], out _shown[i], out bool moving);
             _tracker.Observe(items[i].Graphic, i, look, _bounds[i], moving);
+            if (items[i].Alpha > 0) shown++;
         }
+        SpritesDrawn = shown;
         bool full = _tracker.Finish();
 
         _origin = Vector2.Zero;

@@ -14,24 +14,20 @@ public static class SceneArt
         ["ui/menu-bg", "ui/logo", "ui/button-green", "ui/button-green-hover", "ui/button-green-pressed", "ui/button-disabled", "ui/panel-inset", "ui/coin",
          "ui/round-button", "ui/round-button-hover", "ui/round-button-pressed", "ui/round-button-disabled", "ui/icon-settings", "ui/icon-shop", "ui/keycap", "ui/loading-bg"];
 
-    /// <summary>The splash stays at least this long so its bar reads as a bar and not a flicker.</summary>
-    public const double SplashSeconds = 0.6;
-
-    /// <summary>The splash's background load: upload the main menu's art a few sprites per frame.</summary>
-    public static IEnumerator<float> PrepareMainScene(GameEngine engine, SpriteStore sprites)
+    /// <summary>
+    /// The splash's background load: it ends when the main menu is ready to show, its art drawn and on the
+    /// GPU (uploaded a few sprites a frame, so the bar keeps moving); the sounds come in their own time.
+    /// </summary>
+    public static IEnumerator<float> PrepareMainScene(SpriteStore sprites)
     {
-        double start = engine.Time.Now;
-        var upload = sprites.UploadSteps(MenuArt, perStep: 4);
-        float uploaded = 0;
         int idleSteps = 0;
         while (true)
         {
-            bool more = upload.MoveNext();
-            if (more) uploaded = upload.Current;
-            float shown = (float)Math.Min(uploaded, (engine.Time.Now - start) / SplashSeconds);
-            // Past the minimum, or run in one go without frames (a load at once): done.
-            if (!more && (shown >= 1 || ++idleSteps > 120)) yield break;
-            yield return shown;
+            float uploaded = sprites.UploadReady(MenuArt, max: 4);
+            if (uploaded >= 1) yield break;
+            // Run in one go without frames (a load at once): draw the rest here.
+            if (++idleSteps > 10_000) { foreach (var key in MenuArt) sprites.Get(key); yield break; }
+            yield return uploaded;
         }
     }
 

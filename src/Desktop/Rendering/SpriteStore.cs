@@ -31,7 +31,9 @@ public sealed class SpriteTexture
 public sealed class SpriteStore : IDisposable
 {
     private readonly Dictionary<string, SpriteTexture?> _textures = new(StringComparer.Ordinal);
-    private readonly ConcurrentDictionary<string, Task<SpriteImage?>> _drawing = new(StringComparer.Ordinal);
+    // A sprite asked for ahead: drawn once, by a drawing thread or, when the main thread needs it before a
+    // thread took it, right there (so the picture on screen never waits behind art for later scenes).
+    private readonly ConcurrentDictionary<string, Lazy<SpriteImage?>> _drawing = new(StringComparer.Ordinal);
     private readonly Action<string> _warn;
     private readonly TextureAtlas _atlas = new();
     // Two drawing threads: enough to bake ahead of the splash without a burst of surfaces at once.
@@ -41,6 +43,19 @@ public sealed class SpriteStore : IDisposable
 
     public int Count => _textures.Count;
 
+    // Figures for the bench: time spent drawing (on any thread), time the main thread waited for a
+    // drawing to finish, and the bytes of the sprites' own textures.
+    private long _drawTicks, _waitTicks, _ownTextureBytes;
+
+    /// <summary>Milliseconds spent drawing sprites, summed over the drawing threads.</summary>
+    public double DrawMs => TimeSpan.FromTicks(Interlocked.Read(ref _drawTicks)).TotalMilliseconds;
+
+    /// <summary>Milliseconds the main thread spent on sprites not ready when a frame needed them (drawing or waiting).</summary>
+    public double WaitMs => TimeSpan.FromTicks(_waitTicks).TotalMilliseconds;
+
+    /// <summary>Bytes of texture memory the sprites hold (atlas pages whole).</summary>
+    public long TextureBytes => _ownTextureBytes + _atlas.Bytes;
+
     /// <summary>
     /// Uploads up to <paramref name="max"/> sprites whose background drawing has finished, so a
     /// customer walking in later finds its pictures ready instead of stalling the frame it appears in.
@@ -48,10 +63,10 @@ public sealed class SpriteStore : IDisposable
     public void UploadFinished(int max)
     {
         if (_drawing.IsEmpty) return;
-        foreach (var (key, task) in _drawing)
+        foreach (var (key, drawing) in _drawing)
         {
             if (max <= 0) return;
-            if (!task.IsCompleted) continue;
+            if (!drawing.IsValueCreated) continue;
             Get(key);
             max--;
         }
@@ -64,36 +79,51 @@ public sealed class SpriteStore : IDisposable
     public void Prefetch(IEnumerable<string> keys)
     {
         foreach (var key in keys)
-            if (!_textures.ContainsKey(key)) _drawing.GetOrAdd(key, k => Task.Factory.StartNew(() => Draw(k), CancellationToken.None, TaskCreationOptions.None, _drawers));
+        {
+            if (_textures.ContainsKey(key) || _drawing.ContainsKey(key)) continue;
+            var drawing = new Lazy<SpriteImage?>(() => Draw(key), LazyThreadSafetyMode.ExecutionAndPublication);
+            if (_drawing.TryAdd(key, drawing))
+                Task.Factory.StartNew(() => _ = drawing.Value, CancellationToken.None, TaskCreationOptions.None, _drawers);
+        }
     }
 
     private SpriteImage? Draw(string key)
     {
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         try { return SpriteCatalog.Contains(key) ? SpriteCatalog.Render(key) : null; }
         catch (Exception e) { _warn($"Sprite '{key}' could not be drawn: {e.Message}"); return null; }
+        finally { Interlocked.Add(ref _drawTicks, System.Diagnostics.Stopwatch.GetElapsedTime(started).Ticks); }
     }
 
     /// <summary>
-    /// Uploads prefetched sprites; each step uploads a handful and yields the share done (0 to 1).
+    /// Uploads those of <paramref name="keys"/> whose drawing has finished, up to <paramref name="max"/>,
+    /// without waiting for the others; returns the share of them on the GPU (0 to 1).
     /// </summary>
-    public IEnumerator<float> UploadSteps(IReadOnlyCollection<string> keys, int perStep = 24)
+    public float UploadReady(IReadOnlyCollection<string> keys, int max)
     {
         Prefetch(keys);
         int done = 0;
         foreach (var key in keys)
         {
-            Get(key);
-            if (++done % perStep == 0) yield return (float)done / keys.Count;
+            if (!_textures.ContainsKey(key))
+            {
+                if (max <= 0 || !_drawing.TryGetValue(key, out var drawing) || !drawing.IsValueCreated) continue;
+                Get(key);
+                max--;
+            }
+            done++;
         }
-        yield return 1f;
+        return keys.Count == 0 ? 1 : (float)done / keys.Count;
     }
 
     /// <summary>The texture of <paramref name="key"/>, baked now if it was not yet; null for an unknown key.</summary>
     public SpriteTexture? Get(string key)
     {
         if (_textures.TryGetValue(key, out var t)) return t;
-        var task = _drawing.GetOrAdd(key, k => Task.FromResult(Draw(k)));
-        var image = task.Result;
+        long waited = System.Diagnostics.Stopwatch.GetTimestamp();
+        var drawing = _drawing.GetOrAdd(key, k => new Lazy<SpriteImage?>(() => Draw(k), LazyThreadSafetyMode.ExecutionAndPublication));
+        var image = drawing.Value;
+        _waitTicks += System.Diagnostics.Stopwatch.GetElapsedTime(waited).Ticks;
         _drawing.TryRemove(key, out _);
         t = image is null ? null : Upload(image);
         if (image is null && !SpriteCatalog.Contains(key)) _warn($"No sprite is drawn for key '{key}'");
@@ -127,6 +157,7 @@ public sealed class SpriteStore : IDisposable
             var (page, x, y) = _atlas.Add(sprite.Rgba, sprite.Width, sprite.Height);
             return new SpriteTexture { Texture = page.Texture, X = x, Y = y, Page = page, Width = sprite.Width, Height = sprite.Height, Slice = sprite.Slice, Opaque = opaque };
         }
+        _ownTextureBytes += 4L * sprite.Width * sprite.Height;
         return UploadAlone(sprite, opaque);
     }
 
@@ -158,7 +189,11 @@ public sealed class SpriteStore : IDisposable
             if (_textures[key] is { } t)
             {
                 if (t.Page is { } page) _atlas.Remove(page, t.X, t.Y, t.Width, t.Height);
-                else Raylib.UnloadTexture(t.Texture);
+                else
+                {
+                    Raylib.UnloadTexture(t.Texture);
+                    _ownTextureBytes -= 4L * t.Width * t.Height;
+                }
             }
             _textures.Remove(key);
         }

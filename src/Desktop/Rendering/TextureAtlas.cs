@@ -19,6 +19,9 @@ public sealed class TextureAtlas : IDisposable
     private readonly List<AtlasPage> _pages = [];
     private TextureFilter _filter = TextureFilter.Bilinear;
 
+    /// <summary>Bytes of texture memory the pages hold (their mipmaps included).</summary>
+    public long Bytes => _pages.Sum(p => p.Bytes);
+
     /// <summary>Whether a sprite of this size belongs in the atlas (bigger ones keep a texture of their own).</summary>
     public static bool Takes(int width, int height) =>
         width > 0 && height > 0 && width + 2 * Gutter <= 512 && height + 2 * Gutter <= 512;
@@ -113,6 +116,8 @@ public sealed class AtlasPage
     internal bool MipmapsStale { get; set; } = true;
     /// <summary>The filter set on the texture.</summary>
     internal TextureFilter Filter { get; set; }
+    /// <summary>Bytes of texture memory: the page, and a third more once it has mipmaps.</summary>
+    internal long Bytes => 4L * TextureAtlas.PageSize * TextureAtlas.PageSize * (Texture.Mipmaps > 1 ? 4 : 3) / 3;
     /// <summary>Rises whenever the page's pixels change under sprites already on it (its mipmaps are remade).</summary>
     public int Version { get; private set; }
 

@@ -20,10 +20,12 @@ public sealed partial class SoundManager : Component
     public static int soundOn = 1;
     /// <summary>Playback position (seconds) of the countdown when it was paused; 0 means nothing to resume.</summary>
     public static float resumeCountdownTime = 0f;
+    /// <summary>The music channel asked to play while its clip was still being made.</summary>
+    private static AudioSource? pendingMusic;
 
     /// <summary>
-    /// Where the channels get their clips when the node is made: the host installs the synthesised
-    /// clip library here (by channel name). A channel without a clip stays silent.
+    /// Where the channels get their clips: the host installs the synthesised clip library here (by
+    /// channel name). A clip not made yet is null; the channel stays silent until it comes.
     /// </summary>
     public static Func<string, AudioClip?>? ClipProvider;
 
@@ -57,6 +59,7 @@ public sealed partial class SoundManager : Component
         musicOn = 1;
         soundOn = 1;
         resumeCountdownTime = 0f;
+        pendingMusic = null;
     }
 
     /// <summary>
@@ -77,6 +80,24 @@ public sealed partial class SoundManager : Component
             manager.SetChannel(channel, source);
         }
         return manager;
+    }
+
+    // Channels still waiting for their clip (made in the background while the game starts).
+    private bool _clipsMissing = true;
+
+    /// <summary>Takes the clips that were made since the node was.</summary>
+    public override void Update(float dt)
+    {
+        if (!_clipsMissing || ClipProvider is not { } provider) return;
+        _clipsMissing = false;
+        foreach (var channel in Channels)
+        {
+            var source = Channel(channel);
+            if (source is null || source.Clip is not null) continue;
+            source.Clip = provider(channel);
+            _clipsMissing |= source.Clip is null;
+        }
+        if (pendingMusic is { Clip: not null } music) Play(music, music: true);
     }
 
     /// <summary>Keeps the node across scene loads, loads the switches when they were stored, and keeps the screen awake.</summary>
@@ -109,11 +130,14 @@ public sealed partial class SoundManager : Component
 
     private static void Play(AudioSource? source, bool music)
     {
+        // Music asked for before its clip is made starts as soon as the clip comes.
+        if (music) pendingMusic = source is { Clip: null } && musicOn == 1 ? source : null;
         if (Allowed(source, music)) source!.Play();
     }
 
     private static void Stop(AudioSource? source, bool music)
     {
+        if (music && pendingMusic == source) pendingMusic = null;
         if (Allowed(source, music)) source!.Stop();
     }
 

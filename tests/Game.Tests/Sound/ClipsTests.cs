@@ -18,6 +18,13 @@ public class ClipsTests
     }
 
     [Fact]
+    public void Clips_are_made_in_order_of_first_use_and_none_is_left_out()
+    {
+        Assert.Equal(ClipLibrary.Channels.Order(StringComparer.Ordinal), ClipLibrary.ByFirstUse.Order(StringComparer.Ordinal));
+        Assert.Equal(["buttonClick", "menuMusic"], ClipLibrary.ByFirstUse.Take(2));
+    }
+
+    [Fact]
     public void CreateAll_holds_one_clip_per_channel_named_after_it()
     {
         var all = ClipsRendered.All;

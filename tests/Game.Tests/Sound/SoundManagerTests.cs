@@ -1,3 +1,4 @@
+using PattyRush.Game.Tests.State;
 using PattyRush.Engine.Audio;
 using PattyRush.Game.Platform;
 using PattyRush.Game.Sound;
@@ -74,6 +75,29 @@ public class SoundManagerTests
         foreach (var op in typeof(SoundManager).GetMethods().Where(m => m.Name.Contains('_') && m.GetParameters().Length == 0))
             op.Invoke(sound.Manager, null);
         Assert.All(SoundManager.Channels, c => Assert.False(sound.Channel(c).IsPlaying));
+    }
+
+    /// <summary>Clips are made in the background while the game starts: the channels take them as they come.</summary>
+    [Fact]
+    public void Clips_made_later_are_taken_and_music_asked_for_meanwhile_starts_when_it_comes()
+    {
+        var made = new HashSet<string>();
+        var sound = new SoundFixture(clips: c => made.Contains(c) ? SoundFixture.Clip(c) : null);
+        sound.Manager.Play_MenuMusic();
+        sound.Manager.Play_ButtonClick();
+        Assert.False(sound.Channel("menuMusic").IsPlaying);
+
+        made.UnionWith(["menuMusic", "buttonClick"]);
+        sound.World.Advance(StateWorld.Frame * 2);
+        Assert.NotNull(sound.Channel("buttonClick").Clip);
+        Assert.True(sound.Channel("menuMusic").IsPlaying);
+        // An effect asked for before its clip came is not played late; a music stopped meanwhile stays stopped.
+        Assert.False(sound.Channel("buttonClick").IsPlaying);
+        sound.Manager.Play_GameplayMusic();
+        sound.Manager.Stop_GameplayMusic();
+        made.Add("gameplayMusic");
+        sound.World.Advance(StateWorld.Frame * 2);
+        Assert.False(sound.Channel("gameplayMusic").IsPlaying);
     }
 
     [Fact]

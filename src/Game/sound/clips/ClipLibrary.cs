@@ -48,6 +48,18 @@ public static class ClipLibrary
     /// <summary>The names of the 24 sound channels, in the sound manager's order.</summary>
     public static IReadOnlyList<string> Channels => _channels;
 
+    /// <summary>
+    /// The channels in the order a launch first plays them: the main menu's, the loading card's, then the
+    /// kitchen's and the results'. Synthesised in this order, each clip is there before it is wanted.
+    /// </summary>
+    public static IReadOnlyList<string> ByFirstUse { get; } =
+    [
+        "buttonClick", "menuMusic", "WorldChosse", "LockedItem", "SpecialOffer", "Coins", "NoMoney", "UnlockNewItem",
+        "LoadingArrival", "LoadingDeparting", "gameplayMusic", "TimeCountDown", "CustomerArrival", "Ingredient",
+        "WrongIngredient", "SideFood", "CustomerMad", "CustomerHappyDeparting", "CustomerMadDeparting", "TipsCollect",
+        "PowerUp", "Boost", "Win", "Lose",
+    ];
+
     /// <summary>Renders the clip of one channel: mono, 44100 Hz, peak well below full scale.</summary>
     /// <exception cref="ArgumentException">The channel is not one of <see cref="Channels"/>.</exception>
     public static AudioClip Create(string channel)

@@ -1,0 +1,58 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using PattyRush.Engine.Audio;
+using PattyRush.Game.Sound.Clips;
+
+namespace PattyRush.Desktop.Audio;
+
+/// <summary>
+/// The game's sound clips, synthesised one at a time on a background thread in the order a launch first
+/// plays them. Asking for a clip never waits: one not made yet is null, and the sound manager takes it
+/// when it is ready.
+/// </summary>
+public sealed class ClipBank
+{
+    private readonly ConcurrentDictionary<string, AudioClip> _ready = new(StringComparer.Ordinal);
+    private readonly Action<string> _warn;
+    private Task? _work;
+    private long _synthesisTicks, _bytes;
+
+    public ClipBank(Action<string> warn) => _warn = warn;
+
+    /// <summary>Milliseconds spent making the clips (on the background thread).</summary>
+    public double SynthesisMs => TimeSpan.FromTicks(Interlocked.Read(ref _synthesisTicks)).TotalMilliseconds;
+
+    /// <summary>Bytes of sample data the made clips hold.</summary>
+    public long Bytes => Interlocked.Read(ref _bytes);
+
+    /// <summary>Starts making the clips in the background (once).</summary>
+    public void Start() => _work ??= Task.Run(MakeAll);
+
+    /// <summary>The clip of <paramref name="channel"/> if it is made; never waits.</summary>
+    public AudioClip? TryGet(string channel)
+    {
+        Start();
+        return _ready.GetValueOrDefault(channel);
+    }
+
+    /// <summary>Whether every one of <paramref name="channels"/> has its clip.</summary>
+    public bool Has(IEnumerable<string> channels) => channels.All(_ready.ContainsKey);
+
+    private void MakeAll()
+    {
+        foreach (var channel in ClipLibrary.ByFirstUse)
+        {
+            long started = Stopwatch.GetTimestamp();
+            try
+            {
+                var clip = ClipLibrary.Create(channel);
+                _ready[channel] = clip;
+                Interlocked.Add(ref _bytes, (long)clip.Samples.Length * sizeof(float));
+                // The music's working buffers are let go after each track, so they do not pile up.
+                if (clip.Length > 20) GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+            }
+            catch (Exception e) { _warn($"Sound '{channel}' could not be made: {e.Message}"); }
+            finally { Interlocked.Add(ref _synthesisTicks, Stopwatch.GetElapsedTime(started).Ticks); }
+        }
+    }
+}
