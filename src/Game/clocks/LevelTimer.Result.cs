@@ -2,6 +2,7 @@ using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Content;
 using PattyRush.Game.Kitchen;
+using PattyRush.Game.Kitchen.Rules;
 using PattyRush.Game.Menus;
 using PattyRush.Game.Platform;
 using PattyRush.Game.Sound;
@@ -11,17 +12,8 @@ namespace PattyRush.Game.Clocks;
 
 public sealed partial class LevelTimer
 {
-    /// <summary>
-    /// Stars for a score against a goal, with whole-number thresholds: 0 below the goal, 1 up to a
-    /// tenth above it, 2 up to three tenths above it, 3 beyond.
-    /// </summary>
-    public static int StarsFor(int score, int goal)
-    {
-        if (score < goal) return 0;
-        if (score <= goal + goal * 10 / 100) return 1;
-        if (score <= goal + goal * 30 / 100) return 2;
-        return 3;
-    }
+    /// <summary>The stars a level's score wins against its goal, as <see cref="ScoringRules.Stars"/> decides them.</summary>
+    public static int StarsFor(int score, int goal) => ScoringRules.Stars(score, goal);
 
     /// <summary>
     /// The level's result, half a second after time is up in the career: quietens the kitchen, shows

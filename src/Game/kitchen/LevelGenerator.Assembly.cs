@@ -7,6 +7,8 @@ using PattyRush.Game.Sound;
 using PattyRush.Game.State;
 using static PattyRush.Game.Kitchen.KitchenPaths;
 
+using PattyRush.Game.Kitchen.Rules;
+
 namespace PattyRush.Game.Kitchen;
 
 public sealed partial class LevelGenerator
@@ -54,7 +56,7 @@ public sealed partial class LevelGenerator
             if (currentIndexOfIngredient == 0) Scenes.Find(Plate).Require<Animator>().Play(IngredientArrival, restart: true);
             ShowOnTray(DeliveryHolder!.GetChild(currentIndexOfIngredient), IngredientsSprites[i - 1]);
             currentIndexOfIngredient++;
-            mealPrice++;
+            mealPrice += ScoringRules.PricePerItem;
             if (currentIndexOfIngredient == ingredientsList.Count)
             {
                 mainFoodFoodChecked = true;
@@ -90,7 +92,7 @@ public sealed partial class LevelGenerator
             SoundManager.Instance?.Play_Ingredient();
             SideFoodMarker(k, false);
             currentSideOrder++;
-            mealPrice++;
+            mealPrice += ScoringRules.PricePerItem;
             if (currentSideOrder == numberOfSideFoodOrders)
             {
                 sideFoodChecked = true;

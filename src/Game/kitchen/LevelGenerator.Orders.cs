@@ -1,6 +1,7 @@
 using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Content;
+using PattyRush.Game.Kitchen.Rules;
 using PattyRush.Game.Platform;
 using PattyRush.Game.State;
 using PattyRush.Game.Util;
@@ -34,20 +35,16 @@ public sealed partial class LevelGenerator
     public const double NewCharacterDelay = 0.33;
 
     /// <summary>
-    /// Starts the next order: opens the buttons, sends the old plate off, picks the next customer (career),
-    /// clears the tray and the order, books the last order's price, then draws and shows the new order.
-    /// The first order of a level is always a burger alone; two side-food-only orders never follow each other.
+    /// Starts the next order: opens the buttons, sends the old plate off, clears the tray and the order, books
+    /// the last order's price, then draws the new order with the level's <see cref="OrderRules"/> and shows it
+    /// (the career's customer comes in a new look a moment later).
     /// </summary>
     public void GenerateNewOrder()
     {
         EnableInteraction();
         Scenes.Find(KitchenPaths.Plate).Require<Engine.Animation.Animator>().Play(KitchenPaths.IngredientDeparting, restart: true);
-        if (GlobalVariables.GameplayMode == GameplayModes.Career)
-        {
-            do currentCharacter = RandomInclusive(0, maxNumberOfCharachters - 1);
-            while (currentCharacter == lastCharacter);
-            lastCharacter = currentCharacter;
-        }
+        var plan = CurrentOrderRules().Draw(new PreviousOrder(lastCharacter, lastNumberofMainMealOrders != 0, firstOrder), Services.Random);
+        if (plan.Customer is int kind) currentCharacter = lastCharacter = kind;
 
         ingredientsList.Clear();
         sideFoodOrders.Clear();
@@ -71,32 +68,22 @@ public sealed partial class LevelGenerator
         for (int k = 0; k < SideFoodSlots; k++) SideFoodOrder!.GetChild(k).Require<Image>().Sprite = empty;
         currentIndexOfIngredient = 0;
 
-        numberOfSideFoodOrders = maxNumberOfSideFoodOrders == 0 ? 0 : RandomInclusive(0, maxNumberOfSideFoodOrders);
-        if (firstOrder)
-        {
-            numberOfSideFoodOrders = 0;
-            firstOrder = false;
-            numberofMainMealOrders = 1;
-        }
-        else if (numberOfSideFoodOrders == 0) numberofMainMealOrders = 1;
-        else numberofMainMealOrders = RandomInclusive(0, 1);
-
-        if (numberofMainMealOrders == 0 && lastNumberofMainMealOrders == 0)
-        {
-            numberofMainMealOrders = 1;
-            lastNumberofMainMealOrders = 1;
-            MainMealOrded();
-        }
-        else
-        {
-            lastNumberofMainMealOrders = numberofMainMealOrders;
-            if (numberofMainMealOrders == 1) MainMealOrded();
-            else mainFoodFoodChecked = true;
-        }
-
-        if (numberOfSideFoodOrders > 0) SideMealOrder(numberOfSideFoodOrders);
+        firstOrder = false;
+        numberOfSideFoodOrders = plan.SideFoods.Count;
+        numberofMainMealOrders = lastNumberofMainMealOrders = plan.HasBurger ? 1 : 0;
+        if (plan.HasBurger) ShowBurger(plan.Layers);
+        else mainFoodFoodChecked = true;
+        if (numberOfSideFoodOrders > 0) ShowSideFoods(plan.SideFoods);
         else sideFoodChecked = true;
     }
+
+    /// <summary>The rules orders are drawn by in this level: the mode's, with the limits the career ladder set at start.</summary>
+    public OrderRules CurrentOrderRules() => new(
+        ChoosesCustomer: GlobalVariables.GameplayMode == GameplayModes.Career,
+        CustomerKinds: maxNumberOfCharachters,
+        MaxLayers: maxNumberOfIngredientsPerOrder,
+        Ingredients: GlobalVariables.numberOfUnlockedIngredients,
+        SideFoods: maxNumberOfSideFoodOrders);
 
     /// <summary>Dresses the customer of the current kind (0 to 6) in one of its three looks, never the same twice in a row.</summary>
     public void NewCharacter()
@@ -111,48 +98,36 @@ public sealed partial class LevelGenerator
         CharacterChangerObject!.Require<CharacterChanger>().ChangeCharacter(look);
     }
 
-    /// <summary>
-    /// Draws the burger: 3 to <see cref="maxNumberOfIngredientsPerOrder"/> layers from the bottom bun up to the
-    /// top bun, no two neighbours alike and a filling right under the top bun; shows it in the order.
-    /// </summary>
-    public void MainMealOrded()
+    /// <summary>Draws a burger by the level's rules and shows it in the order.</summary>
+    public void MainMealOrded() => ShowBurger(CurrentOrderRules().DrawBurger(Services.Random));
+
+    /// <summary>Draws <paramref name="numberOfSideFoodOrders"/> different side foods and shows each in its own order slot.</summary>
+    public void SideMealOrder(int numberOfSideFoodOrders) => ShowSideFoods(CurrentOrderRules().DrawSideFoods(numberOfSideFoodOrders, Services.Random));
+
+    private void ShowBurger(IReadOnlyList<int> layers)
     {
-        int n = numberOfIngredientsForMainMeal = RandomInclusive(3, maxNumberOfIngredientsPerOrder);
-        int unlocked = GlobalVariables.numberOfUnlockedIngredients;
-        for (int k = 0; k < n; k++)
+        numberOfIngredientsForMainMeal = layers.Count;
+        for (int k = 0; k < layers.Count; k++)
         {
-            int layer;
-            if (k == 0) { layer = 1; lastIngredient = 1; }
-            else if (k == n - 1) layer = 2;
-            else
-            {
-                int lowest = k == n - 2 ? 3 : 1;
-                do layer = RandomInclusive(lowest, unlocked);
-                while (layer == 2 || layer == lastIngredient);
-                lastIngredient = layer;
-            }
-            ingredientsList.Add(layer);
-            MainMealOrder!.GetChild(k).Require<Image>().Sprite = IngredientsSprites[layer - 1];
+            ingredientsList.Add(layers[k]);
+            MainMealOrder!.GetChild(k).Require<Image>().Sprite = IngredientsSprites[layers[k] - 1];
         }
         foreach (int layer in ingredientsList) Services.Info("Ingredient List ".Colored(Colors.olive) + layer);
         if (hintsPowerActive || tutorial) IngredientMarker(0, true);
         lastIngredient = 99;
     }
 
-    /// <summary>Draws <paramref name="numberOfSideFoodOrders"/> different side foods and shows each in its own order slot.</summary>
-    public void SideMealOrder(int numberOfSideFoodOrders)
+    private void ShowSideFoods(IReadOnlyList<int> sides)
     {
-        for (int i = 0; i < numberOfSideFoodOrders; i++)
+        foreach (int side in sides)
         {
-            int at = RandomInclusive(0, allPosiblleSideFoodOrders.Count - 1);
-            int side = allPosiblleSideFoodOrders[at];
-            allPosiblleSideFoodOrders.RemoveAt(at);
+            allPosiblleSideFoodOrders.Remove(side);
             sideFoodOrders.Add(side);
             SideFoodOrder!.GetChild(side - 1).Require<Image>().Sprite = SideFoodSprites[side - 1];
         }
         sideFoodOrdersBackUp.Clear();
         sideFoodOrdersBackUp.AddRange(sideFoodOrders);
-        if (numberOfSideFoodOrders > 0 && (hintsPowerActive || tutorial)) SideFoodMarker(sideFoodOrders[0] - 1, true);
+        if (sides.Count > 0 && (hintsPowerActive || tutorial)) SideFoodMarker(sideFoodOrders[0] - 1, true);
     }
 
     /// <summary>Clears the burger on the tray and restarts its assembly from the bottom bun.</summary>

@@ -4,6 +4,7 @@ using PattyRush.Engine.Time;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Clocks;
 using PattyRush.Game.Content;
+using PattyRush.Game.Kitchen.Rules;
 using PattyRush.Game.Platform;
 using PattyRush.Game.Sound;
 using PattyRush.Game.State;
@@ -37,7 +38,7 @@ public sealed partial class LevelGenerator
         if (mode == GameplayModes.Career && score < goal && score + amount >= goal)
             Scenes.Find(GoalDisplay).Require<Animator>().Play(GoalReach, restart: true);
         score += amount;
-        GlobalVariables.ChangeCoins(GlobalVariables.doubleCoins ? 2 * amount : amount);
+        GlobalVariables.ChangeCoins(ScoringRules.Coins(amount, GlobalVariables.doubleCoins));
         SoundManager.Instance?.Play_Coins();
 
         var goalText = Scenes.Find(MainGoalText).Require<Text>();

@@ -3,6 +3,7 @@ using PattyRush.Engine.Animation;
 using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Content;
+using PattyRush.Game.Kitchen.Rules;
 using PattyRush.Game.Platform;
 using PattyRush.Game.State;
 using PattyRush.Game.Util;
@@ -132,8 +133,9 @@ public sealed partial class LevelGenerator
         OpenUnlockedButtons();
         OpenBoosts(popUps.Find(Boosts), GlobalVariables.currentLevel);
         if (mode == GameplayModes.Championship) return;
-        if (GlobalVariables.currentLevel > 10) OpenPowerUp(StopTime, StopTimeLock, SettingsKeys.PowerUpFreezeTime);
-        if (GlobalVariables.currentLevel >= 21) OpenPowerUp(AddTime, AddTimeLock, SettingsKeys.PowerUpAddTime);
+        var open = CareerLadder.OpenAt(GlobalVariables.currentLevel);
+        if (open.HasFlag(CareerUnlocks.FreezeTime)) OpenPowerUp(StopTime, StopTimeLock, SettingsKeys.PowerUpFreezeTime);
+        if (open.HasFlag(CareerUnlocks.AddTime)) OpenPowerUp(AddTime, AddTimeLock, SettingsKeys.PowerUpAddTime);
     }
 
     /// <summary>Fills the goal pop-up and the header's goal for the current mode and level.</summary>
@@ -241,11 +243,11 @@ public sealed partial class LevelGenerator
     private void SetUpCareer(int level)
     {
         Scenes.Find(Championship).SetActive(false);
-        maxNumberOfIngredientsPerOrder = level <= 9 ? 5 : level <= 19 ? 6 : level <= 29 ? 7 : level <= 39 ? 8 : level <= 49 ? 9 : 10;
-        maxNumberOfCharachters = level <= 4 ? 2 : level <= 14 ? 3 : level <= 24 ? 4 : level <= 34 ? 5 : level <= 44 ? 6 : 7;
-        GlobalVariables.numberOfUnlockedIngredients = level <= 9 ? 5 : level <= 13 ? 6 : level <= 17 ? 7 : level <= 21 ? 8
-            : level <= 25 ? 9 : level <= 29 ? 10 : level <= 33 ? 11 : level <= 37 ? 12 : level <= 41 ? 13 : 14;
-        GlobalVariables.numberOfUnlockedSideFoods = level <= 5 ? 0 : level <= 45 ? 1 : level <= 49 ? 2 : level <= 53 ? 3 : 4;
+        var row = CareerLadder.Row(level);
+        maxNumberOfIngredientsPerOrder = row.Layers;
+        maxNumberOfCharachters = row.CustomerKinds;
+        GlobalVariables.numberOfUnlockedIngredients = row.Ingredients;
+        GlobalVariables.numberOfUnlockedSideFoods = row.SideFoods;
     }
 
     private void SetUpTimeAttack()
@@ -294,11 +296,13 @@ public sealed partial class LevelGenerator
 
     private static void OpenBoosts(Node panel, int level)
     {
-        (int After, string Key)[] boosts = [(7, SettingsKeys.BoostHints), (31, SettingsKeys.BoostMagnet), (47, SettingsKeys.BoostHappines)];
+        (CareerUnlocks Boost, string Key)[] boosts = [(CareerUnlocks.HintsBoost, SettingsKeys.BoostHints),
+            (CareerUnlocks.MagnetBoost, SettingsKeys.BoostMagnet), (CareerUnlocks.HappinessBoost, SettingsKeys.BoostHappines)];
+        var open = CareerLadder.OpenAt(level);
         bool stored = false;
         for (int b = 0; b < boosts.Length; b++)
         {
-            if (level <= boosts[b].After) continue;
+            if (!open.HasFlag(boosts[b].Boost)) continue;
             var boost = panel.GetChild(b);
             boost.GetChild(0).Require<Image>().Color = Color.White;
             boost.GetChild(2).Require<Text>().Color = Color.White;

@@ -7,6 +7,8 @@ using PattyRush.Game.Sound;
 using PattyRush.Game.State;
 using static PattyRush.Game.Kitchen.KitchenPaths;
 
+using PattyRush.Game.Kitchen.Rules;
+
 namespace PattyRush.Game.Kitchen;
 
 /// <summary>
@@ -54,10 +56,9 @@ public sealed class TipsCollect : Component
     public void ShowLook()
     {
         var body = Node.GetChild(0);
-        if (tipsAmount <= 10) Off(body, 1, 2, 3);
-        else if (tipsAmount <= 20) Off(body, 2, 3);
-        else if (tipsAmount <= 25) Off(body, 3);
-        else Services.Info("Kreiraj tip nesto");
+        int coins = ScoringRules.TipCoins(tipsAmount);
+        for (int k = coins; k < 4; k++) body.GetChild(k).SetActive(false);
+        if (coins == 4) Services.Info("Kreiraj tip nesto");
         int top = 0;
         for (int k = 0; k < 4; k++) if (body.GetChild(k).ActiveSelf) top = k;
         for (int k = 0; k < 4; k++) body.GetChild(k).Require<Image>().Enabled = k == top;
@@ -79,10 +80,5 @@ public sealed class TipsCollect : Component
         if (mode == GameplayModes.Career) scenes.Find(CustomerTimerBar).Require<CustomerTimer>().ContinueCustomerTimer();
         scenes.Find(TipsTutorial).Require<Animator>().Play(TipsTutorialDeparting, restart: true);
         LevelGenerator.tipsTutorial = true;
-    }
-
-    private static void Off(Node body, params int[] children)
-    {
-        foreach (int k in children) body.GetChild(k).SetActive(false);
     }
 }
