@@ -79,6 +79,21 @@ internal static class Icons
         return Paths.Union(Paths.Union(heads, stems), beam);
     });
 
+    public static SpriteImage Plus(string key) => Icon(key, () =>
+        Paths.Union(Paths.Bar(48, 20, 48, 76, 18), Paths.Bar(20, 48, 76, 48, 18)));
+
+    /// <summary>The minus as heavy as the plus beside it.</summary>
+    public static SpriteImage Minus(string key) => Icon(key, () => Paths.Bar(20, 48, 76, 48, 18));
+
+    /// <summary>Four corner brackets: the screen filled by the game.</summary>
+    public static SpriteImage Fullscreen(string key) => Icon(key, () =>
+    {
+        SKPath Corner(float x, float y, float dx, float dy) =>
+            Paths.Union(Paths.Bar(x, y, x + dx, y, 13), Paths.Bar(x, y, x, y + dy, 13));
+        return Paths.Union(Paths.Union(Corner(18, 18, 24, 24), Corner(78, 18, -24, 24)),
+            Paths.Union(Corner(18, 78, 24, -24), Corner(78, 78, -24, -24)));
+    });
+
     /// <summary>A red slash laid over the sound or music icon when it is switched off.</summary>
     public static SpriteImage Off(string key) => SpriteCanvas.Render(key, Size, Size, c =>
     {

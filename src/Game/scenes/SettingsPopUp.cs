@@ -7,8 +7,8 @@ namespace PattyRush.Game.Scenes;
 
 /// <summary>
 /// The main scene's settings pop-up "PopUpSettings": the sound and music switches with their
-/// off-pictures "SoundOnOff" and "MusicOnOff" (driven by <see cref="SoundSettings"/>), and the desktop
-/// volume sliders for master, music and effects.
+/// off-pictures "SoundOnOff" and "MusicOnOff" (driven by <see cref="SoundSettings"/>), and the desktop's
+/// own: a fullscreen switch, the volume sliders for master, music and effects, and the window size.
 /// </summary>
 public static class SettingsPopUp
 {
@@ -20,43 +20,61 @@ public static class SettingsPopUp
     /// levels come from <paramref name="volumes"/> (default <see cref="VolumeSettings.Current"/>);
     /// <paramref name="close"/> is bound to the close button (the menu controller's pop-up close).
     /// </summary>
-    public static Node Build(Node popUps, IVolumeSettings? volumes = null, Action<Node>? close = null)
+    public static Node Build(Node popUps, IVolumeSettings? volumes = null, Action<Node>? close = null, IDisplaySettings? display = null)
     {
-        var panel = Ui.PopUp(popUps, Name, 1100, 860);
+        var panel = Ui.PopUp(popUps, Name, 1100, 960);
         var settings = panel.Add(new SoundSettings());
         var body = panel.Find(Body.TrimEnd('/'));
 
-        var header = Ui.Image(body, "HeaderHolder", "ui/panel-header", 0, 400, 760, 150);
+        var header = Ui.Image(body, "HeaderHolder", "ui/panel-header", 0, 450, 760, 150);
         Ui.Label(header.Node, "TextHeader", "SETTINGS", 78, 0, 6, 700, 120, Ui.Cream);
 
-        Switch(body, "ButtonSound", "ui/icon-sound", "SoundOnOff", "SOUND", -200, settings.SoundOnOff);
-        Switch(body, "ButtonMusic", "ui/icon-music", "MusicOnOff", "MUSIC", 200, settings.MusicOnOff);
+        Switch(body, "ButtonSound", "ui/icon-sound", "SoundOnOff", "SOUND", -300, settings.SoundOnOff);
+        Switch(body, "ButtonMusic", "ui/icon-music", "MusicOnOff", "MUSIC", 0, settings.MusicOnOff);
+        var screen = display ?? DisplaySettings.Current;
+        var fullscreen = Switch(body, "ButtonFullscreen", "ui/icon-fullscreen", "FullscreenOff", "FULLSCREEN", 300, screen.ToggleFullscreen);
+        panel.Add(new DisplaySwitches(screen, fullscreen));
 
         var levels = volumes ?? VolumeSettings.Current;
-        var sliders = Ui.Node(body, "VolumeHolder", 0, -170, 980, 420);
-        Slider(sliders, "SliderMaster", "MASTER", 130, () => levels.Master, v => levels.Master = v, levels.Save);
-        Slider(sliders, "SliderMusic", "MUSIC", 0, () => levels.Music, v => levels.Music = v, levels.Save);
-        Slider(sliders, "SliderEffects", "EFFECTS", -130, () => levels.Effects, v => levels.Effects = v, levels.Save);
+        var sliders = Ui.Node(body, "VolumeHolder", 0, -110, 980, 360);
+        Slider(sliders, "SliderMaster", "MASTER\nVOLUME", 110, () => levels.Master, v => levels.Master = v, levels.Save);
+        Slider(sliders, "SliderMusic", "MUSIC\nVOLUME", 0, () => levels.Music, v => levels.Music = v, levels.Save);
+        Slider(sliders, "SliderEffects", "EFFECTS\nVOLUME", -110, () => levels.Effects, v => levels.Effects = v, levels.Save);
+        WindowSizeRow(body, screen, panel);
 
-        var closeButton = Ui.IconButton(body, "ButtonClose", "ui/icon-close", 500, 380, 120);
+        var closeButton = Ui.IconButton(body, "ButtonClose", "ui/icon-close", 500, 430, 120);
         if (close is not null) closeButton.OnClick(() => close(panel));
         return panel;
     }
 
-    private static void Switch(Node body, string name, string icon, string offPicture, string caption, float x, Action toggle)
+    /// <summary>A round switch with its caption; returns its off-picture (the red strike-through, shown while off).</summary>
+    private static Image Switch(Node body, string name, string icon, string offPicture, string caption, float x, Action toggle)
     {
-        var button = Ui.IconButton(body, name, icon, x, 160, 190, toggle);
-        // The red strike-through over the icon, shown while the switch is off.
-        var off = Ui.Picture(button.Node, offPicture, "ui/icon-off", 0, 4, 150, 150);
+        var button = Ui.IconButton(body, name, icon, x, 250, 170, toggle);
+        var off = Ui.Picture(button.Node, offPicture, "ui/icon-off", 0, 4, 134, 134);
         off.Enabled = false;
-        Ui.Label(body, name + "Text", caption, 44, x, 30, 300, 60, Ui.Ink, outline: 0);
+        Ui.Label(body, name + "Text", caption, 40, x, 128, 290, 56, Ui.Ink, outline: 0);
+        return off;
+    }
+
+    /// <summary>"WindowSizeHolder": the window's size, stepped through the sizes that fit the monitor.</summary>
+    private static void WindowSizeRow(Node body, IDisplaySettings screen, Node panel)
+    {
+        var row = Ui.Node(body, "WindowSizeHolder", 0, -350, 980, 110);
+        Ui.Label(row, "Caption", "WINDOW\nSIZE", 38, -370, 0, 240, 90, Ui.Ink, TextAlign.Left, outline: 0);
+        var inset = Ui.Picture(row, "ValueBG", "ui/panel-inset", 50, 0, 380, 80);
+        var value = Ui.Label(inset.Node, "Text", screen.Size.ToString(), 40, 0, 2, 340, 64, Ui.Ink, outline: 0);
+        var switches = panel.GetComponent<DisplaySwitches>()!;
+        switches.BindSize(value);
+        Ui.IconButton(row, "ButtonSmaller", "ui/icon-minus", -200, 0, 80, () => switches.StepSize(-1));
+        Ui.IconButton(row, "ButtonBigger", "ui/icon-plus", 290, 0, 80, () => switches.StepSize(+1));
     }
 
     private static void Slider(Node parent, string name, string caption, float y,
         Func<float> read, Action<float> write, Action save)
     {
         var row = Ui.Node(parent, name, 0, y, 980, 110);
-        Ui.Label(row, "Caption", caption, 42, -370, 0, 240, 70, Ui.Ink, TextAlign.Left, outline: 0);
+        Ui.Label(row, "Caption", caption, 38, -370, 0, 240, 90, Ui.Ink, TextAlign.Left, outline: 0);
         var slider = row.AddComponent<VolumeSlider>();
 
         var track = Ui.Image(row, "Track", "ui/panel-inset", 50, 0, 380, 54);
@@ -67,8 +85,8 @@ public static class SettingsPopUp
         var knob = Ui.Picture(fill.Node, "Knob", "ui/coin", 0, 0, 64, 64);
         var percent = Ui.Label(row, "Percent", "100%", 40, 410, 0, 140, 70, Ui.Ink, outline: 0);
 
-        Ui.Button(row, "ButtonDown", "ui/round-button", "-", -200, 0, 80, 80, () => slider.Change(-VolumeSlider.Step), 56);
-        Ui.Button(row, "ButtonUp", "ui/round-button", "+", 290, 0, 80, 80, () => slider.Change(VolumeSlider.Step), 56);
+        Ui.IconButton(row, "ButtonDown", "ui/icon-minus", -200, 0, 80, () => slider.Change(-VolumeSlider.Step));
+        Ui.IconButton(row, "ButtonUp", "ui/icon-plus", 290, 0, 80, () => slider.Change(VolumeSlider.Step));
         trackButton.OnClick(slider.SetFromPointer);
         slider.Bind(read, write, save, fill, knob.Node, percent);
     }

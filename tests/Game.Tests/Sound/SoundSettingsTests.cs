@@ -16,7 +16,7 @@ public class SoundSettingsTests
             Sound.World.Load("MainScene", root =>
             {
                 var popUps = root.AddRoot("Canvas").AddChild("PopUps");
-                Panel = SettingsPopUp.Build(popUps, Volumes);
+                Panel = SettingsPopUp.Build(popUps, Volumes, display: Display);
             });
             Panel.SetActive(true);
             Sound.World.Engine.Tick(1 / 60.0);
@@ -25,6 +25,7 @@ public class SoundSettingsTests
 
         public SoundFixture Sound { get; }
         public MemoryVolumeSettings Volumes { get; } = new();
+        public MemoryDisplaySettings Display { get; } = new();
         public Node Panel { get; private set; } = null!;
         public SoundSettings Settings { get; }
         public MemorySettingsStore Store => Sound.World.Store;
@@ -145,5 +146,32 @@ public class SoundSettingsTests
         Assert.Equal(0f, effects.Find("Track/Fill").Require<Image>().FillAmount);
         Assert.Equal(1f, screen.Volumes.Master);
         Assert.Equal(18, screen.Volumes.SaveCount);
+    }
+
+    [Fact]
+    public void The_fullscreen_switch_and_the_window_size_follow_the_window()
+    {
+        var screen = new Screen();
+        var body = screen.Panel.Find("AnimationHolder/Body");
+        var off = body.FindDeep("FullscreenOff")!.Require<Image>();
+        var size = body.Find("WindowSizeHolder/ValueBG/Text").Require<Text>();
+        Assert.True(off.Enabled);
+        Assert.Equal("1280 x 720", size.Value);
+
+        body.Find("ButtonFullscreen").Require<Button>().Click();
+        screen.Sound.World.Engine.Tick(1 / 60.0);
+        Assert.True(screen.Display.Fullscreen);
+        Assert.False(off.Enabled);
+
+        // Alt+Enter outside the pop-up: the switch follows on the next frame.
+        screen.Display.ToggleFullscreen();
+        screen.Sound.World.Engine.Tick(1 / 60.0);
+        Assert.True(off.Enabled);
+
+        var bigger = body.Find("WindowSizeHolder/ButtonBigger").Require<Button>();
+        for (int i = 0; i < 5; i++) bigger.Click();
+        Assert.Equal(new WindowSize(1920, 1080), screen.Display.Size);
+        body.Find("WindowSizeHolder/ButtonSmaller").Require<Button>().Click();
+        Assert.Equal("1600 x 900", size.Value);
     }
 }
