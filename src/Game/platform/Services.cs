@@ -1,3 +1,5 @@
+using PattyRush.Game.Platform.Ads;
+
 namespace PattyRush.Game.Platform;
 
 /// <summary>
@@ -15,6 +17,8 @@ public static class Services
     public static IUrlOpener Url { get; set; } = new NoUrlOpener();
     /// <summary>The game's store page (rate prompt and special offer); a placeholder until the host sets it.</summary>
     public static StorePage Store { get; set; } = StorePage.Placeholder;
+    /// <summary>The advertising networks (on the desktop: the in-process ones, set up from config.json).</summary>
+    public static IAdNetworks Ads { get; set; } = new HouseAds();
 
     public static void Info(string line) => Log.Write(LogLevel.Info, line);
     public static void Warning(string line) => Log.Write(LogLevel.Warning, line);
