@@ -66,6 +66,7 @@ public sealed class GameApp : IDriverHost, IDisposable
         Services.Random = new SeededRandom(options.Seed ?? Environment.TickCount);
         Services.Host = new JsonLinesHostBridge(Path.Combine(_paths.State, "analytics.jsonl"));
         Services.Url = new XdgUrlOpener();
+        Services.Ads = _config.Ads.CreateNetworks(options, options.Seed ?? Environment.TickCount);
         Game.GameProcess.Reset();
         VolumeSettings.Current = new ConfigVolumeSettings(_config, _mixer, options.Mute, Warn);
         DisplaySettings.Current = new WindowDisplaySettings(_config, ToggleFullscreen, Warn);

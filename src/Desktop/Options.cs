@@ -21,6 +21,12 @@ public sealed record Options
     public bool BenchSkipIntro { get; init; }
     /// <summary>Draw every frame a second time from scratch and log where the kept frame differs (for tests).</summary>
     public bool CheckRedraw { get; init; }
+    /// <summary>For this run: which in-process ad networks fill ("both", "primary", "second" or "none").</summary>
+    public string? AdsFill { get; init; }
+    /// <summary>For this run: seconds an advert load takes.</summary>
+    public double? AdsLoadDelay { get; init; }
+    /// <summary>For this run: share of advert loads (0 to 1) that fail.</summary>
+    public double? AdsFailShare { get; init; }
 
     public const string Usage = """
         Usage: PattyRush [options]
@@ -38,6 +44,10 @@ public sealed record Options
           --bench-skip-intro  with --bench: press the intro's skip key at the first frame
           --check-redraw   draw each frame twice (changed parts, then whole) and log any
                            pixel that differs; slow, for tests
+          --ads-fill W     which in-process ad networks have adverts: both, primary,
+                           second or none (default: config.json, both)
+          --ads-load-delay S  seconds an advert takes to load (default 1.5)
+          --ads-fail-share F  share of advert loads, 0 to 1, that fail (default 0)
           --help           show this text
 
         Keys: mouse to tap, the printed keys for ingredients and side foods, Esc back/pause,
@@ -64,6 +74,9 @@ public sealed record Options
                 case "--max-fps": { if (!int.TryParse(Value(), out var n) || n < 0) { error = "--max-fps needs 0 or a positive number"; return null; } o = o with { MaxFps = n }; break; }
                 case "--bench": { var v = Value(); if (v is null) { error = "--bench needs a file"; return null; } o = o with { BenchFile = v }; break; }
                 case "--bench-scene": { var v = Value(); if (v is not ("menu" or "kitchen")) { error = "--bench-scene is menu or kitchen"; return null; } o = o with { BenchScene = v }; break; }
+                case "--ads-fill": { var v = Value(); if (v is not ("both" or "primary" or "second" or "none")) { error = "--ads-fill is both, primary, second or none"; return null; } o = o with { AdsFill = v }; break; }
+                case "--ads-load-delay": { if (!double.TryParse(Value(), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var d) || !(d >= 0) || double.IsInfinity(d)) { error = "--ads-load-delay needs seconds, 0 or more"; return null; } o = o with { AdsLoadDelay = d }; break; }
+                case "--ads-fail-share": { if (!double.TryParse(Value(), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var f) || !(f >= 0 && f <= 1)) { error = "--ads-fail-share needs a number from 0 to 1"; return null; } o = o with { AdsFailShare = f }; break; }
                 case "--windowed": o = o with { Windowed = true, Fullscreen = false }; break;
                 case "--fullscreen": o = o with { Fullscreen = true, Windowed = false }; break;
                 case "--mute": o = o with { Mute = true }; break;

@@ -4,8 +4,8 @@ using System.Text.Json.Serialization;
 namespace PattyRush.Desktop.Platform;
 
 /// <summary>
-/// Desktop options that are not game state: window size, fullscreen and volumes (config.json, owner-only).
-/// A file that does not parse is moved aside before the defaults are saved over it.
+/// Desktop options that are not game state: window size, fullscreen, volumes and the ad networks
+/// (config.json, owner-only). A file that does not parse is moved aside before the defaults are saved over it.
 /// </summary>
 public sealed class DesktopConfig
 {
@@ -15,6 +15,7 @@ public sealed class DesktopConfig
     public float MasterVolume { get; set; } = 1f;
     public float MusicVolume { get; set; } = 0.7f;
     public float EffectsVolume { get; set; } = 1f;
+    public AdsConfig Ads { get; set; } = new();
 
     [JsonIgnore] public string? Path { get; private set; }
 
@@ -52,6 +53,7 @@ public sealed class DesktopConfig
         config.MasterVolume = Math.Clamp(config.MasterVolume, 0, 1);
         config.MusicVolume = Math.Clamp(config.MusicVolume, 0, 1);
         config.EffectsVolume = Math.Clamp(config.EffectsVolume, 0, 1);
+        config.Ads ??= new AdsConfig();
         return config;
     }
 

@@ -1,4 +1,5 @@
 using PattyRush.Game.Kitchen;
+using PattyRush.Game.Menus;
 using PattyRush.Game.State;
 
 namespace PattyRush.Game.Ads;
@@ -28,12 +29,12 @@ public sealed partial class AdsManager
                 scenes.FindOrNull(AdPaths.MainMenuVideoButton)?.SetActive(available);
                 scenes.FindOrNull(AdPaths.ShopFreeCoinsButton)?.SetActive(available);
                 break;
-            case "GamePlay" when GlobalVariables.GameplayMode == 1:
+            case "GamePlay" when GlobalVariables.GameplayMode == GameplayModes.Career:
                 var offer = scenes.FindOrNull(AdPaths.PopUps)?.FindOrNull(AdPaths.GoalOffer);
                 if (!available) offer?.SetActive(false);
                 else if (!LevelGenerator.timeVideoWatched) offer?.SetActive(true);
                 break;
-            case "GamePlay" when GlobalVariables.GameplayMode == 0:
+            case "GamePlay" when GlobalVariables.GameplayMode == GameplayModes.Championship:
                 LevelGenerator.videoChampAvailable = available;
                 break;
         }
@@ -48,7 +49,18 @@ public sealed partial class AdsManager
         string scene = Engine.Scenes.ActiveSceneName;
         bool available = isVideoAvaiable();
         if (scene == _offersScene && available == _lastAvailable) return;
-        _offersScene = scene;
+        if (scene != _offersScene)
+        {
+            _offersScene = scene;
+            ShowRemoveAdsDone();
+        }
         ApplyAvailability(available);
+    }
+
+    /// <summary>A player who removed adverts finds the shop's button in its done look at every visit.</summary>
+    private void ShowRemoveAdsDone()
+    {
+        if (!GlobalVariables.removeAds || Engine.Scenes.FindOrNull(AdPaths.ShopContent) is null) return;
+        Engine.Scenes.FindOrNull(AdPaths.Canvas)?.GetComponent<MenuManager>()?.ShowAdsRemoved();
     }
 }

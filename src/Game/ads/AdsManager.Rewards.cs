@@ -31,12 +31,12 @@ public sealed partial class AdsManager
             case "MainScene":
                 SpeedUpCooldown();
                 break;
-            case "GamePlay" when GlobalVariables.GameplayMode == 1:
+            case "GamePlay" when GlobalVariables.GameplayMode == GameplayModes.Career:
                 GiveExtraTime();
                 break;
             case "GamePlay":
                 LevelGenerator.videoChampWatched = true;
-                Engine.Scenes.Find(AdPaths.LevelGenerator).Require<LevelGenerator>().CloseWatchVideoReview();
+                CloseChampionshipOffer();
                 break;
         }
     }
@@ -81,4 +81,10 @@ public sealed partial class AdsManager
         scenes.Find(AdPaths.TimerText).Require<Text>().Value = "01:15";
         timer.counterTime = ExtraTimeSeconds;
     }
+
+    // The championship's offer and cooldown arrive with their own part of the game; until then the
+    // reward sets the flag and says what it could not do.
+    private void CloseChampionshipOffer() => Services.Warning("The championship's video offer is not in this build yet");
+
+    private void SpeedUpCooldown() => Services.Warning("The championship cooldown is not in this build yet");
 }

@@ -50,7 +50,7 @@ public sealed class AutomationDriver(GameEngine engine, IDriverHost host, Captur
                 "app" => App(Str(cmd, "event")),
                 "clock" => Clock(cmd),
                 "screenshot" => host.Screenshot(Str(cmd, "file")) is { } why ? Error(why) : Ok(),
-                "ads" => Error("the ad networks are not part of this build yet"),
+                "ads" => Ads(cmd),
                 var other => Error($"unknown command \"{other}\""),
             };
         }
@@ -61,6 +61,12 @@ public sealed class AutomationDriver(GameEngine engine, IDriverHost host, Captur
         {
             return Error(e.GetType().Name + ": " + e.Message);
         }
+    }
+
+    private static string Ads(JsonElement cmd)
+    {
+        if (Services.Ads is not Platform.Ads.HouseAds house) return Error("this run's ad networks are not the in-process ones");
+        return AdsCommand.Apply(cmd, house) is { } why ? Error(why) : Ok(w => AdsCommand.WriteState(w, house));
     }
 
     private string Advance(double seconds)

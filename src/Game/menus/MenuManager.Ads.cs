@@ -1,19 +1,91 @@
+using PattyRush.Engine.Animation;
+using PattyRush.Engine.UI;
+using PattyRush.Game.Ads;
 using PattyRush.Game.Platform;
+using PattyRush.Game.State;
 
 namespace PattyRush.Game.Menus;
 
 public sealed partial class MenuManager
 {
-    /// <summary>Shows an interstitial advert. This edition has no advert yet: it says so in the log and shows nothing.</summary>
-    public void ShowInterstitial() => Services.Info("ShowInterstitial: no interstitial advert in this build");
+    /// <summary>Seconds of play between two start-up interstitials: the game never greets a player with an advert twice in a row.</summary>
+    public const double StartInterstitialGap = 180;
+
+    /// <summary>Game time at which the last start-up interstitial was shown; null before the first.</summary>
+    private static double? lastStartInterstitial;
+
+    [ResetStatics]
+    internal static void ResetAdStatics() => lastStartInterstitial = null;
+
+    /// <summary>Shows an interstitial, unless adverts are switched off.</summary>
+    public void ShowInterstitial()
+    {
+        if (GlobalVariables.removeAds) return;
+        AdsManager.Instance?.ShowInterstitial();
+    }
 
     /// <summary>
-    /// The start interstitial the main menu schedules on arrival (a delayed call by name): the interstitial
-    /// advert, once the daily reward has gone.
+    /// The start-up interstitial of the main menu (a delayed call by name): shown through
+    /// <see cref="ShowInterstitial"/> at most once every three minutes of play, and only while the main menu
+    /// is what the player sees (never over a panel they have opened).
     /// </summary>
     public void ShowStartInterstitial()
     {
         if (HoldForDailyReward(nameof(ShowStartInterstitial))) return;
+        if (GlobalVariables.removeAds) return;
+        double now = Engine.Time.Now;
+        if (lastStartInterstitial is { } last && now - last < StartInterstitialGap)
+        {
+            Services.Info($"Start interstitial skipped: the last one was {now - last:F0} s of play ago");
+            return;
+        }
+        if (popupType != PopUpTypes.Main.Home) return;
+        var ads = AdsManager.Instance;
+        if (ads?.interstitialAdMob?.IsLoaded() == true) lastStartInterstitial = now;
         ShowInterstitial();
+    }
+
+    /// <summary>Shows a rewarded video if either network has one. <paramref name="ID"/> is not used.</summary>
+    public void ShowVideoReward(int ID) => AdsManager.Instance?.ShowVideoReward(ID);
+
+    /// <summary>Refreshes the scene's video offers. <paramref name="ID"/> is not used.</summary>
+    public void VideoRewardAvailable(int ID) => AdsManager.Instance?.IsVideoRewardAvailable();
+
+    /// <summary>Test operation (bound to no button): 100 coins on the main menu's display, as a video would pay.</summary>
+    public void TestVideoReward()
+    {
+        var scenes = Engine.Scenes;
+        scenes.Find(AdPaths.CoinHomeHolder).Require<Animator>().Play(AdPaths.HomeCoinsWatchVideo, restart: true);
+        StartRoutine(nameof(GlobalVariables.moneyCounter),
+            GlobalVariables.moneyCounter(AdsManager.VideoCoins, scenes.Find(AdPaths.CoinHomeText).Require<Text>()));
+    }
+
+    /// <summary>Test operation (bound to no button): 1000 coins on the shop's display.</summary>
+    public void AddCoinsTest() => AddCoinsTest(1000);
+
+    /// <summary>Test operation (bound to no button): <paramref name="amount"/> coins on the shop's display.</summary>
+    public void AddCoinsTest(int amount) =>
+        StartRoutine(nameof(GlobalVariables.moneyCounter),
+            GlobalVariables.moneyCounter(amount, Engine.Scenes.Find(AdPaths.CoinShopText).Require<Text>()));
+
+    /// <summary>
+    /// The shop's "Remove ads": the button takes its done look, adverts are switched off and the marker
+    /// "RemoveAds" is stored, so the switch holds at every later start.
+    /// </summary>
+    public void TestRemoveAds()
+    {
+        ShowAdsRemoved();
+        GlobalVariables.removeAds = true;
+        Services.Settings.SetInt(SettingsKeys.RemoveAds, 1);
+        Services.Settings.Flush();
+    }
+
+    /// <summary>The remove-ads button's done look: both pictures greyed, the button no longer pressable.</summary>
+    public void ShowAdsRemoved()
+    {
+        var content = Engine.Scenes.Find(AdPaths.ShopContent);
+        content.Find(AdPaths.RemoveAdsBody).Require<Image>().Color = Siva;
+        content.Find(AdPaths.RemoveAdsIcon).Require<Image>().Color = Siva;
+        Engine.Scenes.Find(AdPaths.RemoveAdsButton).Require<Button>().Interactable = false;
     }
 }

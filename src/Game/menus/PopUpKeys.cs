@@ -22,7 +22,8 @@ public sealed class PopUpKeys : Component
 
     public override void Update(float dt)
     {
-        if (_menu is { IsOpen: false }) return;
+        // An advert covers every panel: its keys are its own.
+        if (_menu is { IsOpen: false } || MenuManager.popupType == Ads.AdScreen.AdvertOnScreen) return;
         var input = Engine.Input;
         if (input.GetKeyDown(Key.Enter)) PressMain(Key.Enter);
         else if (input.GetKeyDown(Key.Space)) PressMain(Key.Space);

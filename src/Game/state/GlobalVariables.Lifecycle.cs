@@ -52,6 +52,8 @@ public sealed partial class GlobalVariables
         numberOfLvl = store.GetInt(SettingsKeys.NumberOfLvl);
         numberOfUnlockedIngredients = store.GetInt(SettingsKeys.NumberOfUnlockedIngredients);
         numberOfUnlockedSideFoods = store.GetInt(SettingsKeys.NumberOfUnlockedSideFoods);
+        // A player who switched adverts off keeps them off at every later start.
+        removeAds = store.HasKey(SettingsKeys.RemoveAds);
         // Replaced at once by the progress record; read for the record's sake only.
         maxLevelWorld1 = store.GetInt(SettingsKeys.MaxLevelWorld1Loaded);
         maxLevelWorld2 = store.GetInt(SettingsKeys.MaxLevelWorld2Loaded);

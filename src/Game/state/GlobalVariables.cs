@@ -48,7 +48,7 @@ public sealed partial class GlobalVariables : Component
     public static int maxLevelWorld2 = 0;
     /// <summary>Zero-based index of the highest open level of world 3.</summary>
     public static int maxLevelWorld3 = 0;
-    /// <summary>When true no interstitial is shown; only the ads test operation sets it.</summary>
+    /// <summary>When true no interstitial is shown: set by the shop's remove-ads button and read back from "RemoveAds" at start.</summary>
     public static bool removeAds = false;
     /// <summary>When true meal payments are doubled; nothing sets it.</summary>
     public static bool doubleCoins = false;

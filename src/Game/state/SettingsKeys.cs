@@ -103,7 +103,7 @@ public static class SettingsKeys
         new(WorldsAnnounced, SettingType.Int, 1, "Open worlds the main menu has announced (desktop edition)"),
         new(SoundOn, SettingType.Int, 1, "1 sound effects on, 0 off"),
         new(MusicOn, SettingType.Int, 1, "1 music on, 0 off"),
-        new(RemoveAds, SettingType.Int, null, "Ads switched off by the test operation"),
+        new(RemoveAds, SettingType.Int, null, "Adverts switched off in the shop; read at start"),
         new(BoostHints, SettingType.Int, null, "Hints boost open"),
         new(BoostMagnet, SettingType.Int, null, "Tip-master boost open"),
         new(BoostHappines, SettingType.Int, null, "Happy-time boost open"),

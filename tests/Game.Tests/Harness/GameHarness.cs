@@ -4,6 +4,7 @@ using PattyRush.Engine.Input;
 using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Platform;
+using PattyRush.Game.Platform.Ads;
 using PattyRush.Game.Scenes;
 using PattyRush.Game.Sound;
 
@@ -46,6 +47,7 @@ public sealed class GameHarness
         Services.Random = Random;
         Services.Host = Host;
         Services.Url = Url;
+        Services.Ads = Ads;
         Services.Text = new FileTextResources(FileTextResources.FindContentRoot());
         SoundManager.ClipProvider = clips ?? SoundManager.ClipProvider ?? ShortClip;
         Engine = new GameEngine(Audio, w => { Warnings.Add(w); Log.Write(LogLevel.Warning, w); })
@@ -74,6 +76,8 @@ public sealed class GameHarness
     public FixedClock Clock { get; } = new(new DateTime(2026, 3, 14, 10, 0, 0));
     public NoHostBridge Host { get; } = new();
     public NoUrlOpener Url { get; } = new();
+    /// <summary>The in-process ad networks, fresh for each launch: both fill after their 1.5 s load.</summary>
+    public HouseAds Ads { get; } = new();
     /// <summary>Every start of a sound, by channel name.</summary>
     public RecordingAudio Audio { get; } = new();
     /// <summary>Engine warnings (a missing animation state, a hook nobody has, a routine on an inactive node).</summary>

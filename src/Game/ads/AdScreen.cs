@@ -1,0 +1,104 @@
+using PattyRush.Engine.Audio;
+using PattyRush.Engine.Scene;
+using PattyRush.Game.Menus;
+using PattyRush.Game.Platform;
+using PattyRush.Game.Platform.Ads;
+using PattyRush.Game.Sound;
+
+namespace PattyRush.Game.Ads;
+
+/// <summary>
+/// The screen of the in-process ad networks, kept over every scene with the AdsManager: each frame it lets
+/// their loads progress, and it puts what they show in front of the player, the rewarded clip over everything
+/// and the interstitial as the scene's card. While an advert shows, the game's sound pauses and the back key
+/// belongs to the advert; both come back as they were when it ends.
+/// </summary>
+public sealed class AdScreen : Component, IAdDisplay
+{
+    /// <summary>The back-key state while an advert is on the screen: no back-key row acts on it.</summary>
+    public const int AdvertOnScreen = PopUpTypes.FirstDesktopValue + 9;
+
+    private readonly List<AudioSource> _paused = [];
+    private HouseAds? _house;
+    private RewardedClip? _clip;
+    private InterstitialCard? _card;
+    private int _popupTypeBefore;
+    private bool _closeCardlessInterstitial;
+
+    /// <summary>The advert on the screen, or null.</summary>
+    public HouseShow? Showing { get; private set; }
+
+    public override void Awake()
+    {
+        _clip = Node.GetComponentInChildren<RewardedClip>();
+        // One screen per process: a second AdsManager's screen stays idle like its manager.
+        if (Services.Ads is HouseAds house && house.Display is not AdScreen { IsDestroyed: false })
+        {
+            _house = house;
+            house.Display = this;
+        }
+    }
+
+    public override void Update(float dt)
+    {
+        if (_house is null) return;
+        if (_closeCardlessInterstitial)
+        {
+            _closeCardlessInterstitial = false;
+            _house.CloseInterstitial();
+        }
+        _house.Advance(dt);
+    }
+
+    public void Open(HouseShow show)
+    {
+        Showing = show;
+        PauseSound();
+        _popupTypeBefore = MenuManager.popupType;
+        MenuManager.popupType = AdvertOnScreen;
+        if (show.Kind == AdShowKind.Video)
+        {
+            _clip?.Play(_house!);
+            return;
+        }
+        _card = Engine.Scenes.FindComponent<InterstitialCard>();
+        if (_card is null)
+        {
+            Services.Warning($"Ads: scene '{Engine.Scenes.ActiveSceneName}' has no interstitial card; the advert closes unseen");
+            _closeCardlessInterstitial = true;
+            return;
+        }
+        _card.Open(_house!);
+    }
+
+    public void Close(HouseShow show)
+    {
+        if (show.Kind == AdShowKind.Video) _clip?.Stop();
+        else _card?.Hide();
+        _card = null;
+        MenuManager.popupType = _popupTypeBefore;
+        ResumeSound();
+        Showing = null;
+    }
+
+    private void PauseSound()
+    {
+        _paused.Clear();
+        var sound = SoundManager.Instance;
+        if (sound is null) return;
+        var sources = new List<AudioSource>();
+        sound.Node.GetComponentsInChildren(sources);
+        foreach (var source in sources)
+        {
+            if (!source.IsPlaying) continue;
+            source.Pause();
+            _paused.Add(source);
+        }
+    }
+
+    private void ResumeSound()
+    {
+        foreach (var source in _paused) if (!source.IsDestroyed) source.UnPause();
+        _paused.Clear();
+    }
+}
