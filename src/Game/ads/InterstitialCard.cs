@@ -77,7 +77,8 @@ public sealed class InterstitialCard : Component
         }
         if (Rays is not null) Rays.Rotation += dt * 14f;
         if (_left <= 0) return;
-        _left = Math.Max(0, _left - dt);
+        // Frames of 1/60 s add up to the countdown with a rounding crumb left over: count it as done.
+        _left = _left - dt < 1e-4f ? 0 : _left - dt;
         ShowCountdown();
         if (_left > 0) return;
         CountdownHolder?.SetActive(false);

@@ -30,6 +30,7 @@ internal sealed class DriverSession : IDriverHost
         Services.Log = Log;
         Services.Clock = Clock;
         Services.Random = new SeededRandom(3);
+        Services.Ads = new Platform.Ads.HouseAds();
         Services.Text = new FileTextResources(FileTextResources.FindContentRoot());
         Engine = new GameEngine(warn: w => Log.Write(LogLevel.Warning, w))
         {

@@ -35,7 +35,7 @@ internal sealed class HouseAdSlot(HouseAds house)
     {
         var s = house.PrimarySettings;
         if (_due is not null) { Resolve(); return; }
-        if (_unfilled && s is { Fills: true, FailShare: 0 }) { _unfilled = false; Fill(); return; }
+        if (_unfilled && s == HouseNetworkSettings.Ready) { _unfilled = false; Fill(); return; }
         if (Loaded && (!s.Fills || s.FailShare >= 1))
         {
             Loaded = false;
