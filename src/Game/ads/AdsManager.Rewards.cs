@@ -82,9 +82,14 @@ public sealed partial class AdsManager
         timer.counterTime = ExtraTimeSeconds;
     }
 
-    // The championship's offer and cooldown arrive with their own part of the game; until then the
-    // reward sets the flag and says what it could not do.
-    private void CloseChampionshipOffer() => Services.Warning("The championship's video offer is not in this build yet");
+    /// <summary>The championship's offer goes and the judges' wait starts (the flag raises the odds of later attempts).</summary>
+    private void CloseChampionshipOffer() =>
+        Engine.Scenes.Find(AdPaths.LevelGenerator).Require<LevelGenerator>().CloseWatchVideoReview();
 
-    private void SpeedUpCooldown() => Services.Warning("The championship cooldown is not in this build yet");
+    /// <summary>The cooldown's speed-up step: half an hour off the championship's lock.</summary>
+    private void SpeedUpCooldown()
+    {
+        if (Engine.Scenes.FindComponent<Clocks.Timer>() is { } timer) timer.SpeedUp();
+        else Services.Warning("Speed-up video finished, but this scene has no championship countdown");
+    }
 }

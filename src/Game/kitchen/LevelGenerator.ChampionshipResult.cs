@@ -52,11 +52,12 @@ public sealed partial class LevelGenerator
         GenerateLeaderBoardFood(videoChampWatched);
     }
 
-    /// <summary>
-    /// Whether a rewarded video can be offered now. No rewarded-video network is wired into this kitchen yet,
-    /// so none is ever available and the judges' wait starts at once.
-    /// </summary>
-    private static void CheckChampionshipVideo() => videoChampAvailable = false;
+    /// <summary>Whether a rewarded video can be offered now: the ads' availability check sets the flag.</summary>
+    private static void CheckChampionshipVideo()
+    {
+        if (Ads.AdsManager.Instance is { } ads) ads.IsVideoRewardAvailable();
+        else videoChampAvailable = false;
+    }
 
     /// <summary>Declines the video offer (or follows a finished video): the offer leaves and the judges' wait starts.</summary>
     public void CloseWatchVideoReview()

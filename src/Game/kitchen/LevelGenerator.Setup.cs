@@ -87,6 +87,8 @@ public sealed partial class LevelGenerator
     {
         Services.Info("SVET JE " + GlobalVariables.numberOfWorldSelected);
         timeVideoWatched = false;
+        // Refreshes the video offers' flags for this level; the answer is not needed here.
+        Ads.AdsManager.Instance?.IsVideoRewardAvailable();
         tipsEarningsFinal = 0;
         mealEarningFinal = 0;
         gameStarted = false;

@@ -51,6 +51,13 @@ public sealed partial class MenuManager
     /// <summary>Refreshes the scene's video offers. <paramref name="ID"/> is not used.</summary>
     public void VideoRewardAvailable(int ID) => AdsManager.Instance?.IsVideoRewardAvailable();
 
+    /// <summary>Test operation (bound to no button): the cooldown's speed-up step, with its extra log line.</summary>
+    public void testTimer()
+    {
+        if (Engine.Scenes.FindComponent<Clocks.Timer>() is { } timer) timer.SpeedUp(fromTest: true);
+        else Services.Warning("testTimer: this scene has no championship countdown");
+    }
+
     /// <summary>Test operation (bound to no button): 100 coins on the main menu's display, as a video would pay.</summary>
     public void TestVideoReward()
     {

@@ -3,6 +3,7 @@ using PattyRush.Engine.UI;
 using PattyRush.Game.Kitchen;
 using PattyRush.Game.Menus;
 using PattyRush.Game.Platform;
+using PattyRush.Game.Platform.Ads;
 using PattyRush.Game.State;
 
 namespace PattyRush.Game.Tests.Kitchen;
@@ -16,9 +17,15 @@ public sealed class ChampionshipResultTests
     private const string Home = Board + "/ButtonsHolder/ButtonHome";
     private const string Submit = "ChampionshipHolder/SubmitHolder/ButtonSubmit";
 
-    private static KitchenWorld Championship(int coins = 0)
+    /// <summary>A championship in play; with no <paramref name="videos"/> the ad networks have none, so the judges' wait starts at once.</summary>
+    private static KitchenWorld Championship(int coins = 0, bool videos = false)
     {
         var w = new KitchenWorld(mode: 0, level: 30, coins: coins);
+        if (!videos)
+        {
+            w.H.Ads.SetPrimary(HouseNetworkSettings.Empty);
+            w.H.Ads.SetSecond(HouseNetworkSettings.Empty);
+        }
         w.H.Engine.ErrorSink = (where, e) => System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(e);
         w.StartPlayFromIntro();
         return w;
@@ -147,6 +154,28 @@ public sealed class ChampionshipResultTests
         w.H.Back();
         Assert.Equal(0, GlobalVariables.SceneToLoad);
         Assert.Equal(1, GlobalVariables.GameplayMode);
+    }
+
+    [Fact]
+    public void A_video_watched_at_the_offer_raises_the_odds_and_starts_the_judges_without_paying_again()
+    {
+        var w = Championship(coins: 200, videos: true);
+        Build(w, 1, 4, 2);
+        w.H.Random.Script(0.9f);
+        w.H.Tap(Submit);
+        Assert.True(w.H.Find(Menu + "/AnimationHolder/WatchVideoHolder").ActiveSelf);
+        Assert.False(w.H.Find(Judges).ActiveSelf);
+        int paid = GlobalVariables.coins;
+        Assert.Equal(250, paid);
+
+        w.H.Tap(Menu + "/AnimationHolder/WatchVideoHolder/Body/ButtonWatchVideo");
+        w.H.Ads.EndVideo(VideoEnd.Finish);
+        Assert.True(LevelGenerator.videoChampWatched);
+        Assert.True(w.H.Find(Judges).ActiveSelf);
+        Assert.Equal(KitchenPaths.WatchVideoDeparting, w.H.Get<Animator>(Menu + "/AnimationHolder/WatchVideoHolder").CurrentState);
+        w.H.Advance(0.5);
+        Assert.Equal(KitchenPaths.WaitingForJudgesArriving, w.H.Get<Animator>(Judges).CurrentState);
+        Assert.Equal(paid, GlobalVariables.coins);
     }
 
     [Fact]
