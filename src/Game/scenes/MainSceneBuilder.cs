@@ -37,6 +37,7 @@ public static partial class MainSceneBuilder
             manager.ShowPopUpMenu(settings);
             manager.ChangePopUpType(PopUpTypes.Main.Settings);
         });
+        AddAdOffers(canvas, manager);
         InterstitialCardBuilder.Build(popUps);
         BuildLoadingMenu(popUps);
     }

@@ -13,6 +13,10 @@ namespace PattyRush.Game.Tests.Ads;
 public sealed class AdsManagerTests
 {
     private const string MainMenuVideo = "Canvas/Menus/MainMenu/AnimationHolder/ButtonVideo";
+    private const string MainMenuShop = "Canvas/Menus/MainMenu/AnimationHolder/ButtonShop";
+    private const string Shop = "Canvas/Menus/ShopHolder/AnimationHolder/ShopPartHolder/BGShopContent/";
+    private const string RemoveAds = Shop + "RemoveAdsButton";
+    private const string FreeCoins = Shop + "FreeCoinsButton";
 
     [Theory]
     [InlineData(false, true)]
@@ -56,7 +60,7 @@ public sealed class AdsManagerTests
         var world = new FlowWorld();
         world.Ads().SetSecond(HouseNetworkSettings.Empty);
         world.Load("MainScene");
-        var offer = AdWorld.Ensure(world.Find("Canvas"), "Menus/MainMenu/AnimationHolder/ButtonVideo");
+        var offer = world.Find(MainMenuVideo);
         world.Advance(AdWorld.Loaded);
         Assert.True(offer.ActiveSelf);
 
@@ -69,7 +73,6 @@ public sealed class AdsManagerTests
         world.Ads().SetSecond(HouseNetworkSettings.Ready);
         world.Advance(0.1);
         Assert.True(offer.ActiveSelf);
-        Assert.Same(offer, world.Find(MainMenuVideo));
     }
 
     [Theory]
@@ -185,28 +188,43 @@ public sealed class AdsManagerTests
     }
 
     [Fact]
-    public void Removed_adverts_stay_removed_after_a_restart()
+    public void Removed_adverts_stay_removed_after_a_restart_and_the_shop_keeps_its_done_look()
     {
         var first = new FlowWorld();
         first.Load("MainScene");
-        var content = AdWorld.Ensure(first.Find("Canvas"), "Menus/ShopHolder/AnimationHolder/" + AdPaths.ShopContent);
-        var button = AdWorld.Ensure(content, "RemoveAdsButton");
-        button.SetActive(true);
-        button.Add(new Engine.UI.Button());
-        var look = AdWorld.Ensure(button, "RemoveAdsButton");
-        look.SetActive(true);
-        foreach (var part in new[] { "Body", "Icon" }) AdWorld.Ensure(look, part).Add(new Engine.UI.Image("ui/white"));
-        first.Manager.TestRemoveAds();
-        Assert.False(button.Require<Engine.UI.Button>().Interactable);
-        Assert.Equal(first.Manager.Siva, look.Find("Icon").Require<Engine.UI.Image>().Color);
+        first.Tap(MainMenuShop);
+        first.Advance(0.5);
+        first.Tap(RemoveAds);
+        Assert.True(GlobalVariables.removeAds);
+        Assert.True(first.Store.HasKey(SettingsKeys.RemoveAds));
+        Assert.False(first.Get<Engine.UI.Button>(RemoveAds).Interactable);
 
         var second = new FlowWorld(first.Store);
         Assert.True(GlobalVariables.removeAds);
         second.Load("MainScene");
         second.Advance(AdWorld.Loaded);
+        Assert.False(second.Get<Engine.UI.Button>(RemoveAds).Interactable);
+        Assert.Equal(second.Manager.Siva, second.Get<Engine.UI.Image>(RemoveAds + "/RemoveAdsButton/Icon").Color);
         second.Manager.ShowStartInterstitial();
         second.Manager.ShowInterstitial();
         Assert.Null(second.Ads().Showing);
         Assert.Equal(PopUpTypes.Main.Home, MenuManager.popupType);
+    }
+
+    [Fact]
+    public void The_shop_s_free_coins_video_pays_100_coins_like_the_main_menu_s()
+    {
+        var world = new FlowWorld();
+        world.Load("MainScene");
+        world.Advance(AdWorld.Loaded);
+        world.Tap(MainMenuShop);
+        world.Advance(0.5);
+        Assert.True(world.Active(FreeCoins));
+        world.Tap(FreeCoins);
+        world.Ads().EndVideo(VideoEnd.Finish);
+        Assert.Equal(AdsManager.VideoCoins, GlobalVariables.coins);
+        Assert.Equal(AdPaths.HomeCoinsWatchVideo, world.State("CoinHomeHolder"));
+        world.Advance(1);
+        Assert.Equal("100", world.Text("CoinShopText"));
     }
 }

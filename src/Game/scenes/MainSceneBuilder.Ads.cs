@@ -1,0 +1,54 @@
+using PattyRush.Engine.Animation;
+using PattyRush.Engine.Input;
+using PattyRush.Engine.Scene;
+using PattyRush.Engine.UI;
+using PattyRush.Game.Ads;
+using PattyRush.Game.Menus;
+using PattyRush.Game.State;
+
+namespace PattyRush.Game.Scenes;
+
+public static partial class MainSceneBuilder
+{
+    /// <summary>
+    /// The main scene's adverts: the main menu's video button "ButtonVideo" (100 coins, key V), the coin
+    /// display's "HomeCoinsWatchVideo" flourish, the shop's free-coins entry and its "Remove ads". The video
+    /// entries show only while a video can be shown (the AdsManager switches them).
+    /// </summary>
+    private static void AddAdOffers(Node canvas, MenuManager manager)
+    {
+        var holder = canvas.Find("Menus/MainMenu/AnimationHolder");
+        var video = Ui.Button(holder, "ButtonVideo", "ui/button-green", null, -650, -400, 440, 140, () =>
+        {
+            manager.PlayButtonSound();
+            manager.ShowVideoReward(0);
+        });
+        video.Shortcut = Key.V;
+        Ui.Picture(video.Node, "Icon", "ui/icon-video", -150, 6, 100, 100).PreserveAspect = true;
+        Ui.Picture(video.Node, "Coin", "ui/coin", -50, 6, 64, 64);
+        Ui.Label(video.Node, "Text", "+" + AdsManager.VideoCoins, 60, 80, 8, 200, 90, Ui.Cream);
+        Ui.KeyCap(video.Node, "V", 190, -58, 40);
+        video.Node.SetActive(false);
+
+        holder.Find(AdPaths.CoinHomeHolder).Add(new Animator()).AddState(Clips.Pulse(AdPaths.HomeCoinsWatchVideo, 0.15f, 0.7f));
+
+        var freeCoinsNode = canvas.Find("Menus/" + AdPaths.ShopFreeCoinsButton);
+        var freeCoins = freeCoinsNode.Require<Button>();
+        freeCoins.Interactable = true;
+        freeCoins.OnClick(() =>
+        {
+            manager.PlayButtonSound();
+            manager.ShowVideoReward(0);
+        });
+        freeCoinsNode.Find("Text").Require<Text>().Value = $"Watch a video for {AdsManager.VideoCoins} coins";
+        freeCoinsNode.SetActive(false);
+
+        var removeAds = canvas.Find("Menus/ShopHolder/AnimationHolder/ShopPartHolder/BGShopContent/RemoveAdsButton").Require<Button>();
+        removeAds.Interactable = !GlobalVariables.removeAds;
+        removeAds.OnClick(() =>
+        {
+            manager.PlayButtonSound();
+            manager.TestRemoveAds();
+        });
+    }
+}
