@@ -52,9 +52,14 @@ internal static class Championship
         using var eye = Ink.Fill(Ink.Color);
         c.DrawCircle(cx - 20, headY - 2, 6, eye);
         c.DrawCircle(cx + 20, headY - 2, 6, eye);
+        // Raised, curious brows: the judges are friendly.
         using var brow = Ink.Stroke(5);
-        c.DrawLine(cx - 30, headY - 20, cx - 12, headY - 16, brow);
-        c.DrawLine(cx + 12, headY - 16, cx + 30, headY - 20, brow);
+        using var browPath = new SKPath();
+        browPath.MoveTo(cx - 32, headY - 18);
+        browPath.QuadTo(cx - 21, headY - 30, cx - 10, headY - 20);
+        browPath.MoveTo(cx + 10, headY - 20);
+        browPath.QuadTo(cx + 21, headY - 30, cx + 32, headY - 18);
+        c.DrawPath(browPath, brow);
         if (j.Glasses)
         {
             using var frame = Ink.Stroke(4);
@@ -110,12 +115,10 @@ internal static class Championship
         using var top = Paths.RoundRect(new SKRect(12, 40, 988, 190), 18);
         Shape.Draw(c, top, Colour.Hex("#FFFFFF"), Colour.Hex("#F1E2D0"), Ink.Width, 1f, 0.4f, d =>
         {
-            using var check = Ink.Fill(Colour.Alpha(Colour.Hex("#E8483B"), 0.8f));
-            for (int x = 0; x < 1000; x += 60)
-                for (int y = 40; y < 200; y += 60)
-                    if ((x / 60 + y / 60) % 2 == 0) d.DrawRect(x, y, 30, 30, check);
-            using var band = Ink.Fill(Colour.Alpha(Colour.Hex("#E8483B"), 0.45f));
-            for (int x = 0; x < 1000; x += 60) d.DrawRect(x, 40, 30, 150, band);
+            // Gingham: light red bands both ways, darker where they cross.
+            using var band = Ink.Fill(Colour.Alpha(Colour.Hex("#E8483B"), 0.4f));
+            for (int x = 0; x < 1000; x += 56) d.DrawRect(x, 40, 28, 150, band);
+            for (int y = 52; y < 200; y += 56) d.DrawRect(0, y, 1000, 28, band);
         });
         using var edge = Paths.RoundRect(new SKRect(4, 20, 996, 64), 16);
         Shape.Draw(c, edge, Colour.Hex("#C98A55"), Colour.Hex("#8E5A32"), Ink.Width, 0.6f, 0.6f);

@@ -12,8 +12,8 @@ public static partial class GamePlayScene
 {
     private static readonly string[] PlaceNumbers = ["1", "2", "3"];
     // Where each place stands on the podium: x of its column and the height of its block.
-    private static readonly (float X, float Height)[] PodiumColumns = [(0, 230), (-500, 170), (500, 120)];
-    private const float PodiumBottom = -470, PodiumWidth = 400;
+    private static readonly (float X, float Height)[] PodiumColumns = [(0, 230), (-460, 170), (460, 120)];
+    private const float PodiumBottom = -440, PodiumWidth = 380;
 
     /// <summary>
     /// "ChefChampionshipMenu": what follows a submitted championship burger, under one dimmed pop-up. The video
@@ -68,8 +68,8 @@ public static partial class GamePlayScene
             var judge = Ui.Picture(judges, $"Judge{j + 1}", $"ui/judge-{j + 1}", (j - 1) * 330, 40, 260, 320);
             judge.Node.Add(new Animator { DefaultState = "Tasting" }).AddState(Clips.Bob("Tasting", 10 + 3 * j, 0.8f + 0.17f * j));
         }
-        Ui.Picture(body, "Table", "ui/judges-table", 0, -190, 1060, 212);
-        var hmm = Ui.Label(body, "TastingText", "Mmm... let us taste!", 50, 0, -h / 2 + 70, 800, 80, Ui.Cream);
+        Ui.Picture(body, "Table", "ui/judges-table", 0, -160, 1060, 212);
+        var hmm = Ui.Label(body, "TastingText", "Mmm... let us taste!", 50, 0, -h / 2 + 52, 800, 72, Ui.Cream);
         hmm.Node.Add(new Animator { DefaultState = "Pulse" }).AddState(Clips.Pulse("Pulse", 0.05f, 1.2f, loop: true));
         panel.SetActive(false);
     }
@@ -83,8 +83,10 @@ public static partial class GamePlayScene
             Clips.Hidden("ChampionshipLeaderBoardHidden"),
             Clips.PopOpen(LeaderBoardArriving, 0.5f).On(0.35f, nameof(RevealOnCue.Reveal)));
 
-        Ribbon(board, "CHAMPIONSHIP RESULTS", 430, 1100);
-        var result = Ui.Node(board, "ResultHolder", 0, 220, 1200, 260);
+        // The results stand on a card of their own, so the kitchen behind cannot show through between the burgers.
+        Ui.Picture(board, "Stage", "ui/panel", 0, -30, 1720, 960);
+        Ribbon(board, "CHAMPIONSHIP RESULTS", 440, 1100);
+        var result = Ui.Node(board, "ResultHolder", 0, 215, 1200, 260);
         Ui.Label(result, "PlaceText", "", 62, 0, 60, 1100, 90, Ui.Cream, outline: 6);
         var coins = Ui.Picture(result, "CoinsWonHolder", "ui/panel-inset", 0, -28, 340, 104);
         Ui.Picture(coins.Node, "Coin", "ui/coin", -110, 0, 84, 84);
@@ -93,8 +95,8 @@ public static partial class GamePlayScene
 
         for (int p = 0; p < 3; p++) BuildPlace(board, p);
 
-        var buttons = Ui.Node(board, "ButtonsHolder", 800, -400, 220, 220);
-        var home = CaptionedIcon(buttons, "ButtonHome", "ui/icon-home", "Home", 0, 0, 150, Leave(manager, "home"));
+        var buttons = Ui.Node(board, "ButtonsHolder", 745, -320, 200, 200);
+        var home = CaptionedIcon(buttons, "ButtonHome", "ui/icon-home", "Home", 0, 0, 140, Leave(manager, "home"));
         home.OnClick(manager.PlayButtonSound);
         Highlight(home);
         reveal.Target = buttons;
@@ -112,14 +114,17 @@ public static partial class GamePlayScene
         var (x, height) = PodiumColumns[index];
         float top = PodiumBottom + height;
         var place = Ui.Node(board, LevelGenerator.PlaceHolders[index], x, 0, PodiumWidth, 10);
-        var glow = Ui.Picture(place, "ChefGlow", "ui/circle", 0, top + 130, 520, 420);
-        glow.Color = new Color(1f, 0.93f, 0.55f, 0.5f);
-        glow.Node.Add(new Animator { DefaultState = "Glow" }).AddState(Clips.Pulse("Glow", 0.06f, 1.6f, loop: true));
-        glow.Node.SetActive(false);
+        var glow = Ui.Node(place, "ChefGlow", 0, top + 120, 360, 300);
+        var light = Ui.Picture(glow, "Light", "ui/circle", 0, 0, 360, 300);
+        light.Color = new Color(1f, 0.9f, 0.45f, 0.35f);
+        light.Node.Add(new Animator { DefaultState = "Glow" }).AddState(Clips.Pulse("Glow", 0.06f, 1.6f, loop: true));
+        Sparkles(glow, "Sparkles", 0, 20, 320, 260, rate: 6);
+        glow.SetActive(false);
 
         var block = Ui.Picture(place, "Podium", $"ui/podium-{index + 1}", 0, PodiumBottom + height / 2, PodiumWidth, height + 30);
-        Ui.Label(block.Node, "PlaceNumber", PlaceNumbers[index], 96, 0, height / 2 - 100, 120, 110, Color.White, outline: 7);
-        Ui.Label(block.Node, "Name" + (index + 1), "", 46, 0, height / 2 - 28, PodiumWidth - 40, 62, Ui.Ink, outline: 0);
+        float numberSize = Math.Min(96, height * 0.6f);
+        Ui.Label(block.Node, "PlaceNumber", PlaceNumbers[index], numberSize, 0, -30, 120, numberSize + 14, Color.White, outline: 7);
+        Ui.Label(block.Node, "Name" + (index + 1), "", 42, 0, height / 2 - 40, PodiumWidth - 40, 56, Ui.Ink, outline: 0);
 
         Ui.Picture(place, "Trophy", $"ui/trophy-{index + 1}", -150, top + 80, 100, 110).PreserveAspect = true;
         var food = Ui.Node(place, "FoodHolder", 0, 0, PodiumWidth, 10);
