@@ -23,6 +23,7 @@ public static partial class MainSceneBuilder
 
         var popUps = Ui.Fill(canvas, "PopUps");
         AddMenus(canvas, menus, popUps);
+        AddChampionshipLock(canvas);
         var settings = SettingsPopUp.Build(popUps, close: panel =>
         {
             manager.ClosePopUpMenu(panel);

@@ -192,4 +192,33 @@ public sealed class ChampionshipCooldownTests
         h.Engine.ApplicationQuit();
         Assert.Equal(2400f, h.Store.GetFloat("ChefTimer"), 2);
     }
+
+    [Fact]
+    public void The_world_chooser_shows_the_lock_and_keeps_counting_while_the_mode_buttons_are_switched()
+    {
+        var h = Launch(Stored(7200f, At(-1)), T, openCountdown: false);
+        h.Load("MainScene");
+        const string entry = "Canvas/" + Scenes.MainSceneBuilder.ChefEntryPath;
+        Assert.True(h.Find(entry + "/ChefBlue/Available").ActiveSelf);
+        Assert.False(h.Get<Button>(entry).Interactable);
+        Assert.Equal("01:00:00", h.TextOf(entry + "/ChefBlue/Available/TimerText"));
+        Assert.False(h.Find(entry + "/ChefBlue/Available/ButtonSpeedUp").ActiveSelf);
+
+        // Choosing another mode switches the entry off and on; the countdown lives elsewhere and goes on.
+        h.Find(entry).SetActive(false);
+        h.Advance(3.0);
+        h.Find(entry).SetActive(true);
+        Assert.Equal("00:59:57", h.TextOf(entry + "/ChefBlue/Available/TimerText"));
+    }
+
+    [Fact]
+    public void With_no_lock_the_world_chooser_offers_the_championship()
+    {
+        var h = Launch(Stored(null, null), T, openCountdown: false);
+        h.Load("MainScene");
+        const string entry = "Canvas/" + Scenes.MainSceneBuilder.ChefEntryPath;
+        Assert.False(h.Find(entry + "/ChefBlue/Available").ActiveSelf);
+        Assert.True(h.Get<Button>(entry).Interactable);
+        Assert.Equal(Color.White, h.Get<Image>(entry + "/ChefBlue").Color);
+    }
 }

@@ -1,0 +1,43 @@
+using PattyRush.Engine;
+using PattyRush.Engine.Animation;
+using PattyRush.Engine.Scene;
+using Timer = PattyRush.Game.Clocks.Timer;
+
+namespace PattyRush.Game.Scenes;
+
+public static partial class MainSceneBuilder
+{
+    /// <summary>The championship's entry of the world chooser's mode selector, under "Canvas".</summary>
+    public const string ChefEntryPath = "Menus/WorldChooserMenu/WorldChooseHolder/AnimationHolder/ModeHolder/DeselectedHolder/ChefDeselected";
+
+    /// <summary>
+    /// The championship's lock in the world chooser. Its countdown panel "Available" covers the entry
+    /// ("ChefDeselected/ChefBlue/Available"): the entry greyed, a padlock and the time left, with the speed-up
+    /// button "ButtonSpeedUp" (shown only while a rewarded video can be played). The countdown itself, the
+    /// <see cref="Timer"/>, sits on "ChampionshipTimer", a node that is on from the scene's start, so the lock
+    /// is worked out whether or not the chooser is ever opened.
+    /// </summary>
+    private static void AddChampionshipLock(Node canvas)
+    {
+        var chef = canvas.Find(ChefEntryPath);
+        var picture = chef.Find("ChefBlue");
+        // The panel sits over the whole entry, whose centre is the picture's offset away.
+        var available = Ui.Node(picture, "Available", -picture.AnchoredPosition.X, -picture.AnchoredPosition.Y, chef.SizeDelta.X, chef.SizeDelta.Y);
+        Ui.Backdrop(available, "Shade", "ui/button-disabled").RaycastTarget = false;
+        var padlock = Ui.Picture(available, "Padlock", "ui/lock", picture.AnchoredPosition.X, picture.AnchoredPosition.Y + 2, 66, 66);
+        padlock.Node.Add(new Animator { DefaultState = "Locked" }).AddState(Clips.Bob("Locked", 3, 1.8f));
+        var text = Ui.Label(available, "TimerText", "02:00:00", 46, 36, 4, chef.SizeDelta.X - 140, chef.SizeDelta.Y - 20, Ui.Cream, outline: 4);
+
+        var speedUp = Ui.Button(available, "ButtonSpeedUp", "ui/button-green", null, 0, -chef.SizeDelta.Y / 2 - 44, 250, 70, captionSize: 34);
+        Ui.Picture(speedUp.Node, "Icon", "ui/icon-play", -90, 3, 40, 40);
+        Ui.Label(speedUp.Node, "Text", "-30 MIN", 34, 22, 4, 170, 54, Color.White, outline: 4);
+        // A rewarded video shortens the lock; until one can be played the button stays away.
+        speedUp.Node.SetActive(false);
+
+        var owner = Ui.Node(canvas, "ChampionshipTimer", 0, 0, 0, 0);
+        owner.Add(new Timer { Available = available, ChefDeselected = chef, timerText = text });
+        // The locked look is the scene's own; the countdown opens the entry when the lock is over.
+        chef.Require<Engine.UI.Button>().Interactable = false;
+        picture.Require<Engine.UI.Image>().Color = Timer.LockedTint;
+    }
+}
