@@ -21,14 +21,18 @@ public static partial class MainSceneBuilder
     {
         var chef = canvas.Find(ChefEntryPath);
         var picture = chef.Find("ChefBlue");
+        // Last among the entry's children, so the panel draws over the entry's caption and key.
+        picture.SetParent(chef);
         // The panel sits over the whole entry, whose centre is the picture's offset away.
         var available = Ui.Node(picture, "Available", -picture.AnchoredPosition.X, -picture.AnchoredPosition.Y, chef.SizeDelta.X, chef.SizeDelta.Y);
         Ui.Backdrop(available, "Shade", "ui/button-disabled").RaycastTarget = false;
         var padlock = Ui.Picture(available, "Padlock", "ui/lock", picture.AnchoredPosition.X, picture.AnchoredPosition.Y + 2, 66, 66);
         padlock.Node.Add(new Animator { DefaultState = "Locked" }).AddState(Clips.Bob("Locked", 3, 1.8f));
-        var text = Ui.Label(available, "TimerText", "02:00:00", 46, 36, 4, chef.SizeDelta.X - 140, chef.SizeDelta.Y - 20, Ui.Cream, outline: 4);
+        float h = chef.SizeDelta.Y;
+        Ui.Label(available, "Caption", "CHAMPIONSHIP", h * 0.26f, 30, h * 0.2f, chef.SizeDelta.X - 130, h * 0.34f, Ui.Cream, outline: 3);
+        var text = Ui.Label(available, "TimerText", "02:00:00", h * 0.42f, 30, -h * 0.15f, chef.SizeDelta.X - 130, h * 0.5f, Ui.Gold, outline: 4);
 
-        var speedUp = Ui.Button(available, "ButtonSpeedUp", "ui/button-green", null, 0, -chef.SizeDelta.Y / 2 - 44, 250, 70, captionSize: 34);
+        var speedUp = Ui.Button(available, "ButtonSpeedUp", "ui/button-green", null, 0, -h / 2 - 44, 250, 70, captionSize: 34);
         Ui.Picture(speedUp.Node, "Icon", "ui/icon-play", -90, 3, 40, 40);
         Ui.Label(speedUp.Node, "Text", "-30 MIN", 34, 22, 4, 170, 54, Color.White, outline: 4);
         // A rewarded video shortens the lock; until one can be played the button stays away.
