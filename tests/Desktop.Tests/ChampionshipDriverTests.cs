@@ -25,7 +25,7 @@ public sealed class ChampionshipDriverTests : IDisposable
 
     private void Launch()
     {
-        _game = Process.Start(GameLauncher.StartInfo(false, ["--driver", "--mute", "--seed", "11", "--data-dir", _dir]))!;
+        _game = Process.Start(GameLauncher.StartInfo(null, ["--driver", "--mute", "--seed", "11", "--data-dir", _dir]))!;
         _game.ErrorDataReceived += (_, _) => { };
         _game.BeginErrorReadLine();
     }
