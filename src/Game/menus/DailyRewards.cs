@@ -172,8 +172,10 @@ public sealed class DailyRewards : Component
 
     private void StoreQuitTime()
     {
-        timeQuitString = LocalTimeText.Write(Services.Clock.Now);
-        Services.Settings.SetString(SettingsKeys.VremeQuit, timeQuitString);
+        var now = Services.Clock.Now;
+        timeQuitString = LocalTimeText.Write(now);
+        // The championship's lock is stored with the same moment, so the pair always agrees.
+        Clocks.ChampionshipCooldown.Record(Services.Settings, now);
         Services.Settings.Flush();
     }
 }
