@@ -66,9 +66,12 @@ public sealed class ChampionshipDriverTests : IDisposable
     {
         Launch();
         Advance(8);
-        // Straight from the main menu into the championship's kitchen.
-        Send("""{"cmd":"set","expr":"static:GlobalVariables.GameplayMode","value":0}""");
-        Tap("Canvas/Menus/MainMenu/AnimationHolder/ButtonPlay");
+        // The world chooser's championship entry, then its play button.
+        OpenWorldChooser();
+        Assert.True(Get("interactable:" + Entry).GetBoolean());
+        Tap(Entry);
+        Assert.Equal(0, Get("static:GlobalVariables.GameplayMode").GetInt32());
+        Tap("Canvas/Menus/WorldChooserMenu/WorldChooseHolder/AnimationHolder/ButtonPlay");
         Advance(5);
         Assert.Equal("GamePlay", Get("scene").GetString());
         Send("""{"cmd":"key","key":"escape"}""");
@@ -83,6 +86,13 @@ public sealed class ChampionshipDriverTests : IDisposable
         Assert.Equal(7200f, Get("pref:ChefTimer").GetSingle());
         Assert.Equal(1, Get("pref:ChefPlayed").GetInt32());
 
+        // With a video to offer the judges wait until the offer is declined.
+        const string offer = "Canvas/PopUps/ChefChampionshipMenu/AnimationHolder/WatchVideoHolder";
+        if (Get("active:" + offer).GetBoolean())
+        {
+            Assert.False(Get("active:Canvas/PopUps/ChefChampionshipMenu/AnimationHolder/WaitingForJudgesHolder").GetBoolean());
+            Tap(offer + "/Body/ButtonNoThanks");
+        }
         Assert.True(Get("active:Canvas/PopUps/ChefChampionshipMenu/AnimationHolder/WaitingForJudgesHolder").GetBoolean());
         Advance(1);
         Assert.Equal("WaitingForJudgesArriving", Get("state:Canvas/PopUps/ChefChampionshipMenu/AnimationHolder/WaitingForJudgesHolder").GetString());
