@@ -65,7 +65,9 @@ public sealed class GameApp : IDriverHost, IDisposable
         Services.Clock = _clock;
         Services.Random = new SeededRandom(options.Seed ?? Environment.TickCount);
         Services.Host = new JsonLinesHostBridge(Path.Combine(_paths.State, "analytics.jsonl"));
-        Services.Url = new XdgUrlOpener();
+        // Under the driver nothing is opened: the address goes to the log, where a run can check it.
+        Services.Url = options.Driver ? new LoggingUrlOpener() : new XdgUrlOpener();
+        Services.Store = new StorePage(_config.StorePageAddress ?? "", _config.AppIdentifier ?? "");
         Services.Ads = _config.Ads.CreateNetworks(options, options.Seed ?? Environment.TickCount);
         Game.GameProcess.Reset();
         VolumeSettings.Current = new ConfigVolumeSettings(_config, _mixer, options.Mute, Warn);

@@ -4,8 +4,8 @@ using System.Text.Json.Serialization;
 namespace PattyRush.Desktop.Platform;
 
 /// <summary>
-/// Desktop options that are not game state: window size, fullscreen, volumes and the ad networks
-/// (config.json, owner-only). A file that does not parse is moved aside before the defaults are saved over it.
+/// Desktop options that are not game state: window size, fullscreen, volumes, the ad networks and the store
+/// page (config.json, owner-only). A file that does not parse is moved aside before the defaults are saved over it.
 /// </summary>
 public sealed class DesktopConfig
 {
@@ -16,6 +16,10 @@ public sealed class DesktopConfig
     public float MusicVolume { get; set; } = 0.7f;
     public float EffectsVolume { get; set; } = 1f;
     public AdsConfig Ads { get; set; } = new();
+    /// <summary>The game's page in the app store, up to the identifier (an https address ending in "id="); the default opens nothing real.</summary>
+    public string StorePageAddress { get; set; } = Game.Platform.StorePage.PlaceholderAddress;
+    /// <summary>The game's identifier in the app store, appended to <see cref="StorePageAddress"/>.</summary>
+    public string AppIdentifier { get; set; } = Game.Platform.StorePage.DefaultAppId;
 
     [JsonIgnore] public string? Path { get; private set; }
 

@@ -28,7 +28,7 @@ public sealed class Rate : Component
     }
 
     /// <summary>Base of the store address, ending in "id=" (the desktop setting).</summary>
-    public string rateUrlAndroid = Services.Store.Address;
+    public string rateUrlAndroid = "";
     /// <summary>The store address: <see cref="rateUrlAndroid"/> followed by the game's identifier.</summary>
     public string rateURL = "";
     /// <summary>Not used on this platform.</summary>
@@ -38,6 +38,7 @@ public sealed class Rate : Component
 
     public override void Awake()
     {
+        if (rateUrlAndroid.Length == 0) rateUrlAndroid = Services.Store.Address;
         var store = Services.Settings;
         if (store.HasKey(SettingsKeys.AppStartedNumber)) appStartedNumber = store.GetInt(SettingsKeys.AppStartedNumber);
         else

@@ -31,6 +31,8 @@ internal sealed class DriverSession : IDriverHost
         Services.Clock = Clock;
         Services.Random = new SeededRandom(3);
         Services.Ads = new Platform.Ads.HouseAds();
+        Services.Url = new NoUrlOpener();
+        Services.Store = StorePage.Placeholder;
         Services.Text = new FileTextResources(FileTextResources.FindContentRoot());
         Engine = new GameEngine(warn: w => Log.Write(LogLevel.Warning, w))
         {

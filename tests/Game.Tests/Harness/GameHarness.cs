@@ -48,6 +48,7 @@ public sealed class GameHarness
         Services.Host = Host;
         Services.Url = Url;
         Services.Ads = Ads;
+        Services.Store = StorePage.Placeholder;
         Services.Text = new FileTextResources(FileTextResources.FindContentRoot());
         SoundManager.ClipProvider = clips ?? SoundManager.ClipProvider ?? ShortClip;
         Engine = new GameEngine(Audio, w => { Warnings.Add(w); Log.Write(LogLevel.Warning, w); })
