@@ -114,7 +114,10 @@ public sealed class DailyRewards : Component
         var slot = panel.Find("AnimationHolder/Body/Day" + LevelReward);
         slot.Require<Animator>().Play("DailyRewardDay", restart: true);
         for (int day = 1; day <= DailyRewardCalendar.Days; day++)
+        {
             panel.Find($"AnimationHolder/Body/Day{day}/Tick").SetActive(day < LevelReward);
+            panel.Find($"AnimationHolder/Body/Day{day}/Today").SetActive(day == LevelReward);
+        }
     }
 
     /// <summary>Lights the slot of day <paramref name="dayNumber"/>: its picture "Image" becomes opaque white.</summary>
@@ -142,6 +145,7 @@ public sealed class DailyRewards : Component
         {
             // The display counts up from the balance the player has, so it ends where the count lands.
             moneyText.Value = GlobalVariables.coins.ToString(CultureInfo.InvariantCulture);
+            moneyText.Node.Parent?.GetComponent<Animator>()?.Play("Show", restart: true);
             StartRoutine(nameof(GlobalVariables.moneyCounter), GlobalVariables.moneyCounter(DailyRewardAmount[LevelReward], moneyText));
         }
         rewardCompleted = true;

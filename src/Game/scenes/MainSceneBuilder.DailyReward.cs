@@ -41,6 +41,8 @@ public static partial class MainSceneBuilder
 
         var coins = Ui.Node(body, "CoinsHolder", -330, -270, 420, 110);
         var coinsAnim = Ui.Node(coins, "AnimationHolder", 0, 0, 420, 110);
+        // The balance shows once there is something to count: from the collect on.
+        coinsAnim.Add(new Animator { DefaultState = "Hidden" }).AddStates(Clips.Hidden("Hidden"), Clips.PopOpen("Show"));
         Ui.Picture(coinsAnim, "Plate", "ui/panel-inset", 0, 0, 420, 104);
         Ui.Picture(coinsAnim, "CoinIcon", "ui/coin", -150, 0, 86, 86);
         Ui.Label(coinsAnim, "Text", "0", 56, 40, 2, 300, 80, Ui.Gold);
@@ -70,7 +72,10 @@ public static partial class MainSceneBuilder
         picture.PreserveAspect = true;
         picture.Color = UnlitDay;
         Ui.Label(slot.Node, "Amount", DailyRewards.DailyRewardAmount[day].ToString(), 50, 0, -110, slotW - 20, 70, Ui.Gold);
-        var tick = Ui.Picture(slot.Node, "Tick", "ui/mark-correct", 62, 110, 90, 90);
+        var tick = Ui.Picture(slot.Node, "Tick", "ui/mark-correct", 58, -34, 96, 96);
         tick.Node.SetActive(false);
+        var today = Ui.Picture(slot.Node, "Today", "ui/panel-header", 0, -196, slotW + 10, 64);
+        Ui.Label(today.Node, "Text", "TODAY", 36, 0, 3, slotW - 20, 50, Ui.Cream);
+        today.Node.SetActive(false);
     }
 }
