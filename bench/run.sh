@@ -27,6 +27,7 @@ for i in $(seq "$runs"); do
   play "$out/intro-$i.json" "$data"; "$bare" clear 600 > "$out/bare-intro-$i.json"
   "$bare" busy 600 > "$out/busy-$i.json"; play "$out/kitchen-$i.json" "$data" --bench-skip-intro --bench-scene kitchen
   "$bare" copy 600 > "$out/copy-$i.json"
+  "$bare" clear 600 > "$out/bare-levels-$i.json"; play "$out/levels-$i.json" "$data" --bench-skip-intro --bench-scene levels
   rm -rf "$data"
 done
 
@@ -52,6 +53,7 @@ ratio "menu taking taps, intro skipped, second launch"   skip  interactiveMs bar
 ratio "menu taking taps, intro played"                   intro interactiveMs bare-intro firstFrameMs "(the card's 1 s is design)"
 ratio "first frame with content"                         skip  firstFrameMs  bare-skip  firstFrameMs ""
 ratio "main-menu frame, vsync off"                       skip  medianFrameMs bare-skip  medianFrameMs "1.5x bare clear"
+ratio "level-chooser frame, vsync off"                   levels medianFrameMs bare-levels medianFrameMs "1.5x bare clear"
 ratio "kitchen frame in play / copy floor"               kitchen medianFrameMs copy     medianFrameMs "1.2x copy + swap"
 ratio "kitchen frame in play / busy reference"           kitchen medianFrameMs busy     medianFrameMs ""
 ratio "peak RSS, menu / bare window"                     skip  peakRssMb     bare-skip  peakRssMb     "1.5x"

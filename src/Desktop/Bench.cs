@@ -54,6 +54,32 @@ internal sealed class Bench(GameApp app, GameEngine engine, Func<bool> stopReque
         while (app.SpritesDrawing > 0 && bake.Elapsed.TotalSeconds < 30) Frame();
     }
 
+    /// <summary>Into the level chooser of the first world, through the world chooser, as a player past the tutorial goes.</summary>
+    private void EnterLevelChooser()
+    {
+        Game.State.GlobalVariables.tutorialPassed = true;
+        Press(PlayButton);
+        Press("Canvas/Menus/WorldChooserMenu/WorldChooseHolder/AnimationHolder/ButtonPlay");
+        // The list has arrived and settled.
+        var settle = Stopwatch.StartNew();
+        while (settle.Elapsed.TotalSeconds < 1.5) Frame();
+    }
+
+    /// <summary>Runs frames until the button at <paramref name="path"/> can be pressed (at most 10 s), then presses it.</summary>
+    private void Press(string path)
+    {
+        var wait = Stopwatch.StartNew();
+        while (wait.Elapsed.TotalSeconds < 10)
+        {
+            Frame();
+            if (engine.Scenes.FindOrNull(path)?.GetComponent<Button>() is { CanClick: true } button)
+            {
+                button.Click();
+                return;
+            }
+        }
+    }
+
     /// <summary>One frame; a quit request (Ctrl+C) ends the bench without figures.</summary>
     private void Frame()
     {
@@ -108,6 +134,7 @@ internal sealed class Bench(GameApp app, GameEngine engine, Func<bool> stopReque
         figures.Add("soundMs", app.Clips.SynthesisMs);
 
         if (scene == "kitchen") EnterKitchen();
+        if (scene == "levels") EnterLevelChooser();
         for (int i = 0; i < 120; i++) Frame();
         MeasureFrames(figures);
         AddMemory(figures);

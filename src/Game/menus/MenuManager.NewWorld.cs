@@ -12,6 +12,22 @@ public sealed partial class MenuManager
 
     private static readonly string[] WorldTitles = ["CLASSIC DINER", "SEASIDE SHACK", "NEON CITY"];
 
+    /// <summary>Set by the win menu's world button after the last level of a world: the main menu opens straight into the world chooser.</summary>
+    public static bool openWorldChooserOnArrival = false;
+
+    [ResetStatics]
+    internal static void ResetWorldChooserRequest() => openWorldChooserOnArrival = false;
+
+    /// <summary>Opens the world chooser on arrival when the win menu asked for it (and no daily reward is on top).</summary>
+    private void OpenRequestedWorldChooser()
+    {
+        if (!openWorldChooserOnArrival) return;
+        openWorldChooserOnArrival = false;
+        if (popupType != PopUpTypes.Main.Home || !GlobalVariables.tutorialPassed) return;
+        StartWorldChooser();
+        popupType = PopUpTypes.Main.WorldChooser;
+    }
+
     /// <summary>
     /// A world that opened since the last visit (150 or 310 stars) is announced once on the main menu, and
     /// the world chooser will open turned to it. The number of worlds announced is kept ("WorldsAnnounced").

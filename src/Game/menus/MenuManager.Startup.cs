@@ -42,6 +42,7 @@ public sealed partial class MenuManager
             foreach (var node in disabledObjects) node.SetActive(false);
         }
         if (scene != "MapScene" && currentMenu is not null) ShowMenu(currentMenu.Node);
+        if (scene == "MainScene") OpenRequestedWorldChooser();
         if (scene == "MainScene") StartUpOfferDecision();
     }
 

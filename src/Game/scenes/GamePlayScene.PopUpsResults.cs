@@ -54,7 +54,15 @@ public static partial class GamePlayScene
         Ui.Picture(next.Node, "Icon", "ui/icon-next", 0, 4, 96, 96);
         Ui.Label(next.Node, "Caption", "Next", 34, 0, -100, 260, 50, Ui.Cream, outline: 4);
         Highlight(next);
-        AddKeys(panel, next, restart, restart);
+        // After the last level of a world there is no next level: this button to the world chooser shows instead.
+        var worlds = CaptionedIcon(buttons, "ButtonWorlds", "ui/icon-next", "Worlds", 0, 0, 140, () =>
+        {
+            MenuManager.openWorldChooserOnArrival = true;
+            Leave(manager, "home")();
+        });
+        Highlight(worlds);
+        worlds.Node.SetActive(false);
+        AddKeys(panel, next, restart, worlds, restart);
 
         var sparkles = Ui.Node(holder, "SparklesMain", 0, 100, w, h);
         sparkles.Add(new Animator { DefaultState = "Burst" }).AddState(Clips.FadeIn("Burst", 0.2f));

@@ -102,7 +102,7 @@ public sealed partial class GlobalVariables
         if (stars is not null && level == LevelsPerWorld) HideNextLevelButton();
     }
 
-    /// <summary>After the last level of a world the win menu offers no next level; the restart button takes its place.</summary>
+    /// <summary>After the last level of a world the win menu offers no next level; the restart button takes its place and a button to the world chooser the middle.</summary>
     private void HideNextLevelButton()
     {
         const string buttons = "AnimationHolder/WinHolder/AnimationHolder/ButtonsHolder/";
@@ -115,6 +115,8 @@ public sealed partial class GlobalVariables
         winMenu.Find(buttons + "ButtonNext").SetActive(false);
         winMenu.Find(buttons + "ButtonRestartBG").SetActive(false);
         winMenu.Find(buttons + "ButtonRestart").LocalPosition = new System.Numerics.Vector3(208f, -2.6f, 0f);
+        // The way on is to the next world: the world chooser's button takes the middle.
+        winMenu.FindOrNull(buttons + "ButtonWorlds")?.SetActive(true);
     }
 
     /// <summary>Diagnostic: logs how many world parts <paramref name="msg"/> splits into at "%".</summary>

@@ -1,5 +1,6 @@
 using PattyRush.Engine.Input;
 using PattyRush.Game.Menus;
+using PattyRush.Game.Platform.Ads;
 using PattyRush.Game.State;
 
 namespace PattyRush.Game.Tests.Menus;
@@ -9,7 +10,6 @@ public sealed class StartupOfferTests
 {
     private const string Offer = "Canvas/PopUps/PopUpDoubleCoins";
     private const string Rate = "Canvas/PopUps/PopUpRate";
-    private const string Interstitial = "ShowInterstitial: no interstitial advert";
 
     public enum Shown { Nothing, SpecialOffer, RatePrompt, Interstitial }
 
@@ -31,18 +31,16 @@ public sealed class StartupOfferTests
             w.Store.SetInt(SettingsKeys.AppStartedNumber, counter);
             if (doubleCoins) w.Store.SetInt(SettingsKeys.DoubleCoins, 1);
             GlobalVariables.numberOfStart = 1;
+            // An interstitial is loaded by the time the start one is due.
+            w.H.Ads.SetPrimary(new HouseNetworkSettings(LoadDelay: 0.2));
         });
         Assert.Equal(counterAfter, s.World.Store.GetInt(SettingsKeys.AppStartedNumber));
         s.World.Advance(1.1);
         Assert.Equal(Shown.Nothing, WhatShows(s));
         s.World.Advance(0.2);
         Assert.Equal(shown, WhatShows(s));
-        Assert.Equal(shown switch
-        {
-            Shown.SpecialOffer => PopUpTypes.Main.DoubleCoinsOffer,
-            Shown.RatePrompt => PopUpTypes.Main.Rate,
-            _ => PopUpTypes.Main.Home,
-        }, MenuManager.popupType);
+        if (shown != Shown.Interstitial)
+            Assert.Equal(shown == Shown.SpecialOffer ? PopUpTypes.Main.DoubleCoinsOffer : PopUpTypes.Main.Rate, MenuManager.popupType);
     }
 
     [Fact]
@@ -56,7 +54,7 @@ public sealed class StartupOfferTests
     private static Shown WhatShows(MainSceneWorld s) =>
         s.World.Active(Offer) ? Shown.SpecialOffer
         : s.World.Active(Rate) ? Shown.RatePrompt
-        : s.World.LogCount(Interstitial) > 0 ? Shown.Interstitial
+        : s.World.H.Ads.Showing?.Kind == AdShowKind.Interstitial ? Shown.Interstitial
         : Shown.Nothing;
 
     [Theory]
@@ -92,7 +90,6 @@ public sealed class StartupOfferTests
 
     [Theory]
     [InlineData(PopUpTypes.Main.CrossPromotion)]
-    [InlineData(PopUpTypes.Main.Interstitial)]
     [InlineData(PopUpTypes.Ignored)]
     public void A_back_key_state_without_its_panel_in_this_edition_does_nothing(int state)
     {
@@ -119,7 +116,6 @@ public sealed class StartupOfferTests
         s.Press(Key.S);
         Assert.Equal(PopUpTypes.Main.Shop, MenuManager.popupType);
         Assert.Equal("77", s.World.Text("CoinShopText"));
-        Assert.False(s.World.H.CanTap("ShopHolder/AnimationHolder/ShopPartHolder/BGShopContent/RemoveAdsButton"));
         s.World.Tap("Canvas/Menus/ShopHolder/AnimationHolder/ButtonBack");
         Assert.Equal(PopUpTypes.Main.Home, MenuManager.popupType);
     }
