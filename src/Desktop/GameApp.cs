@@ -236,6 +236,7 @@ public sealed class GameApp : IDriverHost, IDisposable
         _clips.Start();
         _sprites!.Prefetch(SceneArt.SplashArt);
         _sprites.Prefetch(SceneArt.MenuArt);
+        _sprites.Prefetch(SceneArt.AdArt);
     }
 
     /// <summary>A new scene: start drawing its art in the background and free another world's kitchen.</summary>

@@ -14,6 +14,11 @@ public static class SceneArt
         ["ui/menu-bg", "ui/logo", "ui/button-green", "ui/button-green-hover", "ui/button-green-pressed", "ui/button-disabled", "ui/panel-inset", "ui/coin",
          "ui/round-button", "ui/round-button-hover", "ui/round-button-pressed", "ui/round-button-disabled", "ui/icon-settings", "ui/icon-shop", "ui/keycap", "ui/loading-bg"];
 
+    /// <summary>The adverts' own pictures, drawn in the background so the first advert shows without a hitch.</summary>
+    public static readonly string[] AdArt =
+        ["ads/rays", "ads/badge", "ads/soda", "ads/sponsor-plate", "ui/splash-bg", "ui/ribbon", "ui/trophy-1", "ui/clock",
+         "ui/button-red", "ui/button-red-hover", "ui/button-red-pressed", "ui/panel", "ui/panel-header", "ui/star", "ui/icon-video"];
+
     /// <summary>
     /// The splash's background load: it ends when the main menu is ready to show, its art drawn and on the
     /// GPU (uploaded a few sprites a frame, so the bar keeps moving); the sounds come in their own time.

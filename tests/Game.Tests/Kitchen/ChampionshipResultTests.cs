@@ -168,7 +168,7 @@ public sealed class ChampionshipResultTests
         int paid = GlobalVariables.coins;
         Assert.Equal(250, paid);
 
-        w.H.Tap(Menu + "/AnimationHolder/WatchVideoHolder/Body/ButtonWatchVideo");
+        w.H.Tap(Menu + "/AnimationHolder/WatchVideoHolder/ButtonWatchVideo");
         w.H.Ads.EndVideo(VideoEnd.Finish);
         Assert.True(LevelGenerator.videoChampWatched);
         Assert.True(w.H.Find(Judges).ActiveSelf);
