@@ -93,6 +93,8 @@ public sealed partial class MenuManager
         var content = Engine.Scenes.Find(AdPaths.ShopContent);
         content.Find(AdPaths.RemoveAdsBody).Require<Image>().Color = Siva;
         content.Find(AdPaths.RemoveAdsIcon).Require<Image>().Color = Siva;
-        Engine.Scenes.Find(AdPaths.RemoveAdsButton).Require<Button>().Interactable = false;
+        var button = Engine.Scenes.Find(AdPaths.RemoveAdsButton);
+        button.Require<Button>().Interactable = false;
+        if (button.FindOrNull("Text")?.GetComponent<Text>() is { } line) line.Value = "Adverts are off for good";
     }
 }
