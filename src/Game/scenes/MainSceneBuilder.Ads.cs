@@ -12,8 +12,9 @@ public static partial class MainSceneBuilder
 {
     /// <summary>
     /// The main scene's adverts: the main menu's video button "ButtonVideo" (100 coins, key V), the coin
-    /// display's "HomeCoinsWatchVideo" flourish, the shop's free-coins entry and its "Remove ads". The video
-    /// entries show only while a video can be shown (the AdsManager switches them).
+    /// display's "HomeCoinsWatchVideo" flourish, the championship lock's speed-up button, the shop's free-coins
+    /// entry and its "Remove ads". The video entries show only while a video can be shown (the AdsManager
+    /// switches them).
     /// </summary>
     private static void AddAdOffers(Node canvas, MenuManager manager)
     {
@@ -29,6 +30,13 @@ public static partial class MainSceneBuilder
         Ui.Label(video.Node, "Text", "+" + AdsManager.VideoCoins, 60, 80, 8, 200, 90, Ui.Cream);
         Ui.KeyCap(video.Node, "V", 190, -58, 40);
         video.Node.SetActive(false);
+
+        var speedUp = canvas.Find(AdPaths.SpeedUpButton).Require<Button>();
+        speedUp.OnClick(() =>
+        {
+            manager.PlayButtonSound();
+            manager.ShowVideoReward(0);
+        });
 
         holder.Find(AdPaths.CoinHomeHolder).Add(new Animator()).AddState(Clips.Pulse(AdPaths.HomeCoinsWatchVideo, 0.15f, 0.7f));
 

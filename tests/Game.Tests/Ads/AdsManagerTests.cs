@@ -13,6 +13,7 @@ namespace PattyRush.Game.Tests.Ads;
 public sealed class AdsManagerTests
 {
     private const string MainMenuVideo = "Canvas/Menus/MainMenu/AnimationHolder/ButtonVideo";
+    private const string MainMenuPlay = "Canvas/Menus/MainMenu/AnimationHolder/ButtonPlay";
     private const string MainMenuShop = "Canvas/Menus/MainMenu/AnimationHolder/ButtonShop";
     private const string Shop = "Canvas/Menus/ShopHolder/AnimationHolder/ShopPartHolder/BGShopContent/";
     private const string RemoveAds = Shop + "RemoveAdsButton";
@@ -209,6 +210,31 @@ public sealed class AdsManagerTests
         second.Manager.ShowInterstitial();
         Assert.Null(second.Ads().Showing);
         Assert.Equal(PopUpTypes.Main.Home, MenuManager.popupType);
+    }
+
+    [Theory]
+    [InlineData(4000f, 2200f)]
+    [InlineData(1500f, 0f)]
+    public void A_video_finished_with_the_world_chooser_open_speeds_up_the_championship_lock(float left, float after)
+    {
+        var world = new FlowWorld();
+        GlobalVariables.tutorialPassed = true;
+        Clocks.ChampionshipCooldown.Set(world.Store, left, world.H.Clock.Now);
+        world.Load("MainScene");
+        world.Advance(AdWorld.Loaded);
+        world.Tap(MainMenuPlay);
+        world.Advance(1);
+        Assert.True(world.IsOpen("Canvas/Menus/WorldChooserMenu"));
+        Assert.Equal("MainMenu", world.Manager.currentMenu!.Node.Name);
+        Assert.True(world.Active("Canvas/" + AdPaths.SpeedUpButton));
+
+        world.Tap("Canvas/" + AdPaths.SpeedUpButton);
+        // The countdown has ticked while the chooser opened: the video ends with exactly this much left.
+        Clocks.Timer.counterTime = left;
+        world.Ads().EndVideo(VideoEnd.Finish);
+        Assert.Equal(after, Clocks.Timer.counterTime);
+        Assert.Equal(0, GlobalVariables.coins);
+        Assert.Equal(after, world.Store.GetFloat(SettingsKeys.ChefTimer));
     }
 
     [Fact]
