@@ -91,7 +91,7 @@ public sealed class ChampionshipDriverTests : IDisposable
         if (Get("active:" + offer).GetBoolean())
         {
             Assert.False(Get("active:Canvas/PopUps/ChefChampionshipMenu/AnimationHolder/WaitingForJudgesHolder").GetBoolean());
-            Tap(offer + "/Body/ButtonNoThanks");
+            Tap(offer + "/ButtonNoThanks");
         }
         Assert.True(Get("active:Canvas/PopUps/ChefChampionshipMenu/AnimationHolder/WaitingForJudgesHolder").GetBoolean());
         Advance(1);
