@@ -33,6 +33,7 @@ public static class SpriteKeys
         public const string IconArrow = "ui/icon-arrow", IconShop = "ui/icon-shop", IconVideo = "ui/icon-video", IconNoAds = "ui/icon-noads",
             IconStopwatch = "ui/icon-stopwatch", FocusRing = "ui/focus-ring", CoinPile = "ui/coin-pile", Gift = "ui/gift",
             DoubleCoins = "ui/double-coins";
+        public const string IceFrame = "ui/ice-frame", IceBlock = "ui/ice-block";
 
         /// <summary>The four colours of the wide buttons.</summary>
         public static readonly IReadOnlyList<string> ButtonColours = ["green", "orange", "red", "blue"];
@@ -74,7 +75,7 @@ public static class SpriteKeys
                 IconPlus, IconMinus, IconFullscreen, Coin, Star, StarEmpty, Lock, Sparkle, Smoke, Confetti, Keycap, HintMarker, MarkCorrect, MarkWrong, Clock,
                 PatienceFrame, PatienceFill, MoodIdle, MoodNervous, MoodMad]);
             for (int t = 1; t <= 4; t++) keys.Add(Tip(t));
-            keys.AddRange([BoostHints, BoostTipMaster, BoostHappy, PowerAddTime, PowerFreeze]);
+            keys.AddRange([BoostHints, BoostTipMaster, BoostHappy, PowerAddTime, PowerFreeze, IceFrame, IceBlock]);
             for (int p = 1; p <= 3; p++) keys.Add(Trophy(p));
             for (int j = 1; j <= 3; j++) keys.Add(Judge(j));
             keys.Add(JudgesTable);

@@ -80,6 +80,8 @@ public sealed class UiSprites : ISpriteSource
             [CoinPile] = Ui.MenuArt.CoinPile,
             [Gift] = Ui.MenuArt.Gift,
             [DoubleCoins] = Ui.MenuArt.DoubleCoins,
+            [IceFrame] = Ui.Ice.Frame,
+            [IceBlock] = Ui.Ice.Block,
         };
         foreach (var colour in ButtonColours)
         {

@@ -30,7 +30,8 @@ public sealed partial class LevelTimer
 
     /// <summary>
     /// Resumes play after a pause; refused before play has started. The countdown waits a full second
-    /// before its next tick, and stays stopped while a time freeze runs. Once time is up nothing resumes.
+    /// before its next tick; while a time freeze runs the countdown, the clock's animation and the
+    /// count-down sound stay stopped until the freeze ends. Once time is up nothing resumes.
     /// </summary>
     public void SetGameActive()
     {
@@ -46,9 +47,13 @@ public sealed partial class LevelTimer
                 Invoke(nameof(ActivateParticlesForCharacter), 0.5);
             }
             isPause = false;
-            ClockAnimator.Speed = 1;
-            SoundManager.Instance?.Resume_TimeCountDown();
-            if (!timeFrezzeActive) RestartCountdown();
+            // A running freeze keeps the clock still and silent; its end brings both back.
+            if (!timeFrezzeActive)
+            {
+                ClockAnimator.Speed = 1;
+                SoundManager.Instance?.Resume_TimeCountDown();
+                RestartCountdown();
+            }
         }
         if (GlobalVariables.GameplayMode == GameplayModes.Career)
             Engine.Scenes.Find("CustomerTimerBar").Require<CustomerTimer>().ContinueCustomerTimer();

@@ -30,6 +30,7 @@ public sealed partial class LevelTimer
         sound?.Stop_CustomerHappyDeparting();
         HideSmoke(scenes);
         HideHintMarkers(scenes);
+        scenes.Find(KitchenPaths.KitchenController).Require<LevelGenerator>().BookCollectingTips();
 
         int goal = LevelsParser.Row(GlobalVariables.currentLevel).levelGoal;
         var manager = scenes.Find("Canvas").Require<MenuManager>();

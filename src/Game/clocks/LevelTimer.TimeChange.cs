@@ -15,23 +15,8 @@ public sealed partial class LevelTimer
     /// </summary>
     public void AddOrRemoveTime(int numerOfSeconds)
     {
-        var holder = Engine.Scenes.Find("AddTimeSecHolder");
-        holder.Require<Animator>().Play("AddTime", restart: true);
-        var label = holder.Find("+10");
-        var text = label.Require<Text>();
-        var outline = label.Require<Outline>();
-        if (numerOfSeconds >= 1)
-        {
-            text.Value = "+" + numerOfSeconds;
-            text.Color = Add2GreenMain;
-            outline.EffectColor = Add2GreenOutline;
-        }
-        else
-        {
-            text.Value = numerOfSeconds.ToString();
-            text.Color = Remove2RedMain;
-            outline.EffectColor = Color.White;
-        }
+        if (numerOfSeconds >= 1) FloatLabel("+" + numerOfSeconds, Add2GreenMain, Add2GreenOutline);
+        else FloatLabel(numerOfSeconds.ToString(), Remove2RedMain, Color.White);
 
         counterTime = Math.Min(counterTime + numerOfSeconds, counterTimeStart);
         ClockAnimator.Play(counterTime > 10 ? "ClockIdle" : "ClockLastTenSecondsAndEnd");
@@ -39,5 +24,17 @@ public sealed partial class LevelTimer
         SetTimerText();
         timerImage!.FillAmount += timeUnit * numerOfSeconds * 0.01f;
         Recolour();
+    }
+
+    /// <summary>Floats <paramref name="label"/> in <paramref name="color"/> with its <paramref name="outline"/> from "AddTimeSecHolder".</summary>
+    private void FloatLabel(string label, Color color, Color outline)
+    {
+        var holder = Engine.Scenes.Find("AddTimeSecHolder");
+        holder.Require<Animator>().Play("AddTime", restart: true);
+        var node = holder.Find("+10");
+        var text = node.Require<Text>();
+        text.Value = label;
+        text.Color = color;
+        node.Require<Outline>().EffectColor = outline;
     }
 }

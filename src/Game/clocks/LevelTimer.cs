@@ -2,6 +2,7 @@ using PattyRush.Engine;
 using PattyRush.Engine.Animation;
 using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
+using PattyRush.Game.Sound;
 
 namespace PattyRush.Game.Clocks;
 
@@ -56,6 +57,8 @@ public sealed partial class LevelTimer : Component
 
     public override void Start()
     {
+        // A count-down paused in the last level (then left) must not tick in this one.
+        SoundManager.Instance?.ForgetTimeCountDown();
         timeUnit = 100f / counterTime;
         counterTimeStart = counterTime;
         timerImage = Node.Require<Image>();

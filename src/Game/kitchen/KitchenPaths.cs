@@ -63,6 +63,11 @@ public static class KitchenPaths
     public const string StopTime = "StopTimeImage";
     public const string AddTimeLock = "LockedAddTime";
     public const string StopTimeLock = "LockedStopTime";
+    public const string HeaderCoins = "HeaderHolder/CoinHolderlHolder";
+    public const string IceBackground = "IceHolderBg";
+    public const string IceMainTimer = "IceHolderMainTimer";
+    public const string IceCustomerTimer = "IceHolderCustomerTimer";
+    public const string FloatingLabel = "AddTimeSecHolder";
     public const string Championship = "ChampionshipHolder";
     public const string Submit = "SubmitHolder";
     public const string Undo = "ChampionshipHolder/ButtonUndo";
@@ -116,6 +121,11 @@ public static class KitchenPaths
     public const string WaitingForJudgesArriving = "WaitingForJudgesArriving";
     public const string WaitingForJudgesDeparting = "WaitingForJudgesDeparting";
     public const string LeaderBoardArriving = "ChampionshipLeaderBoardArriving";
+    public const string IceArriving = "IceArriving";
+    public const string IceDeparting = "IceDeparting";
+    public const string AddTimeState = "AddTime";
+    public const string ClockIdle = "ClockIdle";
+    public const string ClockLastTenSeconds = "ClockLastTenSecondsAndEnd";
 
     /// <summary>
     /// The states the kitchen plays, by the node that plays them. "#*" stands for every child of the node
@@ -135,6 +145,10 @@ public static class KitchenPaths
         (CustomerTimerHolder, CustomerTimerIdle), (PopUps + "/" + GoalCoinsHolder, NotEnoughCoins),
         (PopUps + "/" + WatchVideo, WatchVideoDeparting), (PopUps + "/" + WaitingForJudges, WaitingForJudgesArriving),
         (PopUps + "/" + WaitingForJudges, WaitingForJudgesDeparting), (PopUps + "/" + LeaderBoard, LeaderBoardArriving),
+        (HeaderCoins, NotEnoughCoins),
+        (IceBackground, IceArriving), (IceBackground, IceDeparting), (IceMainTimer, IceArriving), (IceMainTimer, IceDeparting),
+        (IceCustomerTimer, IceArriving), (IceCustomerTimer, IceDeparting), (FloatingLabel, AddTimeState),
+        (Clock, ClockIdle), (Clock, ClockLastTenSeconds),
     ];
 
     /// <summary>The states of a tip coin's child 0.</summary>

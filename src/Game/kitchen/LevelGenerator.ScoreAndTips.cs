@@ -67,7 +67,11 @@ public sealed partial class LevelGenerator
         tip.tipsAmount = CharacterParser.ListOfCharacters[currentCharacter].maxTip;
         Services.Info("tipAmount " + tip.tipsAmount);
         numberOfTips++;
-        if (tipsMasterPowerActive) coin.Require<Button>().Interactable = false;
+        if (tipsMasterPowerActive)
+        {
+            coin.Require<Button>().Interactable = false;
+            tip.selfCollecting = true;
+        }
         tip.place = FreeTipPlace(holder, coin);
         coin.LocalPosition = tipsPositions[tip.place];
         if (!tipsTutorial)
@@ -102,5 +106,23 @@ public sealed partial class LevelGenerator
         yield return Wait.Seconds(time);
         if (tips.IsDestroyed) yield break;
         tips.Parent!.Require<TipsCollect>().CollectNow();
+    }
+
+    /// <summary>Books a collected coin's tip into the level's tips and score, once: a coin already booked pays nothing.</summary>
+    public void BookTip(TipsCollect tip)
+    {
+        if (!tip.MarkBooked()) return;
+        tipsEarningsFinal += tip.tipsAmount;
+        AddPointsToScore(tip.tipsAmount);
+    }
+
+    /// <summary>
+    /// Time is up and the result is about to be drawn: every coin still on its way to the player (collecting,
+    /// or waiting for the tip master) is booked now, so the result's tips and score match the coins.
+    /// </summary>
+    public void BookCollectingTips()
+    {
+        foreach (var coin in Scenes.Find(Tips).Children)
+            if (!coin.IsDestroyed && coin.GetComponent<TipsCollect>() is { IsOwed: true } tip) BookTip(tip);
     }
 }

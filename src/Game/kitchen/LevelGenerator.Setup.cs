@@ -89,6 +89,8 @@ public sealed partial class LevelGenerator
         timeVideoWatched = false;
         // Refreshes the video offers' flags for this level; the answer is not needed here.
         Ads.AdsManager.Instance?.IsVideoRewardAvailable();
+        // No freeze runs in a kitchen just made, whatever the last one was doing when it was left.
+        timeFreezeActive = false;
         tipsEarningsFinal = 0;
         mealEarningFinal = 0;
         gameStarted = false;

@@ -73,6 +73,10 @@ public sealed partial class LevelGenerator
         hintsPowerActive = false;
         tipsMasterPowerActive = false;
         happyTimePowerActive = false;
+        // A freeze or a paused count-down does not outlive the kitchen: the next one could never start, or would tick.
+        timeFreezeActive = false;
+        if (scenes.FindOrNull(KitchenPaths.LevelClock)?.GetComponent<LevelTimer>() is { } clock) clock.timeFrezzeActive = false;
+        SoundManager.Instance?.ForgetTimeCountDown();
         LevelTimer.HideSmoke(scenes, clockSmoke: GlobalVariables.GameplayMode != GameplayModes.Championship);
         LevelTimer.HideHintMarkers(scenes);
         SoundManager.Instance?.Play_LoadingArrival();

@@ -22,10 +22,27 @@ public sealed class TipsCollect : Component
     /// <summary>Which of the counter's four places this coin holds.</summary>
     public int place;
 
-    private bool _collected;
+    /// <summary>Set on a coin the tip master will collect: it is owed to the player from the moment it lands.</summary>
+    public bool selfCollecting;
+
+    private bool _collected, _booked;
 
     /// <summary>Whether this coin has been taken off the counter's count (collected by tap or by the tip master).</summary>
     public bool IsCollected => _collected;
+
+    /// <summary>Whether this coin's tip has been added to the level's tips and score.</summary>
+    public bool IsBooked => _booked;
+
+    /// <summary>Whether the coin is on its way to the player (collected, or left to the tip master) and not booked yet.</summary>
+    public bool IsOwed => (_collected || selfCollecting) && !_booked;
+
+    /// <summary>Marks the tip booked; true only the first time, so a coin pays once.</summary>
+    public bool MarkBooked()
+    {
+        if (_booked) return false;
+        _booked = true;
+        return true;
+    }
 
     /// <summary>A tap on the coin: it leaves the counter and its collect animation books the tip.</summary>
     public void Collect() => CollectNow();

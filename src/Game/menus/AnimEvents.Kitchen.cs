@@ -7,13 +7,9 @@ namespace PattyRush.Game.Menus;
 
 public sealed partial class AnimEvents
 {
-    /// <summary>A tip coin's collect animation books the tip: the tips of the level and the score rise by its amount.</summary>
-    public void AddTips()
-    {
-        int amount = Node.Parent!.Require<TipsCollect>().tipsAmount;
-        LevelGenerator.tipsEarningsFinal += amount;
-        Engine.Scenes.Find(KitchenPaths.KitchenController).Require<LevelGenerator>().AddPointsToScore(amount);
-    }
+    /// <summary>A tip coin's collect animation books the tip (the tips of the level and the score rise by its amount), unless it was booked already.</summary>
+    public void AddTips() =>
+        Engine.Scenes.Find(KitchenPaths.KitchenController).Require<LevelGenerator>().BookTip(Node.Parent!.Require<TipsCollect>());
 
     /// <summary>After a tip coin has arrived: outside the tips tutorial an uncollected coin leaves by itself.</summary>
     public void StartTipsDeparting()

@@ -60,12 +60,19 @@ public static partial class GamePlayScene
         marker.Node.Add(new Animator { DefaultState = "Hint" }).AddState(Clips.Pulse("Hint", 0.1f, 0.8f, loop: true));
         marker.Node.SetActive(false);
 
-        var cap = Ui.Picture(image.Node, "Key", "ui/keycap", 38, 36, 40, 40);
-        Ui.Label(cap.Node, "KeyText", KeyName(key), 26, 0, 1, 40, 40, Ui.Cream, outline: 0);
+        KeyCap(image.Node, key, 38, 36);
 
         Ui.Picture(slot, "Lock", "ui/lock", 0, -6, 64, 64);
         slot.Add(new ButtonSlotLook());
         return slot;
+    }
+
+    /// <summary>The printed key cap "Key" of a button that <paramref name="key"/> presses, centred at (<paramref name="x"/>, <paramref name="y"/>).</summary>
+    private static Node KeyCap(Node button, Key key, float x, float y)
+    {
+        var cap = Ui.Picture(button, "Key", "ui/keycap", x, y, 40, 40);
+        Ui.Label(cap.Node, "KeyText", KeyName(key), 26, 0, 1, 40, 40, Ui.Cream, outline: 0);
+        return cap.Node;
     }
 
     /// <summary>The key as printed on its cap: a digit or a capital letter.</summary>

@@ -13,7 +13,8 @@ public static partial class GamePlayScene
     private const float HeaderY = 478f;
 
     /// <summary>
-    /// "HeaderHolder" along the top: the coin balance ("CoinHolderlHolder" with "CoinsText"), the goal
+    /// "HeaderHolder" along the top: the coin balance ("CoinHolderlHolder" with "CoinsText", which shakes with
+    /// "NotEnoughCoins" when a power-up is refused), the goal
     /// ("GoalHolder" with "MainGoalText", which celebrates with "GoalReach") and the level clock's place
     /// ("LevelTimerHolder/ClockHolder/AnimationHolder", whose face the clock adds).
     /// </summary>
@@ -23,6 +24,7 @@ public static partial class GamePlayScene
         var header = Ui.Fill(holder, "HeaderHolder");
 
         var coins = Ui.Picture(header, "CoinHolderlHolder", "ui/panel-inset", -740, HeaderY, 330, 96);
+        coins.Node.Add(new Animator()).AddState(CoinsRefused());
         Ui.Picture(coins.Node, "CoinIcon", "ui/coin", -128, 2, 86, 86);
         Ui.Label(coins.Node, CoinsText, "0", 54, 34, 2, 230, 76, Ui.Gold).Node.Add(new CoinDisplay());
 
@@ -40,27 +42,6 @@ public static partial class GamePlayScene
         var clock = Ui.Node(timer, Clock, 0, 0, 330, 124);
         clock.Add(new Animator()).AddStates(Clips.Still("ClockIdle"), Clips.CountdownFlash("ClockLastTenSecondsAndEnd"));
         Ui.Node(clock, "AnimationHolder", 0, 0, 330, 124);
-    }
-
-    /// <summary>
-    /// "PowerUpsHolder": the two clock power-ups, extra time ("AddTimeImage") and the time freeze ("StopTimeImage"),
-    /// each locked ("LockedAddTime", "LockedStopTime") until the level opens it.
-    /// </summary>
-    private static void BuildPowerUps(Node holder)
-    {
-        var powers = Ui.Node(holder, PowerUps, 830, 180, 150, 330);
-        PowerUp(powers, AddTime, AddTimeLock, "ui/power-addtime", "+10s", 75);
-        PowerUp(powers, StopTime, StopTimeLock, "ui/power-freeze", "FREEZE", -85);
-    }
-
-    private static void PowerUp(Node parent, string name, string lockName, string icon, string caption, float y)
-    {
-        var button = Ui.Button(parent, name, "ui/round-button", null, 0, y, 132, 132);
-        button.Interactable = false;
-        button.Node.Require<Image>().Color = LevelGenerator.LockedTint;
-        Ui.Picture(button.Node, "Icon", icon, 0, 4, 104, 104);
-        Ui.Label(button.Node, "Caption", caption, 28, 0, -70, 160, 40, Ui.Cream, outline: 4);
-        Ui.Picture(button.Node, lockName, "ui/lock", 38, 38, 60, 60);
     }
 
     /// <summary>

@@ -1,17 +1,28 @@
 using PattyRush.Engine;
 using PattyRush.Engine.Animation;
+using PattyRush.Engine.Input;
 using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Kitchen;
 using PattyRush.Game.Menus;
+using static PattyRush.Game.Kitchen.KitchenPaths;
 
 namespace PattyRush.Game.Scenes;
 
 public static partial class GamePlayScene
 {
-    /// <summary>The three boosts of the goal pop-up: icon, price in coins and name.</summary>
-    private static readonly (string Icon, int Price, string Name)[] BoostOffers =
-        [("ui/boost-hints", 1000, "HINTS"), ("ui/boost-tipmaster", 1500, "TIP MASTER"), ("ui/boost-happy", 800, "HAPPY TIME")];
+    /// <summary>
+    /// The three boosts of the goal pop-up, by their child of "PowerslHolder": icon, price in coins (the kitchen's
+    /// prices), name, what it does, the first level that opens it, its key and what buys it.
+    /// </summary>
+    private static readonly BoostOffer[] BoostOffers =
+    [
+        new("ui/boost-hints", 1000, "HINTS", "Shows the next tap", 8, Key.D1, k => k.ActivateHintPowerUp()),
+        new("ui/boost-tipmaster", 1500, "TIP MASTER", "Tips collect themselves", 32, Key.D2, k => k.ActivateTipMasterPowerUp()),
+        new("ui/boost-happy", 800, "HAPPY TIME", "Customers wait 1 s longer", 48, Key.D3, k => k.ActivateHappyTimePowerUp()),
+    ];
+
+    private sealed record BoostOffer(string Icon, int Price, string Name, string Caption, int FirstLevel, Key Key, Action<LevelGenerator> Buy);
 
     /// <summary>
     /// The goal pop-up "PopUpGoal" (the level, its goal, the coin balance, the boosts for sale and "ButtonPlay")
@@ -38,16 +49,12 @@ public static partial class GamePlayScene
         Ui.Label(goal.Node, "StartGoalText", "0", 72, 40, -18, 240, 90, Ui.Gold, outline: 6);
 
         var coins = Ui.Picture(content, "CoinsHolder", "ui/panel-inset", 230, 170, 300, 150);
-        coins.Node.Add(new Animator()).AddState(new AnimationClip(KitchenPaths.NotEnoughCoins, 0.5f, false, null,
-            new Track(TrackTarget.OffsetX, new Keyframe(0, 0), new Keyframe(0.08f, 14), new Keyframe(0.16f, -14), new Keyframe(0.24f, 10),
-                new Keyframe(0.32f, -10), new Keyframe(0.4f, 4), new Keyframe(0.5f, 0)),
-            new Track(TrackTarget.TintG, new Keyframe(0, 1), new Keyframe(0.1f, 0.4f), new Keyframe(0.5f, 1)),
-            new Track(TrackTarget.TintB, new Keyframe(0, 1), new Keyframe(0.1f, 0.4f), new Keyframe(0.5f, 1))));
+        coins.Node.Add(new Animator()).AddState(CoinsRefused());
         Ui.Label(coins.Node, "CoinsCaption", "YOUR COINS", 30, 0, 44, 260, 46, Ui.Cream, outline: 4);
         Ui.Picture(coins.Node, "Coin", "ui/coin", -92, -18, 64, 64);
         Ui.Label(coins.Node, "NumberOfCoinsGoal", "0", 56, 34, -18, 190, 76, Ui.Gold, outline: 5).Node.Add(new CoinDisplay());
 
-        Ui.Label(content, "BoostsCaption", "BOOST YOUR LEVEL", 38, 0, 40, 600, 56, Ui.Ink, outline: 0);
+        Ui.Label(content, "BoostsCaption", "BOOST YOUR LEVEL", 38, 0, 62, 600, 50, Ui.Ink, outline: 0);
         var boosts = Ui.Node(content, "PowerslHolder", 0, -110, 840, 240);
         for (int b = 0; b < BoostOffers.Length; b++) Boost(boosts, b, BoostOffers[b]);
 
@@ -55,23 +62,30 @@ public static partial class GamePlayScene
     }
 
     /// <summary>
-    /// A boost offer. Child 0 is its button (the icon), 1 the coin beside the price, 2 the price, 3 the padlock
-    /// of a boost the level does not open yet, 4 the mark of a bought boost, 5 the name.
+    /// A boost offer. Child 0 is its button (the icon, with its key), 1 the coin beside the price, 2 the price, 3 the
+    /// padlock of a boost the level does not open yet (with the level that opens it), 4 the mark of a bought boost,
+    /// 5 the name, 6 what it does.
     /// </summary>
-    private static void Boost(Node panel, int index, (string Icon, int Price, string Name) offer)
+    private static void Boost(Node panel, int index, BoostOffer offer)
     {
-        var boost = Ui.Node(panel, "Boost" + index, (index - 1) * 270, 0, 250, 240);
-        var button = Ui.Button(boost, "BoostButton", "ui/panel", null, 0, 24, 170, 170);
+        var boost = Ui.Node(panel, "Boost" + index, (index - 1) * 270, 0, 250, 260);
+        var button = Ui.Button(boost, "BoostButton", "ui/panel", null, 0, 30, 160, 160);
         button.Interactable = false;
+        button.Shortcut = offer.Key;
+        button.OnClick(() => offer.Buy(button.Engine.Scenes.Find(KitchenController).Require<LevelGenerator>()));
         button.Node.Require<Image>().Color = LevelGenerator.LockedTint;
-        Ui.Picture(button.Node, "Icon", offer.Icon, 0, 4, 130, 130);
-        Ui.Picture(boost, "PriceCoin", "ui/coin", -52, -92, 50, 50);
-        var price = Ui.Label(boost, "PriceText", offer.Price.ToString(System.Globalization.CultureInfo.InvariantCulture), 40, 24, -92, 140, 56, Ui.Gold, outline: 4);
+        var icon = Ui.Picture(button.Node, "Icon", offer.Icon, 0, 4, 122, 122);
+        KeyCap(button.Node, offer.Key, -58, 58);
+        Ui.Picture(boost, "PriceCoin", "ui/coin", -52, -78, 46, 46);
+        var price = Ui.Label(boost, "PriceText", offer.Price.ToString(System.Globalization.CultureInfo.InvariantCulture), 38, 24, -78, 140, 52, Ui.Gold, outline: 4);
         price.Color = LevelGenerator.LockedTint;
-        Ui.Picture(boost, "Lock", "ui/lock", 0, 24, 90, 90);
-        var bought = Ui.Picture(boost, "Bought", "ui/mark-correct", 62, 86, 76, 76);
+        var padlock = Ui.Picture(boost, "Lock", "ui/lock", 0, 40, 84, 84);
+        Ui.Label(padlock.Node, "LockLevel", "LEVEL " + offer.FirstLevel, 26, 0, -62, 150, 36, Ui.Cream, outline: 4);
+        var bought = Ui.Picture(boost, "Bought", "ui/mark-correct", 66, 92, 72, 72);
         bought.Node.SetActive(false);
-        Ui.Label(boost, "Name", offer.Name, 28, 0, 120, 250, 40, Ui.Ink, outline: 0);
+        Ui.Label(boost, "Name", offer.Name, 28, 0, 124, 250, 36, Ui.Ink, outline: 0);
+        Ui.Label(boost, "Caption", offer.Caption, 22, 0, -114, 260, 32, Ui.Ink, outline: 0);
+        boost.Add(new PriceLook { price = offer.Price, button = button, icon = icon, priceText = price, boughtMark = bought.Node });
     }
 
     private static void BuildUnlockPopUp(Node popUps)

@@ -20,6 +20,7 @@ public static partial class GamePlayScene
         popUps.Add(new AnimEvents());
 
         AddClock(canvas, manager);
+        AddIce(canvas);
         AddCustomerSmoke(canvas);
         BindGoalAndUnlock(popUps, manager);
         BuildMessagePopUp(popUps, manager);

@@ -112,6 +112,13 @@ public sealed partial class SoundManager
         resumeCountdownTime = (float)TimeCountDown.Time;
     }
 
+    /// <summary>Stops the count-down, paused or playing, and forgets where it was paused: a level clock starts or the kitchen is left.</summary>
+    public void ForgetTimeCountDown()
+    {
+        resumeCountdownTime = 0;
+        TimeCountDown?.Stop();
+    }
+
     /// <summary>Resumes the count-down where it was paused, once; the switches are not consulted.</summary>
     public void Resume_TimeCountDown()
     {

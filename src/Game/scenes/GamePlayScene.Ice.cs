@@ -1,0 +1,41 @@
+using PattyRush.Engine.Animation;
+using PattyRush.Engine.Scene;
+using static PattyRush.Game.Kitchen.KitchenPaths;
+
+namespace PattyRush.Game.Scenes;
+
+public static partial class GamePlayScene
+{
+    /// <summary>
+    /// The ice of a time freeze, hidden until a freeze: "IceHolderBg" frosts the kitchen's edges, "IceHolderMainTimer"
+    /// lies over the level clock and "IceHolderCustomerTimer" over the patience bar. Each arrives with "IceArriving",
+    /// stays, and melts away with "IceDeparting". Taps go through the ice.
+    /// </summary>
+    private static void AddIce(Node canvas)
+    {
+        var kitchen = canvas.Find("MainMenu/AnimationHolder");
+        var frost = Ui.Fill(kitchen, IceBackground);
+        frost.Add(new Engine.UI.Image("ui/ice-frame") { RaycastTarget = false });
+        IceStates(frost, 1.06f);
+
+        var clock = canvas.FindDeep(LevelTimerHolder)!;
+        var overClock = Ui.Picture(clock, IceMainTimer, "ui/ice-block", 40, 0, 250, 92);
+        IceStates(overClock.Node, 1.25f);
+
+        var patience = canvas.FindDeep(CustomerTimerHolder)!;
+        var overBar = Ui.Picture(patience, IceCustomerTimer, "ui/ice-block", 30, 0, 350, 74);
+        IceStates(overBar.Node, 1.25f);
+    }
+
+    /// <summary>Hidden at rest; arrives by fading in from <paramref name="grow"/> times its size, stays, and fades out a little larger.</summary>
+    private static void IceStates(Node node, float grow) =>
+        node.Add(new Animator { DefaultState = "IceHidden" }).AddStates(
+            Clips.Hidden("IceHidden"),
+            new AnimationClip(IceArriving, 0.4f, false, "IceStay",
+                new Track(TrackTarget.Alpha, new Keyframe(0, 0), new Keyframe(0.25f, 1)),
+                new Track(TrackTarget.Scale, new Keyframe(0, grow), new Keyframe(0.4f, 1, Ease.OutBack))),
+            Clips.Still("IceStay"),
+            new AnimationClip(IceDeparting, 0.5f, false, "IceHidden",
+                new Track(TrackTarget.Alpha, new Keyframe(0, 1), new Keyframe(0.5f, 0, Ease.InQuad)),
+                new Track(TrackTarget.Scale, new Keyframe(0, 1), new Keyframe(0.5f, 1.05f))));
+}

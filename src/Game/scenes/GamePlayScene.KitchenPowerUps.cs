@@ -1,0 +1,58 @@
+using PattyRush.Engine;
+using PattyRush.Engine.Animation;
+using PattyRush.Engine.Input;
+using PattyRush.Engine.Scene;
+using PattyRush.Engine.UI;
+using PattyRush.Game.Clocks;
+using PattyRush.Game.Kitchen;
+using static PattyRush.Game.Kitchen.KitchenPaths;
+
+namespace PattyRush.Game.Scenes;
+
+public static partial class GamePlayScene
+{
+    /// <summary>The keys of the clock power-ups, printed on their buttons.</summary>
+    public const Key FreezeKey = Key.Z, AddTimeKey = Key.X;
+
+    /// <summary>
+    /// "PowerUpsHolder": the two clock power-ups, extra time ("AddTimeImage", key X) and the time freeze
+    /// ("StopTimeImage", key Z), each with its price, its key and a caption, locked ("LockedAddTime",
+    /// "LockedStopTime") until the level opens it.
+    /// </summary>
+    private static void BuildPowerUps(Node holder)
+    {
+        var powers = Ui.Node(holder, PowerUps, 830, 190, 170, 400);
+        PowerUp(powers, AddTime, AddTimeLock, "ui/power-addtime", "+10s", 100, AddTimeKey, clock => clock.AddTime());
+        PowerUp(powers, StopTime, StopTimeLock, "ui/power-freeze", "FREEZE", -100, FreezeKey, clock => clock.TimeFreeze());
+    }
+
+    private static void PowerUp(Node parent, string name, string lockName, string icon, string caption, float y, Key key, Action<LevelTimer> buy)
+    {
+        var button = Ui.Button(parent, name, "ui/round-button", null, 0, y, 132, 132);
+        button.Interactable = false;
+        button.Shortcut = key;
+        button.OnClick(() => buy(button.Engine.Scenes.Find(LevelClock).Require<LevelTimer>()));
+        button.Node.Require<Image>().Color = LevelGenerator.LockedTint;
+        var picture = Ui.Picture(button.Node, "Icon", icon, 0, 4, 104, 104);
+        KeyCap(button.Node, key, -46, 46);
+        var price = PriceTag(button.Node, LevelTimer.PowerUpPrice, 0, -58);
+        Ui.Label(button.Node, "Caption", caption, 28, 0, -100, 160, 40, Ui.Cream, outline: 4);
+        Ui.Picture(button.Node, lockName, "ui/lock", 38, 38, 60, 60);
+        button.Node.Add(new PriceLook { price = LevelTimer.PowerUpPrice, button = button, icon = picture, priceText = price, affordable = Ui.Gold });
+    }
+
+    /// <summary>A pill with a coin and <paramref name="coins"/>, lying across the foot of a button.</summary>
+    private static Text PriceTag(Node parent, int coins, float x, float y)
+    {
+        var tag = Ui.Picture(parent, "Price", "ui/panel-inset", x, y, 112, 42);
+        Ui.Picture(tag.Node, "Coin", "ui/coin", -34, 0, 34, 34);
+        return Ui.Label(tag.Node, "PriceText", coins.ToString(System.Globalization.CultureInfo.InvariantCulture), 28, 14, 0, 70, 40, Ui.Gold, outline: 3);
+    }
+
+    /// <summary>"NotEnoughCoins": a coin display shakes and blushes red when a purchase is refused.</summary>
+    private static AnimationClip CoinsRefused() => new(NotEnoughCoins, 0.5f, false, null,
+        new Track(TrackTarget.OffsetX, new Keyframe(0, 0), new Keyframe(0.08f, 14), new Keyframe(0.16f, -14), new Keyframe(0.24f, 10),
+            new Keyframe(0.32f, -10), new Keyframe(0.4f, 4), new Keyframe(0.5f, 0)),
+        new Track(TrackTarget.TintG, new Keyframe(0, 1), new Keyframe(0.1f, 0.4f), new Keyframe(0.5f, 1)),
+        new Track(TrackTarget.TintB, new Keyframe(0, 1), new Keyframe(0.1f, 0.4f), new Keyframe(0.5f, 1)));
+}
