@@ -11,9 +11,9 @@ namespace PattyRush.Game.Tests.Kitchen;
 public sealed class KitchenWorld
 {
     public KitchenWorld(int mode = 1, int level = 12, int world = 1, bool tutorialPassed = true, int coins = 0,
-        Action<GameHarness>? beforeLoad = null, int seed = 1)
+        Action<GameHarness>? beforeLoad = null, int seed = 1, Func<string, PattyRush.Engine.Audio.AudioClip?>? clips = null)
     {
-        H = new GameHarness(seed: seed, clips: GameHarness.ShortClip);
+        H = new GameHarness(seed: seed, clips: clips ?? GameHarness.ShortClip);
         GlobalVariables.GameplayMode = mode;
         GlobalVariables.currentLevel = level;
         GlobalVariables.numberOfWorldSelected = world;
