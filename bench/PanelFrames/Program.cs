@@ -53,9 +53,32 @@ void EndLevel(GameEngine engine, int score)
     Run(engine, 180);
 }
 
+// A freeze and an add-time bought in play: the ice overlays arrive and stay, the floating label rises. Both
+// are bought again every 2 s of the measured frames, so the ice's arrival and departure and the label play
+// throughout instead of settling.
+GameEngine Frozen()
+{
+    var e = Launch(1, 20);
+    Start(e);
+    GlobalVariables.coins = 1_000_000;
+    var clock = e.Scenes.Find("LevelTimer").GetComponent<LevelTimer>()!;
+    clock.TimeFreeze();
+    clock.AddTime();
+    return e;
+}
+
+void Replay(GameEngine engine, int frame)
+{
+    if (frame % 120 != 0 || engine.Scenes.FindOrNull("LevelTimer")?.GetComponent<LevelTimer>() is not { } clock) return;
+    if (!LevelGenerator.timeFreezeActive) clock.TimeFreeze();
+    clock.counterTime = 30;
+    clock.AddTime();
+}
+
 var states = new (string Name, Func<GameEngine> Enter)[]
 {
     ("kitchen in play", () => { var e = Launch(1, 20); Start(e); return e; }),
+    ("freeze and add time", Frozen),
     ("goal pop-up", () => Launch(1, 20)),
     ("Time Attack message", () => Launch(2, 20)),
     ("pause pop-up", () => { var e = Launch(1, 20); Start(e); e.Scenes.Find("Canvas").GetComponent<MenuManager>()!.PauseGameplay(); Run(e, 120); return e; }),
@@ -71,15 +94,18 @@ foreach (var (name, enter) in states)
     var times = new double[Frames];
     int items = 0;
     var sw = new Stopwatch();
-    long before = GC.GetAllocatedBytesForCurrentThread();
+    long allocated = 0;
     for (int i = 0; i < Frames; i++)
     {
+        // A purchase is the player's act, not the frame's: only the frames themselves are counted.
+        if (name == "freeze and add time") Replay(engine, i);
+        long before = GC.GetAllocatedBytesForCurrentThread();
         sw.Restart();
         engine.Tick(Frame);
         items = engine.BuildDrawList().Count;
         times[i] = sw.Elapsed.TotalMilliseconds * 1000;
+        allocated += GC.GetAllocatedBytesForCurrentThread() - before;
     }
-    long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
     Array.Sort(times);
     Console.WriteLine($"{{\"state\":\"{name}\",\"bytesPerFrame\":{(double)allocated / Frames:F1},\"medianFrameUs\":{times[Frames / 2]:F1},\"drawItems\":{items}}}");
 }

@@ -133,31 +133,37 @@ internal sealed class Bench(GameApp app, GameEngine engine, Func<bool> stopReque
         figures.Add("artWaitMs", app.Sprites.WaitMs);
         figures.Add("soundMs", app.Clips.SynthesisMs);
 
-        if (scene == "kitchen") EnterKitchen();
+        if (scene is "kitchen" or "freeze") EnterKitchen();
+        if (scene == "freeze") Game.State.GlobalVariables.coins = 1_000_000;
         if (scene == "levels") EnterLevelChooser();
         for (int i = 0; i < 120; i++) Frame();
-        MeasureFrames(figures);
+        MeasureFrames(figures, scene == "freeze");
         AddMemory(figures);
         File.WriteAllText(file, figures.ToJson());
     }
 
-    private void MeasureFrames(Figures figures)
+    /// <param name="powerUps">
+    /// Buy a freeze and extra time every 2 s, so the ice and the floating label keep playing; the purchase is
+    /// the player's act and is left out of the frames' figures.
+    /// </param>
+    private void MeasureFrames(Figures figures, bool powerUps)
     {
         var times = new double[Frames];
         var sw = new Stopwatch();
         int gen0 = GC.CollectionCount(0), allocating = 0;
-        long before = GC.GetAllocatedBytesForCurrentThread(), most = 0;
+        long allocated = 0, most = 0;
         for (int i = 0; i < Frames; i++)
         {
+            if (powerUps && i % 120 == 0) BuyPowerUps();
             long frameStart = GC.GetAllocatedBytesForCurrentThread();
             sw.Restart();
             Frame();
             times[i] = sw.Elapsed.TotalMilliseconds;
             long bytes = GC.GetAllocatedBytesForCurrentThread() - frameStart;
+            allocated += bytes;
             if (bytes > 0) allocating++;
             most = Math.Max(most, bytes);
         }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Array.Sort(times);
         figures.Add("medianFrameMs", times[Frames / 2], "F3");
         figures.Add("p99FrameMs", times[Frames * 99 / 100], "F3");
@@ -165,6 +171,15 @@ internal sealed class Bench(GameApp app, GameEngine engine, Func<bool> stopReque
         figures.Add("mostBytesInAFrame", most, "F0");
         figures.Add("framesAllocating", allocating, "F0");
         figures.Add("gen0Collections", GC.CollectionCount(0) - gen0, "F0");
+    }
+
+    /// <summary>A time freeze (when none runs) and extra time, bought in play.</summary>
+    private void BuyPowerUps()
+    {
+        if (engine.Scenes.FindOrNull("LevelTimer")?.GetComponent<Game.Clocks.LevelTimer>() is not { } clock) return;
+        if (!Game.Kitchen.LevelGenerator.timeFreezeActive) clock.TimeFreeze();
+        clock.counterTime = 30;
+        clock.AddTime();
     }
 
     /// <summary>Peak RSS, and what the memory holds now: textures, sound, the managed heap and the rest (native code and libraries).</summary>

@@ -7,27 +7,9 @@ namespace PattyRush.Desktop.Tests;
 /// Level 1 played through the automation driver of the real program, headless, as a script or a
 /// tester would: read the order, tap the buttons, collect the tips, and look at the result.
 /// </summary>
-public sealed class DriverPlayTests(TestDisplay display) : IDisposable
+public sealed class DriverPlayTests(TestDisplay display) : DriverProcess
 {
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "patty-play-" + Guid.NewGuid().ToString("N"));
-    private Process? _game;
     private readonly List<string> _log = [];
-
-    public void Dispose()
-    {
-        if (_game is { HasExited: false }) _game.Kill(true);
-        _game?.Dispose();
-        if (Directory.Exists(_dir)) Directory.Delete(_dir, recursive: true);
-    }
-
-    private JsonElement Send(string json)
-    {
-        _game!.StandardInput.WriteLine(json);
-        var line = _game.StandardOutput.ReadLine() ?? throw new InvalidOperationException("the game ended");
-        return JsonDocument.Parse(line).RootElement.Clone();
-    }
-
-    private JsonElement Get(string expr) => Send($$"""{"cmd":"get","expr":"{{expr}}"}""").GetProperty("value");
 
     /// <summary>Whether the node exists and is on (a tip slot may have no coin yet).</summary>
     private bool Active(string path) =>
