@@ -96,7 +96,7 @@ public sealed partial class LevelTimer
     /// </summary>
     public IEnumerator<Wait> TimeFreezeRoutine()
     {
-        bool career = GlobalVariables.GameplayMode == 1;
+        bool career = GlobalVariables.GameplayMode == GameplayModes.Career;
         var sound = SoundManager.Instance;
         timeFrezzeActive = true;
         sound?.Pause_TimeCountDown();

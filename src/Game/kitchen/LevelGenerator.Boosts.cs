@@ -11,6 +11,11 @@ namespace PattyRush.Game.Kitchen;
 
 public sealed partial class LevelGenerator
 {
+    // ---- the boosts of the goal pop-up ----
+    public int hintPowerPrice = 1000;
+    public int tipsMasterPowerPrice = 1500;
+    public int happyTimePowerPrice = 800;
+
     /// <summary>The boosts of the goal pop-up, by their child of "PowerslHolder".</summary>
     public const int HintsBoost = 0, TipMasterBoost = 1, HappyTimeBoost = 2;
 

@@ -62,11 +62,6 @@ public sealed partial class LevelGenerator
     public string? IncorectSprite;
     public Animator? Character;
 
-    // ---- the boosts of the goal pop-up ----
-    public int hintPowerPrice = 1000;
-    public int tipsMasterPowerPrice = 1500;
-    public int happyTimePowerPrice = 800;
-
     /// <summary>Ingredient buttons on the table.</summary>
     public const int IngredientSlots = 14;
     /// <summary>Side-food buttons on the table.</summary>

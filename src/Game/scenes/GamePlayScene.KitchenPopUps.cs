@@ -4,6 +4,7 @@ using PattyRush.Engine.Input;
 using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Kitchen;
+using PattyRush.Game.Kitchen.Rules;
 using PattyRush.Game.Menus;
 using static PattyRush.Game.Kitchen.KitchenPaths;
 
@@ -13,16 +14,16 @@ public static partial class GamePlayScene
 {
     /// <summary>
     /// The three boosts of the goal pop-up, by their child of "PowerslHolder": icon, price in coins (the kitchen's
-    /// prices), name, what it does, the first level that opens it, its key and what buys it.
+    /// prices), name, what it does, what opens it on the career ladder, its key and what buys it.
     /// </summary>
     private static readonly BoostOffer[] BoostOffers =
     [
-        new("ui/boost-hints", 1000, "HINTS", "Shows the next tap", 8, Key.D1, k => k.ActivateHintPowerUp()),
-        new("ui/boost-tipmaster", 1500, "TIP MASTER", "Tips collect themselves", 32, Key.D2, k => k.ActivateTipMasterPowerUp()),
-        new("ui/boost-happy", 800, "HAPPY TIME", "Customers wait 1 s longer", 48, Key.D3, k => k.ActivateHappyTimePowerUp()),
+        new("ui/boost-hints", 1000, "HINTS", "Shows the next tap", CareerUnlocks.HintsBoost, Key.D1, k => k.ActivateHintPowerUp()),
+        new("ui/boost-tipmaster", 1500, "TIP MASTER", "Tips collect themselves", CareerUnlocks.MagnetBoost, Key.D2, k => k.ActivateTipMasterPowerUp()),
+        new("ui/boost-happy", 800, "HAPPY TIME", "Customers wait 1 s longer", CareerUnlocks.HappinessBoost, Key.D3, k => k.ActivateHappyTimePowerUp()),
     ];
 
-    private sealed record BoostOffer(string Icon, int Price, string Name, string Caption, int FirstLevel, Key Key, Action<LevelGenerator> Buy);
+    private sealed record BoostOffer(string Icon, int Price, string Name, string Caption, CareerUnlocks Unlock, Key Key, Action<LevelGenerator> Buy);
 
     /// <summary>
     /// The goal pop-up "PopUpGoal" (the level, its goal, the coin balance, the boosts for sale and "ButtonPlay")
@@ -80,7 +81,7 @@ public static partial class GamePlayScene
         var price = Ui.Label(boost, "PriceText", offer.Price.ToString(System.Globalization.CultureInfo.InvariantCulture), 38, 24, -78, 140, 52, Ui.Gold, outline: 4);
         price.Color = LevelGenerator.LockedTint;
         var padlock = Ui.Picture(boost, "Lock", "ui/lock", 0, 40, 84, 84);
-        Ui.Label(padlock.Node, "LockLevel", "LEVEL " + offer.FirstLevel, 26, 0, -62, 150, 36, Ui.Cream, outline: 4);
+        Ui.Label(padlock.Node, "LockLevel", "LEVEL " + CareerLadder.FirstLevelOf(offer.Unlock), 26, 0, -62, 150, 36, Ui.Cream, outline: 4);
         var bought = Ui.Picture(boost, "Bought", "ui/mark-correct", 66, 92, 72, 72);
         bought.Node.SetActive(false);
         Ui.Label(boost, "Name", offer.Name, 28, 0, 124, 250, 36, Ui.Ink, outline: 0);

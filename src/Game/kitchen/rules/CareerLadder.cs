@@ -62,4 +62,7 @@ public static class CareerLadder
         }
         return open;
     }
+
+    /// <summary>The first level whose row opens <paramref name="unlock"/>.</summary>
+    public static int FirstLevelOf(CareerUnlocks unlock) => Rows.First(r => r.Opens.HasFlag(unlock)).FromLevel;
 }
