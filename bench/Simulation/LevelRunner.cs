@@ -38,6 +38,7 @@ public static class LevelRunner
         Services.Clock = new FixedClock(new DateTime(2026, 3, 14, 10, 0, 0));
         Services.Host = new NoHostBridge();
         Services.Url = new NoUrlOpener();
+        Services.Records = new MemoryRecordsStore();
         Services.Text = new FileTextResources(contentRoot ?? FileTextResources.FindContentRoot());
 
         var engine = new GameEngine(warn: w => log.Write(LogLevel.Warning, w));

@@ -69,6 +69,7 @@ public sealed class GameApp : IDriverHost, IDisposable
         Services.Url = options.Driver ? new LoggingUrlOpener() : new XdgUrlOpener();
         Services.Store = new StorePage(_config.StorePageAddress ?? "", _config.AppIdentifier ?? "");
         Services.Ads = _config.Ads.CreateNetworks(options, options.Seed ?? Environment.TickCount);
+        Services.Records = new FileRecordsStore(_paths.Data, _log);
         Game.GameProcess.Reset();
         VolumeSettings.Current = new ConfigVolumeSettings(_config, _mixer, options.Mute, Warn);
         DisplaySettings.Current = new WindowDisplaySettings(_config, ToggleFullscreen, Warn);

@@ -1,3 +1,4 @@
+using PattyRush.Game.Records;
 using PattyRush.Engine.Scene;
 using PattyRush.Engine.Time;
 using PattyRush.Engine.UI;
@@ -103,6 +104,7 @@ public sealed partial class LevelTimer
                 var popUps = Engine.Scenes.Find("Canvas/PopUps");
                 Engine.Scenes.Find("Canvas").Require<MenuManager>().ShowMenu(popUps.Find("TimeAttackEndMenu"));
                 Engine.Scenes.Find("TimeAttackFinalText").Require<Text>().Value = LevelGenerator.mealEarningFinal.ToString();
+                ShowTimeAttackRecord();
                 break;
             case GameplayModes.Championship:
                 Services.Info("Chef Championship MODE".Colored(Colors.cyan));
@@ -112,4 +114,19 @@ public sealed partial class LevelTimer
 
     /// <summary>Makes every ingredient and side-food button and both clock power-ups untappable.</summary>
     private void TimeUpDisableInteraction() => LockKitchen(Engine.Scenes);
+
+    /// <summary>
+    /// Records the Time Attack run in the records file and fills the end panel's orders served and best run
+    /// (with "NEW BEST!" when this run beat it).
+    /// </summary>
+    private void ShowTimeAttackRecord()
+    {
+        var scenes = Engine.Scenes;
+        int served = scenes.Find("LevelGenerator").Require<LevelGenerator>().ordersServed;
+        var before = PlayerRecords.BestTimeAttack();
+        bool newBest = PlayerRecords.RecordTimeAttack(LevelGenerator.mealEarningFinal, served, Services.Clock.Now);
+        scenes.Find("TimeAttackOrdersText").Require<Text>().Value = served.ToString();
+        scenes.Find("TimeAttackBestText").Require<Text>().Value = (newBest ? LevelGenerator.mealEarningFinal : before!.Value.Score).ToString();
+        scenes.Find("TimeAttackNewBest").SetActive(newBest && before is not null);
+    }
 }

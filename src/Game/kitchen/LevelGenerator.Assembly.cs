@@ -19,6 +19,8 @@ public sealed partial class LevelGenerator
     public int currentSideOrder;
     public bool sideFoodChecked;
     public bool mainFoodFoodChecked;
+    /// <summary>Orders delivered in this visit of the kitchen (for the records and the Time Attack end).</summary>
+    public int ordersServed;
 
     /// <summary>Seconds from a delivery to the next order.</summary>
     public const double NextOrderDelay = 1.0;
@@ -155,6 +157,7 @@ public sealed partial class LevelGenerator
     private void Deliver()
     {
         ShowMark(CorrectSprite);
+        ordersServed++;
         AddPointsToScore(mealPrice);
         if (GlobalVariables.GameplayMode == GameplayModes.Career)
         {

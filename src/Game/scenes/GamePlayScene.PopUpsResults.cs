@@ -109,24 +109,39 @@ public static partial class GamePlayScene
     /// <summary>"TimeAttackEndMenu": the clock ran out; the meal earnings count up on "TimeAttackFinalText".</summary>
     private static void BuildTimeAttackEndMenu(Node popUps)
     {
-        const float w = 1000, h = 760;
+        const float w = 1000, h = 800;
         var manager = popUps.Parent!.Require<MenuManager>();
         var panel = Ui.PopUp(popUps, "TimeAttackEndMenu", w, h);
         var holder = panel.Find("AnimationHolder");
         Ribbon(holder, "TIME'S UP!", h / 2 + 10, 860);
-        var trophy = Ui.Picture(holder, "Trophy", "ui/trophy-1", 0, 170, 220, 220);
-        trophy.PreserveAspect = true;
-        trophy.Node.Add(new Animator { DefaultState = "Shine" }).AddState(Clips.Pulse("Shine", 0.05f, 1.6f, loop: true));
-        Sparkles(holder, "Sparkles", 0, 170, 360, 240, rate: 8);
-        Ui.Label(holder, "Caption", "Meal earnings", 48, 0, 20, 700, 70, Ui.Ink, outline: 0);
-        var earnings = Ui.Picture(holder, "EarningsHolder", "ui/panel-inset", 0, -90, 520, 140);
+        Ui.Label(holder, "Caption", "Meal earnings", 48, 0, 215, 700, 70, Ui.Ink, outline: 0);
+        var earnings = Ui.Picture(holder, "EarningsHolder", "ui/panel-inset", 0, 105, 520, 140);
         Ui.Picture(earnings.Node, "Coin", "ui/coin", -170, 0, 100, 100);
         CountingLabel(earnings.Node, "TimeAttackFinalText", 84, 50, 0, 320, 120, Ui.Gold, TextAlign.Center);
+        Sparkles(holder, "Sparkles", 0, 105, 560, 180, rate: 8);
 
-        var buttons = Ui.Node(holder, "ButtonsHolder", 0, -h / 2 + 125, 700, 200);
+        // What the run was worth beside the best so far (the desktop edition's records).
+        var stats = Ui.Node(holder, "StatsHolder", 0, -70, 860, 150);
+        TimeAttackStat(stats, "OrdersHolder", "Orders served", "TimeAttackOrdersText", -215);
+        TimeAttackStat(stats, "BestHolder", "Best run", "TimeAttackBestText", 215);
+        var badge = Ui.Picture(stats, "TimeAttackNewBest", "ui/ribbon", 215, 95, 300, 84);
+        Ui.Label(badge.Node, "Text", "NEW BEST!", 36, 0, 6, 240, 50, Color.White, outline: 4);
+        badge.Node.Add(new Animator { DefaultState = "Shine" }).AddState(Clips.Pulse("Shine", 0.08f, 1.2f, loop: true));
+        badge.Node.SetActive(false);
+
+        var buttons = Ui.Node(holder, "ButtonsHolder", 0, -h / 2 + 150, 700, 200);
         CaptionedIcon(buttons, "ButtonHome", "ui/icon-home", "Home", -160, 0, 140, Leave(manager, "home"));
         var restart = Ui.Button(buttons, "ButtonRestart", "ui/button-green", "PLAY AGAIN", 130, 0, 360, 140, Leave(manager, "restart"), captionSize: 50);
         Highlight(restart);
         AddKeys(panel, restart, restart);
+    }
+
+    /// <summary>One figure of the Time Attack end: a caption over a number on an inset.</summary>
+    private static void TimeAttackStat(Node parent, string name, string caption, string valueName, float x)
+    {
+        var box = Ui.Node(parent, name, x, 0, 400, 150);
+        Ui.Label(box, "Caption", caption, 38, 0, 40, 400, 56, Ui.Ink, outline: 0);
+        var inset = Ui.Picture(box, "ValueBG", "ui/panel-inset", 0, -30, 300, 84);
+        Ui.Label(inset.Node, valueName, "0", 54, 0, 2, 260, 70, Ui.Gold);
     }
 }

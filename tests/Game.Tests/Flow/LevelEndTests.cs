@@ -194,4 +194,27 @@ public sealed class LevelEndTests
         Assert.False(_world.Active("Canvas/PopUps/WinMenu"));
         Assert.False(_world.Active("Canvas/PopUps/LoseMenu"));
     }
+
+    [Fact]
+    public void Time_Attack_records_each_run_and_shows_the_orders_served_and_the_best_run()
+    {
+        // (meal earnings, orders served) of three runs in a row: a first best, a better one, a worse one.
+        (int Meal, int Orders, string Best, bool NewBest)[] runs = [(31, 4, "31", false), (45, 6, "45", true), (20, 3, "45", false)];
+        foreach (var run in runs)
+        {
+            _world.LoadKitchen(2);
+            _world.StartPlay();
+            _world.Kitchen.ordersServed = run.Orders;
+            LevelGenerator.score = LevelGenerator.mealEarningFinal = run.Meal;
+            _world.Timer.counterTime = 1;
+            _world.AdvanceUntil(() => _world.Timer.IsTimeUp, 2, "time up");
+
+            Assert.Equal(run.Orders.ToString(), _world.Text("TimeAttackOrdersText"));
+            Assert.Equal(run.Best, _world.Text("TimeAttackBestText"));
+            Assert.Equal(run.NewBest, _world.Active("TimeAttackNewBest"));
+        }
+        var best = PattyRush.Game.Records.PlayerRecords.BestTimeAttack(_world.H.Records)!.Value;
+        Assert.Equal((45, 6), (best.Score, best.Orders));
+        Assert.Equal(3, _world.H.Records.Data["timeAttack"]!["runs"]!.GetValue<int>());
+    }
 }

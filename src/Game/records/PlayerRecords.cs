@@ -1,0 +1,57 @@
+using System.Text.Json.Nodes;
+using PattyRush.Game.Platform;
+
+namespace PattyRush.Game.Records;
+
+/// <summary>
+/// The typed view of the records file: what was played and how well. The file is a JSON object with a
+/// "version" and one member per kind of record; this class is the only place that knows their shapes.
+/// A member of the wrong shape (a hand-edited file) is read as absent and rewritten at the next record.
+/// </summary>
+public static class PlayerRecords
+{
+    /// <summary>The shape of the file this game writes.</summary>
+    public const int Version = 1;
+
+    /// <summary>The best Time Attack run: its meal earnings, orders served and when it was played.</summary>
+    public readonly record struct TimeAttackRun(int Score, int Orders, DateTime Date);
+
+    /// <summary>The best Time Attack run so far, or null before the first.</summary>
+    public static TimeAttackRun? BestTimeAttack(IRecordsStore? store = null)
+    {
+        var best = (store ?? Services.Records).Data["timeAttack"]?["best"] as JsonObject;
+        if (best is null || !TryInt(best["score"], out int score) || !TryInt(best["orders"], out int orders)) return null;
+        var date = best["date"] is JsonValue d && d.TryGetValue(out string? text) && DateTime.TryParse(text,
+            System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.RoundtripKind, out var when) ? when : default;
+        return new TimeAttackRun(score, orders, date);
+    }
+
+    /// <summary>
+    /// Records a finished Time Attack run and saves the file; returns true when it beat the best so far.
+    /// The number of runs played is counted too.
+    /// </summary>
+    public static bool RecordTimeAttack(int score, int orders, DateTime date, IRecordsStore? store = null)
+    {
+        store ??= Services.Records;
+        var data = store.Data;
+        data["version"] = Version;
+        if (data["timeAttack"] is not JsonObject timeAttack)
+        {
+            timeAttack = [];
+            data["timeAttack"] = timeAttack;
+        }
+        timeAttack["runs"] = (TryInt(timeAttack["runs"], out int runs) ? runs : 0) + 1;
+        var best = BestTimeAttack(store);
+        bool better = best is null || score > best.Value.Score;
+        if (better)
+            timeAttack["best"] = new JsonObject { ["score"] = score, ["orders"] = orders, ["date"] = date.ToString("O") };
+        store.Save();
+        return better;
+    }
+
+    private static bool TryInt(JsonNode? node, out int value)
+    {
+        value = 0;
+        return node is JsonValue v && v.TryGetValue(out value);
+    }
+}
