@@ -32,9 +32,10 @@ public static partial class MainSceneBuilder
         Ui.Label(available, "Caption", "CHAMPIONSHIP", h * 0.26f, 30, h * 0.2f, chef.SizeDelta.X - 130, h * 0.34f, Ui.Cream, outline: 3);
         var text = Ui.Label(available, "TimerText", "02:00:00", h * 0.42f, 30, -h * 0.15f, chef.SizeDelta.X - 130, h * 0.5f, Ui.Gold, outline: 4);
 
-        var speedUp = Ui.Button(available, "ButtonSpeedUp", "ui/button-green", null, 0, -h / 2 - 44, 250, 70, captionSize: 34);
-        Ui.Picture(speedUp.Node, "Icon", "ui/icon-play", -90, 3, 40, 40);
-        Ui.Label(speedUp.Node, "Text", "-30 MIN", 34, 22, 4, 170, 54, Color.White, outline: 4);
+        // Beside the entry, on its outer side, where nothing else of the chooser lies.
+        var speedUp = Ui.Button(available, "ButtonSpeedUp", "ui/button-green", null, -chef.SizeDelta.X / 2 - 100, 0, 180, h * 0.86f);
+        Ui.Picture(speedUp.Node, "Icon", "ui/icon-play", 0, h * 0.14f, 34, 34);
+        Ui.Label(speedUp.Node, "Text", "-30 MIN", 30, 0, -h * 0.16f, 150, 40, Color.White, outline: 4);
         // A rewarded video shortens the lock; until one can be played the button stays away.
         speedUp.Node.SetActive(false);
 
