@@ -36,7 +36,9 @@ public sealed record Options
           --windowed       start in a window (the default)
           --fullscreen     start in borderless fullscreen
           --mute           no sound at all
-          --headless       run without a window (with --driver: as fast as the machine allows)
+          --headless       run without a window; with --driver as fast as the machine allows,
+                           alone it plays the launch to the main menu, reports and quits
+                           (exit 0 when the menu was reached)
           --driver         read automation commands, one JSON object a line, on stdin
           --max-fps N      cap the frame rate at N; 0 uncaps it and turns vsync off
           --bench FILE     measure start-up and 600 steady frames, write JSON to FILE, exit
@@ -49,7 +51,7 @@ public sealed record Options
                            second or none (default: config.json, both)
           --ads-load-delay S  seconds an advert takes to load (default 1.5)
           --ads-fail-share F  share of advert loads, 0 to 1, that fail (default 0)
-          --help           show this text
+          --help, -h       show this text
 
         Keys: mouse to tap, the printed keys for ingredients and side foods, Esc back/pause,
         Alt+Enter or F11 fullscreen, F3 frame rate.
@@ -89,6 +91,20 @@ public sealed record Options
                 default: error = $"unknown option '{a}'"; return null;
             }
         }
-        return o;
+        error = Conflict(o, benchSceneGiven: args.Contains("--bench-scene"));
+        return error is null ? o : null;
     }
+
+    /// <summary>Why these options cannot work together (one of them would be ignored); null when they can.</summary>
+    private static string? Conflict(Options o, bool benchSceneGiven) => o switch
+    {
+        { Headless: true, BenchFile: not null } => "--bench measures frames in a window; it cannot run with --headless",
+        { Driver: true, BenchFile: not null } => "--bench plays its own frames; it cannot run with --driver",
+        { BenchFile: null } when benchSceneGiven => "--bench-scene says what --bench measures; it needs --bench FILE",
+        { Headless: true, CheckRedraw: true } => "--check-redraw checks what the window draws; it cannot run with --headless",
+        { Headless: true, Fullscreen: true } => "--fullscreen needs a window; it cannot run with --headless",
+        { Headless: true, Windowed: true } => "--windowed needs a window; it cannot run with --headless",
+        { Headless: true, MaxFps: not null } => "--max-fps caps the window's frame rate; it cannot run with --headless",
+        _ => null,
+    };
 }

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace PattyRush.Desktop.Tests;
 
 public class OptionsTests
@@ -7,17 +9,63 @@ public class OptionsTests
     [InlineData(new[] { "--seed", "abc" }, "--seed needs a whole number")]
     [InlineData(new[] { "--data-dir" }, "--data-dir needs a folder")]
     [InlineData(new[] { "--max-fps", "-3" }, "--max-fps needs 0 or a positive number")]
-    public void Wrong_options_are_refused_with_the_reason(string[] args, string reason)
+    [InlineData(new[] { "--bench" }, "--bench needs a file")]
+    [InlineData(new[] { "--bench", "b.json", "--bench-scene", "garden" }, "--bench-scene is menu or kitchen")]
+    [InlineData(new[] { "--headless", "--bench", "b.json" }, "--bench measures frames in a window; it cannot run with --headless")]
+    [InlineData(new[] { "--bench", "b.json", "--driver" }, "--bench plays its own frames; it cannot run with --driver")]
+    [InlineData(new[] { "--bench-scene", "kitchen" }, "--bench-scene says what --bench measures; it needs --bench FILE")]
+    [InlineData(new[] { "--headless", "--driver", "--check-redraw" }, "--check-redraw checks what the window draws; it cannot run with --headless")]
+    [InlineData(new[] { "--fullscreen", "--headless" }, "--fullscreen needs a window; it cannot run with --headless")]
+    [InlineData(new[] { "--headless", "--windowed" }, "--windowed needs a window; it cannot run with --headless")]
+    [InlineData(new[] { "--headless", "--max-fps", "30" }, "--max-fps caps the window's frame rate; it cannot run with --headless")]
+    public void Wrong_or_conflicting_options_are_refused_with_the_reason(string[] args, string reason)
     {
         Assert.Null(Options.Parse(args, out var error));
         Assert.Equal(reason, error);
     }
 
-    [Fact]
-    public void Every_documented_option_parses()
+    /// <summary>Each option of the usage text, with what it sets.</summary>
+    public static TheoryData<string[], string> Documented => new()
     {
-        var o = Options.Parse(["--data-dir", "/tmp/x", "--seed", "42", "--fullscreen", "--mute", "--headless", "--driver", "--max-fps", "0", "--check-redraw"], out var error);
+        { ["--data-dir", "/tmp/x"], "DataDir = /tmp/x" },
+        { ["--seed", "42"], "Seed = 42" },
+        { ["--windowed"], "Windowed = True" },
+        { ["--fullscreen"], "Fullscreen = True" },
+        { ["--mute"], "Mute = True" },
+        { ["--headless"], "Headless = True" },
+        { ["--driver"], "Driver = True" },
+        { ["--max-fps", "0"], "MaxFps = 0" },
+        { ["--bench", "b.json"], "BenchFile = b.json" },
+        { ["--bench", "b.json", "--bench-scene", "kitchen"], "BenchFile = b.json, BenchScene = kitchen" },
+        { ["--check-redraw"], "CheckRedraw = True" },
+        { ["--help"], "Help = True" },
+        { ["-h"], "Help = True" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Documented))]
+    public void Every_documented_option_sets_what_it_says_and_nothing_else(string[] args, string sets)
+    {
+        var parsed = Options.Parse(args, out var error);
         Assert.Null(error);
-        Assert.Equal(new Options { DataDir = "/tmp/x", Seed = 42, Fullscreen = true, Mute = true, Headless = true, Driver = true, MaxFps = 0, CheckRedraw = true }, o);
+        Assert.Equal(sets, Changed(parsed!));
+    }
+
+    [Fact]
+    public void The_table_above_has_a_row_for_every_option_of_the_usage_text()
+    {
+        var documented = Regex.Matches(Options.Usage, @"^\s+(-[-a-z]+)(?:[ A-Z]*, (-[-a-z]+))?", RegexOptions.Multiline)
+            .SelectMany(m => new[] { m.Groups[1].Value, m.Groups[2].Value }).Where(o => o.Length > 0).Order();
+        var tested = Documented.SelectMany(row => row.Data.Item1.Where(a => a.StartsWith('-'))).Distinct().Order();
+        Assert.Equal(documented, tested);
+    }
+
+    /// <summary>The properties that differ from a run without options, as "Name = value, ...".</summary>
+    private static string Changed(Options o)
+    {
+        var none = new Options();
+        return string.Join(", ", typeof(Options).GetProperties()
+            .Where(p => !Equals(p.GetValue(o), p.GetValue(none)))
+            .Select(p => $"{p.Name} = {p.GetValue(o)}"));
     }
 }

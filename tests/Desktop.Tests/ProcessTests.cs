@@ -25,13 +25,19 @@ public sealed class ProcessTests(TestDisplay display) : IDisposable
         return (p.ExitCode, output.Result, errors.Result);
     }
 
-    [Fact]
-    public void An_unknown_option_prints_the_usage_and_exits_with_2()
+    [Theory]
+    [InlineData("unknown option '--turbo'", "--turbo")]
+    [InlineData("--bench measures frames in a window; it cannot run with --headless", "--headless", "--bench", "BENCH")]
+    [InlineData("--bench-scene says what --bench measures; it needs --bench FILE", "--bench-scene", "kitchen")]
+    [InlineData("--check-redraw checks what the window draws; it cannot run with --headless", "--headless", "--driver", "--check-redraw")]
+    public void Wrong_options_print_the_reason_and_the_usage_exit_with_2_and_touch_nothing(string reason, params string[] args)
     {
-        var (code, _, err) = Run("", "--turbo");
+        var bench = Path.Combine(_dir, "bench.json");
+        var (code, _, err) = Run("", [.. args.Select(a => a == "BENCH" ? bench : a), "--data-dir", _dir]);
         Assert.Equal(2, code);
-        Assert.Contains("unknown option '--turbo'", err);
+        Assert.Contains($"PattyRush: {reason}", err);
         Assert.Contains("--data-dir DIR", err);
+        Assert.False(Directory.Exists(_dir), "the game started anyway");
     }
 
     [Fact]
