@@ -52,7 +52,9 @@ public sealed class GameApp : IDriverHost, IDisposable
         _windowed = !options.Headless;
         _paths = DesktopPaths.Resolve(options.DataDir);
         CreatePrivateFolder(_paths.Data);
-        _consoleLog = new DesktopLog(_paths.State, consoleIsStderr: options.Driver);
+        // A player's window keeps the terminal for warnings and errors; the driver and headless runs show every line.
+        _consoleLog = new DesktopLog(_paths.State, consoleIsStderr: options.Driver,
+            consoleFrom: _windowed && !options.Driver ? LogLevel.Warning : LogLevel.Info);
         _log = new CaptureLog(_consoleLog);
         _config = DesktopConfig.Load(_paths.Config, Warn);
         _mixer.Master = options.Mute ? 0 : _config.MasterVolume;
@@ -117,7 +119,7 @@ public sealed class GameApp : IDriverHost, IDisposable
         var flags = ConfigFlags.ResizableWindow;
         if (_options.MaxFps != 0) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibMessages.Install(_consoleLog);
         Raylib.InitWindow(_config.WindowWidth, _config.WindowHeight, "Patty Rush");
         Raylib.SetWindowMinSize(640, 360);
         int monitor = Raylib.GetCurrentMonitor();
@@ -128,7 +130,7 @@ public sealed class GameApp : IDriverHost, IDisposable
         _sprites = new SpriteStore(Warn);
         _text = new TextDrawer(Path.Combine(FileTextResources.FindContentRoot(), GameFonts.Display));
         _renderer = new Renderer(_sprites, _text, _options.CheckRedraw ? line => _log.Write(LogLevel.Error, line) : null);
-        if (!_options.Mute) _audio = RaylibAudioOutput.TryOpen(_mixer, l => _log.Write(LogLevel.Info, l));
+        if (!_options.Mute) _audio = RaylibAudioOutput.TryOpen(_mixer, Warn);
         WindowOpened = DateTime.Now;
     }
 

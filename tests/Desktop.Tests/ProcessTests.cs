@@ -112,12 +112,23 @@ public sealed class ProcessTests(TestDisplay display) : IDisposable
         Assert.Matches("""^\{"ok":true,"value":"\d{4}-""", StoredQuitTime());
     }
 
+    /// <summary>
+    /// A player's session in a window on a machine without sound (the sound servers and ALSA's cards
+    /// are hidden from it): the terminal gets one line saying the game runs silent, the log file every
+    /// line, and Ctrl+C runs the quit sequence and exits with 0.
+    /// </summary>
     [Fact]
-    public async Task Ctrl_c_in_a_window_runs_the_quit_sequence_and_exits_with_0()
+    public async Task In_a_window_the_terminal_shows_only_warnings_and_ctrl_c_quits_with_0()
     {
-        using var game = Process.Start(GameLauncher.StartInfo(display.Require(), "--mute", "--data-dir", _dir))!;
+        var start = GameLauncher.StartInfo(display.Require(), "--data-dir", _dir);
+        var noAlsaCards = Path.Combine(Directory.CreateDirectory(_dir).FullName, "no-cards.conf");
+        File.WriteAllText(noAlsaCards, "");
+        start.Environment["ALSA_CONFIG_PATH"] = noAlsaCards;
+        start.Environment["PULSE_SERVER"] = "unix:" + Path.Combine(_dir, "no-pulse");
+        start.Environment["JACK_NO_START_SERVER"] = "1";
+        using var game = Process.Start(start)!;
+        var output = game.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken);
         var errors = game.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
-        _ = game.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken);
         // The splash screen counts the launch and saves: the game is up.
         var settings = Path.Combine(_dir, "settings.json");
         for (var wait = Stopwatch.StartNew(); !File.Exists(settings) && wait.Elapsed.TotalSeconds < 60 && !game.HasExited;)
@@ -128,7 +139,10 @@ public sealed class ProcessTests(TestDisplay display) : IDisposable
         if (!game.WaitForExit(30_000)) { game.Kill(true); Assert.Fail("Ctrl+C did not stop the game"); }
 
         Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}: {await errors}");
+        string terminal = (await output) + (await errors);
+        Assert.Equal(["[warning] No sound device could be opened; the game runs silent"], terminal.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         var log = await File.ReadAllLinesAsync(Path.Combine(_dir, "logs", "patty-rush.log"), TestContext.Current.CancellationToken);
+        Assert.Contains(log, l => l.Contains(" Info ", StringComparison.Ordinal) && l.Contains("raylib: ", StringComparison.Ordinal));
         Assert.Single(log, l => l.EndsWith("SIGINT: quitting", StringComparison.Ordinal));
         Assert.Matches("""^\{"ok":true,"value":"\d{4}-""", StoredQuitTime());
     }

@@ -14,12 +14,14 @@ public sealed unsafe class RaylibAudioOutput : IDisposable
     private RaylibAudioOutput(SoftwareMixer mixer) => _mixer = mixer;
 
     /// <summary>Opens the sound device; null (after one log line) when there is none, and the game runs silent.</summary>
-    public static RaylibAudioOutput? TryOpen(SoftwareMixer mixer, Action<string> log)
+    public static RaylibAudioOutput? TryOpen(SoftwareMixer mixer, Action<string> warn)
     {
-        Raylib.InitAudioDevice();
+        // Without a device, ALSA and raylib would say so in thirty lines of their own; the line below says it once.
+        AlsaMessages.Silence();
+        Platform.RaylibMessages.Quietly(Raylib.InitAudioDevice);
         if (!Raylib.IsAudioDeviceReady())
         {
-            log("No sound device could be opened; the game runs silent");
+            warn("No sound device could be opened; the game runs silent");
             return null;
         }
         Raylib.SetAudioStreamBufferSizeDefault(FramesPerBuffer);

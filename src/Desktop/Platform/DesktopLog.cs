@@ -6,16 +6,20 @@ namespace PattyRush.Desktop.Platform;
 /// <summary>
 /// The game log: to the console (rich-text colours as ANSI colours on a terminal, or to stderr when
 /// stdout carries the automation driver's answers) and to a log file, owner-only (it holds home-folder paths).
-/// Rich-text tags are stripped in the file.
+/// The console shows lines from <c>consoleFrom</c> up (a player's window: warnings and errors); the file
+/// keeps every line, rich-text tags stripped.
 /// </summary>
 public sealed class DesktopLog : ILog, IDisposable
 {
     private readonly TextWriter _console;
     private readonly bool _ansi;
     private readonly StreamWriter? _file;
+    private readonly LogLevel _consoleFrom;
+    private readonly Lock _lock = new();
 
-    public DesktopLog(string? folder, bool consoleIsStderr)
+    public DesktopLog(string? folder, bool consoleIsStderr, LogLevel consoleFrom = LogLevel.Info)
     {
+        _consoleFrom = consoleFrom;
         _console = consoleIsStderr ? Console.Error : Console.Out;
         _ansi = !(consoleIsStderr ? Console.IsErrorRedirected : Console.IsOutputRedirected);
         if (folder is null) return;
@@ -33,12 +37,21 @@ public sealed class DesktopLog : ILog, IDisposable
 
     public string? FilePath { get; }
 
-    public void Write(LogLevel level, string line)
+    public void Write(LogLevel level, string line) => Write(level, line, toConsole: level >= _consoleFrom);
+
+    /// <summary>A line for the log file only (the details of a library's start-up, say).</summary>
+    public void WriteToFile(LogLevel level, string line) => Write(level, line, toConsole: false);
+
+    private void Write(LogLevel level, string line, bool toConsole)
     {
         string plain = RichText.Strip(line);
         string tag = level switch { LogLevel.Warning => "[warning] ", LogLevel.Error => "[error] ", _ => "" };
-        _console.WriteLine(tag + (_ansi ? Ansi(line) : plain));
-        _file?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {level,-7} {plain}");
+        // raylib may log from its audio thread.
+        lock (_lock)
+        {
+            if (toConsole) _console.WriteLine(tag + (_ansi ? Ansi(line) : plain));
+            _file?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {level,-7} {plain}");
+        }
     }
 
     private static string Ansi(string line)
