@@ -101,6 +101,7 @@ public sealed record Options
         { Headless: true, BenchFile: not null } => "--bench measures frames in a window; it cannot run with --headless",
         { Driver: true, BenchFile: not null } => "--bench plays its own frames; it cannot run with --driver",
         { BenchFile: null } when benchSceneGiven => "--bench-scene says what --bench measures; it needs --bench FILE",
+        { BenchFile: null, BenchSkipIntro: true } => "--bench-skip-intro is for --bench; it needs --bench FILE",
         { Headless: true, CheckRedraw: true } => "--check-redraw checks what the window draws; it cannot run with --headless",
         { Headless: true, Fullscreen: true } => "--fullscreen needs a window; it cannot run with --headless",
         { Headless: true, Windowed: true } => "--windowed needs a window; it cannot run with --headless",

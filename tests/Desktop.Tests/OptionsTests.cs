@@ -14,6 +14,7 @@ public class OptionsTests
     [InlineData(new[] { "--headless", "--bench", "b.json" }, "--bench measures frames in a window; it cannot run with --headless")]
     [InlineData(new[] { "--bench", "b.json", "--driver" }, "--bench plays its own frames; it cannot run with --driver")]
     [InlineData(new[] { "--bench-scene", "kitchen" }, "--bench-scene says what --bench measures; it needs --bench FILE")]
+    [InlineData(new[] { "--bench-skip-intro" }, "--bench-skip-intro is for --bench; it needs --bench FILE")]
     [InlineData(new[] { "--headless", "--driver", "--check-redraw" }, "--check-redraw checks what the window draws; it cannot run with --headless")]
     [InlineData(new[] { "--fullscreen", "--headless" }, "--fullscreen needs a window; it cannot run with --headless")]
     [InlineData(new[] { "--headless", "--windowed" }, "--windowed needs a window; it cannot run with --headless")]
@@ -37,6 +38,7 @@ public class OptionsTests
         { ["--max-fps", "0"], "MaxFps = 0" },
         { ["--bench", "b.json"], "BenchFile = b.json" },
         { ["--bench", "b.json", "--bench-scene", "kitchen"], "BenchFile = b.json, BenchScene = kitchen" },
+        { ["--bench", "b.json", "--bench-skip-intro"], "BenchFile = b.json, BenchSkipIntro = True" },
         { ["--check-redraw"], "CheckRedraw = True" },
         { ["--help"], "Help = True" },
         { ["-h"], "Help = True" },
