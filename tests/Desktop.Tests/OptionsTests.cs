@@ -40,6 +40,9 @@ public class OptionsTests
         { ["--bench", "b.json", "--bench-scene", "kitchen"], "BenchFile = b.json, BenchScene = kitchen" },
         { ["--bench", "b.json", "--bench-skip-intro"], "BenchFile = b.json, BenchSkipIntro = True" },
         { ["--check-redraw"], "CheckRedraw = True" },
+        { ["--ads-fill", "primary"], "AdsFill = primary" },
+        { ["--ads-load-delay", "0.5"], "AdsLoadDelay = 0.5" },
+        { ["--ads-fail-share", "0.25"], "AdsFailShare = 0.25" },
         { ["--help"], "Help = True" },
         { ["-h"], "Help = True" },
     };
