@@ -98,9 +98,10 @@ public sealed class FlowScenePathsTests
             Assert.True(world.Get<Animator>(node).HasState(state), $"{node} has no state {state}");
         foreach (var panel in new[] { "Canvas/Menus/WorldChooserMenu", "Canvas/Menus/LevelChooserMenu", "Canvas/Menus/ShopHolder",
                      "Canvas/PopUps/PopUpRate", "Canvas/PopUps/PopUpDoubleCoins", "Canvas/PopUps/LoadingMenu" })
-            Assert.NotNull(world.Get<Menu>(panel));
-        Assert.NotNull(world.Get<Text>("Canvas/Menus/LevelChooserMenu/LevelsChooseHolder/AnimationHolder/LevelChooseText"));
-        Assert.NotNull(world.Find("Content"));
+            Assert.True(world.Scenes.FindOrNull(panel)?.GetComponent<Menu>() is not null, $"no panel at {panel}");
+        const string levelTitle = "Canvas/Menus/LevelChooserMenu/LevelsChooseHolder/AnimationHolder/LevelChooseText";
+        Assert.True(world.Scenes.FindOrNull(levelTitle)?.GetComponent<Text>() is not null, $"no text at {levelTitle}");
+        Assert.True(world.Scenes.FindOrNull("Content") is not null, "no node Content");
 
         var levels = world.Find("LevelsHolder");
         Assert.Equal(60, levels.ChildCount);
@@ -111,7 +112,7 @@ public sealed class FlowScenePathsTests
             Assert.True(level.GetChild(1).Require<Animator>().HasState("LevelSelectSparkleIdle"));
             Assert.True(level.GetChild(1).Require<Animator>().HasState("New State"));
             Assert.Equal(3, level.GetChild(1).Find("StarsHolder").ChildCount);
-            Assert.NotNull(level.GetChild(2));
+            Assert.Equal("Locked", level.GetChild(2).Name);
         }
         Assert.Empty(world.Warnings);
     }

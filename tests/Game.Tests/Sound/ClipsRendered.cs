@@ -18,4 +18,15 @@ public static class ClipsRendered
         foreach (string channel in ClipLibrary.Channels) data.Add(channel);
         return data;
     }
+
+    /// <summary>The channels that loop: the two music tracks.</summary>
+    public static readonly string[] Loops = ["menuMusic", "gameplayMusic"];
+
+    /// <summary>Every channel that plays once.</summary>
+    public static TheoryData<string> OneShots()
+    {
+        var data = new TheoryData<string>();
+        foreach (string channel in ClipLibrary.Channels.Except(Loops)) data.Add(channel);
+        return data;
+    }
 }

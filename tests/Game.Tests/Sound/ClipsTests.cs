@@ -92,11 +92,11 @@ public class ClipsTests
     }
 
     [Theory]
-    [MemberData(nameof(ClipsRendered.Channels), MemberType = typeof(ClipsRendered))]
+    [MemberData(nameof(ClipsRendered.OneShots), MemberType = typeof(ClipsRendered))]
     public void One_shot_starts_and_ends_in_silence(string channel)
     {
         var clip = ClipsRendered.Get(channel);
-        if (clip.Loop) return;
+        Assert.False(clip.Loop, $"{channel} loops");
         float[] s = clip.Samples;
         Assert.True(Math.Abs(s[0]) < 1e-3 && Math.Abs(s[^1]) < 1e-3, $"{channel} edges: {s[0]} .. {s[^1]}");
         // The last millisecond is a fade, not the middle of a sound.
