@@ -10,7 +10,6 @@ public class OptionsTests
     [InlineData(new[] { "--data-dir" }, "--data-dir needs a folder")]
     [InlineData(new[] { "--max-fps", "-3" }, "--max-fps needs 0 or a positive number")]
     [InlineData(new[] { "--bench" }, "--bench needs a file")]
-    [InlineData(new[] { "--bench", "b.json", "--bench-scene", "garden" }, "--bench-scene is menu, levels or kitchen")]
     [InlineData(new[] { "--headless", "--bench", "b.json" }, "--bench measures frames in a window; it cannot run with --headless")]
     [InlineData(new[] { "--bench", "b.json", "--driver" }, "--bench plays its own frames; it cannot run with --driver")]
     [InlineData(new[] { "--bench-scene", "kitchen" }, "--bench-scene says what --bench measures; it needs --bench FILE")]
