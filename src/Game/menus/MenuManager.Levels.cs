@@ -12,7 +12,7 @@ public sealed partial class MenuManager
 {
     /// <summary>
     /// Sets the 60 level buttons for the selected world: stars won, the next level to play sparkling,
-    /// locked levels greyed out and not tappable; then scrolls the list to the next level's row.
+    /// locked levels (and levels missing from the level table) greyed out and not tappable; then scrolls the list to the next level's row.
     /// </summary>
     public void PrepareLevels()
     {
@@ -42,7 +42,8 @@ public sealed partial class MenuManager
             for (int s = 0; s < starsHolder.ChildCount; s++) starsHolder.GetChild(s).SetActive(false);
             var tap = button.Require<Button>();
             var look = unlocked.Require<Animator>();
-            if (stars[i] == ProgressRecord.Locked)
+            // A level the level table has no row for can't be played, whatever the record says.
+            if (stars[i] == ProgressRecord.Locked || !Content.LevelsParser.Has(i + 1))
             {
                 tap.Interactable = false;
                 unlocked.SetActive(false);
