@@ -97,13 +97,17 @@ public sealed class Timer : Component
         if (shown == "00:00:00") ShowAvailable(FindNode("Available"), FindNode("ChefDeselected"));
     }
 
-    /// <summary>The countdown: one second off per second until less than one is left; then the championship opens.</summary>
+    /// <summary>
+    /// The countdown: one second off per second until less than one is left; then the championship opens.
+    /// It never shows more than the real time left, so a stalled or minimised window catches up.
+    /// </summary>
     public IEnumerator<Wait> TimerDecrease()
     {
         while (counterTime >= 1)
         {
             yield return Wait.Seconds(1);
             counterTime -= 1;
+            if (ChampionshipCooldown.Remaining(Services.Settings, Services.Clock.Now) is { } real && real < counterTime) counterTime = real;
             SetTimerText();
         }
         ShowAvailable(FindNode("Available"), FindNode("ChefDeselected"));

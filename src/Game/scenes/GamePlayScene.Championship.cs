@@ -100,6 +100,11 @@ public static partial class GamePlayScene
         home.OnClick(manager.PlayButtonSound);
         Highlight(home);
         reveal.Target = buttons;
+        reveal.OnReveal = () =>
+        {
+            Sound.SoundManager.Instance?.Play_Win();
+            Sound.SoundManager.Instance?.Play_Coins();
+        };
         buttons.SetActive(false);
         return home;
     }

@@ -10,7 +10,13 @@ public sealed class RevealOnCue : Component
 {
     /// <summary>The node switched on at the cue.</summary>
     public Node? Target;
+    /// <summary>What else happens at the cue (a fanfare).</summary>
+    public Action? OnReveal;
 
     /// <summary>Animation hook: shows <see cref="Target"/>.</summary>
-    public void Reveal() => Target?.SetActive(true);
+    public void Reveal()
+    {
+        Target?.SetActive(true);
+        OnReveal?.Invoke();
+    }
 }

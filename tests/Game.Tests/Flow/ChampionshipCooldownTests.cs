@@ -105,6 +105,18 @@ public sealed class ChampionshipCooldownTests
         Assert.Equal(Color.White, h.Get<Image>("ChefDeselected/ChefBlue").Color);
     }
 
+    [Fact]
+    public void A_stalled_window_catches_up_with_the_real_time_left()
+    {
+        var h = Launch(Stored(3600f, At(0)), T);
+        // Ten minutes of real time pass while the game only gets to run one second.
+        h.Clock.Now = T.AddMinutes(10);
+        h.Advance(1.0);
+        Assert.Equal("00:50:00", h.TextOf("TimerText"));
+        h.Advance(1.0);
+        Assert.Equal("00:49:59", h.TextOf("TimerText"));
+    }
+
     [Theory]
     [InlineData(2000f, 200f, true, "OnFullScreenADdisplayed smanji za vece od 1800")]
     [InlineData(1800f, 0f, false, "OnFullScreenADdisplayed psotqavi na 0")]

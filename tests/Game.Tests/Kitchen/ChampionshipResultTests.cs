@@ -150,6 +150,9 @@ public sealed class ChampionshipResultTests
         Assert.Equal(4, MenuManager.popupType);
         Assert.Equal(KitchenPaths.LeaderBoardArriving, w.H.Get<Animator>(Board).CurrentState);
         Assert.True(w.H.CanTap(Home));
+        // The board arrives with a fanfare and the ring of the coins won.
+        Assert.Equal(1, w.H.Audio.Plays("Win"));
+        Assert.Equal(1, w.H.Audio.Plays("Coins"));
 
         w.H.Back();
         Assert.Equal(0, GlobalVariables.SceneToLoad);
