@@ -23,6 +23,7 @@ public sealed class AdScreen : Component, IAdDisplay
     private RewardedClip? _clip;
     private InterstitialCard? _card;
     private int _popupTypeBefore;
+    private Node? _sceneAtOpen;
     private bool _closeCardlessInterstitial;
 
     /// <summary>The advert on the screen, or null.</summary>
@@ -42,7 +43,8 @@ public sealed class AdScreen : Component, IAdDisplay
     public override void Update(float dt)
     {
         if (_house is null) return;
-        if (_closeCardlessInterstitial)
+        // No card to show the interstitial on, or its scene has gone: the advert is over.
+        if (_closeCardlessInterstitial || _card is { IsDestroyed: true })
         {
             _closeCardlessInterstitial = false;
             _house.CloseInterstitial();
@@ -55,6 +57,7 @@ public sealed class AdScreen : Component, IAdDisplay
         Showing = show;
         PauseSound();
         _popupTypeBefore = MenuManager.popupType;
+        _sceneAtOpen = SceneNow;
         MenuManager.popupType = AdvertOnScreen;
         if (show.Kind == AdShowKind.Video)
         {
@@ -74,12 +77,16 @@ public sealed class AdScreen : Component, IAdDisplay
     public void Close(HouseShow show)
     {
         if (show.Kind == AdShowKind.Video) _clip?.Stop();
-        else _card?.Hide();
+        else if (_card is { IsDestroyed: false }) _card.Hide();
         _card = null;
-        MenuManager.popupType = _popupTypeBefore;
+        // A scene loaded meanwhile has set its own back-key state.
+        if (SceneNow == _sceneAtOpen) MenuManager.popupType = _popupTypeBefore;
         ResumeSound();
         Showing = null;
     }
+
+    /// <summary>The loaded scene, told apart by its first root node (a new load builds new nodes).</summary>
+    private Node? SceneNow => Engine.Scenes.SceneRoots.Count > 0 ? Engine.Scenes.SceneRoots[0] : null;
 
     private void PauseSound()
     {

@@ -71,6 +71,26 @@ public sealed class AdScreenTests
     }
 
     [Fact]
+    public void An_interstitial_with_no_card_to_show_on_ends_at_once_and_the_next_loads()
+    {
+        var world = MainMenu();
+        world.Manager.ShowInterstitial();
+        Assert.Equal(AdShowKind.Interstitial, world.Ads().Showing?.Kind);
+        // The scene goes while the card shows: the advert ends with it.
+        world.LoadKitchen(level: 2);
+        world.Advance(0.1);
+        Assert.Null(world.Ads().Showing);
+        Assert.Equal(PopUpTypes.Ignored, MenuManager.popupType);
+
+        world.Advance(AdWorld.Loaded);
+        world.Manager.ShowInterstitial();
+        world.Advance(0.1);
+        Assert.Null(world.Ads().Showing);
+        Assert.True(world.HasLog("has no interstitial card; the advert closes unseen"));
+        Assert.Equal(2, world.LogCount("HandleAdClosed event received"));
+    }
+
+    [Fact]
     public void Esc_on_the_clip_asks_first_and_the_skip_forfeits_the_reward()
     {
         var world = MainMenu();
