@@ -26,6 +26,7 @@ public static partial class GamePlayScene
 
         var popUps = Ui.Fill(canvas, "PopUps");
         BuildGoalAndUnlockPopUps(popUps);
+        AddGoalVideoOffer(popUps, manager);
         AddPopUps(canvas, popUps);
         BuildLoadingHolder(popUps);
     }

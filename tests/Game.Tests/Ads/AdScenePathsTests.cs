@@ -28,6 +28,10 @@ public sealed class AdScenePathsTests
     [Fact]
     public void The_kitchen_holds_the_advert_nodes()
     {
+        var career = new FlowWorld();
+        career.LoadKitchen(mode: 1, level: 3);
+        Assert.NotNull(career.Find(AdPaths.PopUps).Find(AdPaths.GoalOfferButton).GetComponent<Button>());
+
         var world = new FlowWorld();
         world.LoadKitchen(mode: 0);
         foreach (var path in new[] { AdPaths.ChampionshipOfferButton, AdPaths.ChampionshipNoThanks })

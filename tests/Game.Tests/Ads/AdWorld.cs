@@ -1,4 +1,3 @@
-using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Ads;
 using PattyRush.Game.Platform.Ads;
@@ -14,23 +13,6 @@ internal static class AdWorld
 
     public static HouseAds Ads(this FlowWorld world) => world.H.Ads;
     public static AdsManager Manager(this FlowWorld world) => AdsManager.Instance!;
-
-    /// <summary>The node at <paramref name="path"/> below <paramref name="from"/>, made (switched off) where the scene has none yet.</summary>
-    public static Node Ensure(Node from, string path)
-    {
-        var node = from;
-        foreach (var name in path.Split('/'))
-        {
-            var next = node.FindOrNull(name);
-            if (next is null)
-            {
-                next = node.AddChild(name);
-                next.SetActive(false);
-            }
-            node = next;
-        }
-        return node;
-    }
 
     /// <summary>Shows a rewarded video through the menu controller and checks which network shows it.</summary>
     public static void WatchVideo(this FlowWorld world, string network, VideoEnd end = VideoEnd.Finish)

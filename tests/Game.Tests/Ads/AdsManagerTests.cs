@@ -123,11 +123,13 @@ public sealed class AdsManagerTests
     {
         var world = new FlowWorld();
         world.LoadKitchen(mode: GameplayModes.Career, level: 3);
-        var offer = AdWorld.Ensure(world.Find("Canvas/PopUps"), AdPaths.GoalOffer);
+        var offer = world.Find("Canvas/PopUps/" + AdPaths.GoalOffer);
         world.Advance(AdWorld.Loaded);
-        Assert.True(offer.ActiveSelf);
+        Assert.True(offer.ActiveInHierarchy);
 
-        world.WatchVideo("second");
+        world.Tap("Canvas/PopUps/" + AdPaths.GoalOfferButton);
+        Assert.Equal(HouseAds.SecondName, world.Ads().Showing?.Network);
+        world.Ads().EndVideo(VideoEnd.Finish);
         Assert.True(LevelGenerator.timeVideoWatched);
         Assert.Equal(75f, world.Timer.counterTime);
         Assert.Equal("01:15", world.Text("TimerText"));
