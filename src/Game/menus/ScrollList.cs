@@ -7,15 +7,15 @@ namespace PattyRush.Game.Menus;
 /// <summary>
 /// A vertical list seen through the rectangle of its node: the mouse wheel and dragging move the
 /// anchored height of <see cref="Content"/> between <see cref="Min"/> and <see cref="Max"/>, a wheel turn
-/// easing there over a few frames. Items near the rectangle's edges fade out and items outside it are
-/// not drawn (and so not tappable). A position set from outside, as when the list is prepared, is kept.
+/// easing there over a few frames. Items fade out as they cross the rectangle's edges and items outside it
+/// are not drawn (and so not tappable). A position set from outside, as when the list is prepared, is kept.
 /// </summary>
 public sealed class ScrollList : Component
 {
     /// <summary>Pointer travel, in canvas units, after which a press becomes a drag and taps nothing.</summary>
     public const float DragThreshold = 14f;
-    /// <summary>An item whose centre is this far inside the edge, in canvas units, shows whole; nearer the edge it fades.</summary>
-    private const float FadeBand = 140f;
+    /// <summary>Canvas units over which an item fades out as it crosses the edge: it is gone before it spills far.</summary>
+    private const float FadeBand = 70f;
 
     public required Node Content { get; init; }
     /// <summary>The nodes that fade at the edges (their centres are measured).</summary>
@@ -91,8 +91,9 @@ public sealed class ScrollList : Component
         var items = Items.Children;
         for (int i = 0; i < items.Count; i++)
         {
-            float inside = half - Math.Abs(offset + items[i].AnchoredPosition.Y);
-            items[i].Alpha = Math.Clamp((inside + 10f) / FadeBand, 0f, 1f);
+            // How far the item's far edge reaches past the list's edge.
+            float crossing = Math.Abs(offset + items[i].AnchoredPosition.Y) + items[i].SizeDelta.Y / 2 - half;
+            items[i].Alpha = Math.Clamp(1f - crossing / FadeBand, 0f, 1f);
         }
         if (Knob is not null && Max > Min)
             Knob.AnchoredPosition = new Vector2(Knob.AnchoredPosition.X, KnobTravel / 2 - (y - Min) / (Max - Min) * KnobTravel);

@@ -39,7 +39,7 @@ public static partial class MainSceneBuilder
 
         for (int day = 1; day <= DailyRewards.DailyRewardAmount.Length - 1; day++) DaySlot(body, day);
 
-        var coins = Ui.Node(body, "CoinsHolder", -330, -270, 420, 110);
+        var coins = Ui.Node(body, "CoinsHolder", -470, -296, 420, 110);
         var coinsAnim = Ui.Node(coins, "AnimationHolder", 0, 0, 420, 110);
         // The balance shows once there is something to count: from the collect on.
         coinsAnim.Add(new Animator { DefaultState = "Hidden" }).AddStates(Clips.Hidden("Hidden"), Clips.PopOpen("Show"));
@@ -49,7 +49,7 @@ public static partial class MainSceneBuilder
 
         // The decision's owner: a node of its own after the pop-ups (so the panel has woken before it decides) that is never switched off.
         var rewards = Ui.Node(canvas, DailyRewards.Holder, 0, 0, 10, 10).Add(new DailyRewards());
-        var collect = Ui.Button(body, "ButtonCollect", "ui/button-green", "COLLECT", 300, -270, 440, 140, captionSize: 60);
+        var collect = Ui.Button(body, "ButtonCollect", "ui/button-green", "COLLECT", 0, -296, 440, 140, captionSize: 60);
         Ui.KeyCap(collect.Node, "ENTER", 0, -62, 38);
         Breathe(collect);
         collect.OnClick(() =>

@@ -11,7 +11,7 @@ public static partial class MainSceneBuilder
     public const int LevelsPerWorld = 60;
 
     // The list's window, and where its first row sits in it with the first row in view.
-    private const float ViewWidth = 1560, ViewHeight = 800, FirstRowY = ViewHeight / 2 - 150;
+    private const float ViewWidth = 1560, ViewHeight = 600, FirstRowY = ViewHeight / 2 - 130, BoardY = 2;
     private const float ColumnStep = 300, LevelButtonSize = 236;
 
     /// <summary>
@@ -44,7 +44,7 @@ public static partial class MainSceneBuilder
             manager.ChangePopUpType(PopUpTypes.Main.WorldChooser);
         });
 
-        var board = Ui.Picture(content, "Board", "ui/panel", 0, -52, ViewWidth + 100, ViewHeight + 84);
+        var board = Ui.Picture(content, "Board", "ui/panel", 0, BoardY, ViewWidth + 100, ViewHeight + 84);
         var well = Ui.Picture(board.Node, "Well", "ui/panel-inset", -14, 0, ViewWidth + 8, ViewHeight + 10);
         well.Color = new Engine.Color(1, 1, 1, 0.55f);
         var view = Ui.Node(board.Node, "Viewport", -14, 0, ViewWidth, ViewHeight);
@@ -73,7 +73,20 @@ public static partial class MainSceneBuilder
             WheelStep = LevelList.RowStep, Knob = knob.Node, KnobTravel = ViewHeight - 160,
         });
         menu.Add(new LevelChooserKeys { Levels = levels, List = scroll, Ring = ring.Node });
+        WorldStars(content, menu);
         Ui.Label(content, "Hint", "WHEEL OR DRAG TO SCROLL  \u2022  ARROWS CHOOSE  \u2022  ENTER PLAYS", 28, 0, -516, 1400, 40, Ui.Cream, outline: 3);
+    }
+
+    /// <summary>Under the list: the world's stars won, as a bar and a count out of 180.</summary>
+    private static void WorldStars(Node content, Node menu)
+    {
+        var holder = Ui.Node(content, "WorldStarsHolder", 0, -420, 1000, 90);
+        Ui.Picture(holder, "Star", "ui/star", -450, 0, 90, 90);
+        var frame = Ui.Picture(holder, "Frame", "ui/progress-frame", -20, 0, 700, 56);
+        var fill = Ui.Picture(frame.Node, "Fill", "ui/progress-fill", 0, 0, 692, 40);
+        fill.FillMethod = FillMethod.Horizontal;
+        var count = Ui.Label(holder, "Count", "0 / 180", 46, 420, 0, 240, 70, Ui.Gold);
+        menu.Add(new WorldStarsBar { Fill = fill, Count = count });
     }
 
     /// <summary>The end of the list: a trophy and the stars a whole world holds.</summary>
