@@ -1,4 +1,3 @@
-using PattyRush.Game.Scenes;
 
 namespace PattyRush.Art.Tests;
 

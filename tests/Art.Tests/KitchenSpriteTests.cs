@@ -68,15 +68,6 @@ public sealed class KitchenSpriteTests
         Assert.Equal((Unlocks.Kind.Happy, 0), items[20]);
     }
 
-    [Theory]
-    [InlineData(1, 1)]
-    [InlineData(2, 2)]
-    [InlineData(0, 3)]
-    public void The_stored_world_selection_maps_to_the_art_world(int numberOfWorldSelected, int world)
-    {
-        Assert.Equal(world, SpriteKeys.Kitchen.WorldFromSelection(numberOfWorldSelected));
-    }
-
     [Fact]
     public void Dressing_pictures_come_in_the_kitchen_order()
     {

@@ -1,5 +1,4 @@
 using PattyRush.Art.Style;
-using PattyRush.Game.Scenes;
 using SkiaSharp;
 
 namespace PattyRush.Art.Customers;

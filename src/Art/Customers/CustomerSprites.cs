@@ -1,7 +1,6 @@
 using PattyRush.Art.Customers;
 using PattyRush.Art.Customers.Kinds;
 using PattyRush.Art.Style;
-using PattyRush.Game.Scenes;
 using SkiaSharp;
 
 namespace PattyRush.Art;
@@ -41,10 +40,10 @@ public sealed class CustomerSprites : ISpriteSource
     }
 
     /// <summary>The key of picture <paramref name="picture"/> (one of <see cref="CustomerRig.Pictures"/>) of look set 0 to 20.</summary>
-    public static string Key(int set, string picture) => $"customer/{set}/{picture}";
+    public static string Key(int set, string picture) => SpriteKeys.Customers.Picture(set, picture);
 
     /// <summary>The key of the bust of customer kind 0 to 6.</summary>
-    public static string PortraitKey(int kind) => $"customer/{kind}/{Portrait}";
+    public static string PortraitKey(int kind) => SpriteKeys.Customers.Portrait(kind);
 
     /// <summary>The pixel size of a picture of a look set.</summary>
     public static (int Width, int Height) PictureSize(string picture)

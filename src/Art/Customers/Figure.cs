@@ -1,4 +1,3 @@
-using PattyRush.Game.Scenes;
 using SkiaSharp;
 
 namespace PattyRush.Art.Customers;

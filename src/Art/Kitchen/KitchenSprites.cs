@@ -2,7 +2,7 @@ using PattyRush.Art.Kitchen;
 using PattyRush.Art.Style;
 using PattyRush.Art.Ui;
 using SkiaSharp;
-using static PattyRush.Art.SpriteKeys.Kitchen;
+using static PattyRush.Shared.SpriteKeys.Kitchen;
 
 namespace PattyRush.Art;
 

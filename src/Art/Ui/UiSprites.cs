@@ -1,4 +1,4 @@
-using static PattyRush.Art.SpriteKeys.Ui;
+using static PattyRush.Shared.SpriteKeys.Ui;
 
 namespace PattyRush.Art;
 

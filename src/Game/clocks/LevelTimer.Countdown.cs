@@ -44,7 +44,7 @@ public sealed partial class LevelTimer
             counterTime -= 1;
             if (counterTime == 10)
             {
-                ClockAnimator.Play("ClockLastTenSecondsAndEnd", restart: true);
+                ClockAnimator.Play(ClockPaths.ClockLastTenSeconds, restart: true);
                 SoundManager.Instance?.Play_TimeCountDown();
             }
             SetTimerText();
@@ -101,9 +101,8 @@ public sealed partial class LevelTimer
                 SoundManager.Instance?.Stop_GameplayMusic();
                 Services.Info("TimeAttack MODE".Colored(Colors.cyan));
                 SoundManager.Instance?.Play_Win();
-                var popUps = Engine.Scenes.Find("Canvas/PopUps");
-                Engine.Scenes.Find("Canvas").Require<MenuManager>().ShowMenu(popUps.Find("TimeAttackEndMenu"));
-                Engine.Scenes.Find("TimeAttackFinalText").Require<Text>().Value = LevelGenerator.mealEarningFinal.ToString();
+                Engine.Scenes.Find(ClockPaths.Canvas).Require<MenuManager>().ShowMenu(Engine.Scenes.Find(ClockPaths.TimeAttackEndMenu));
+                Engine.Scenes.Find(ClockPaths.TimeAttackFinalText).Require<Text>().Value = LevelGenerator.mealEarningFinal.ToString();
                 ShowTimeAttackRecord();
                 break;
             case GameplayModes.Championship:
@@ -122,11 +121,11 @@ public sealed partial class LevelTimer
     private void ShowTimeAttackRecord()
     {
         var scenes = Engine.Scenes;
-        int served = scenes.Find("LevelGenerator").Require<LevelGenerator>().ordersServed;
+        int served = scenes.Find(ClockPaths.LevelGenerator).Require<LevelGenerator>().ordersServed;
         var before = PlayerRecords.BestTimeAttack();
         bool newBest = PlayerRecords.RecordTimeAttack(LevelGenerator.mealEarningFinal, served, Services.Clock.Now);
-        scenes.Find("TimeAttackOrdersText").Require<Text>().Value = served.ToString();
-        scenes.Find("TimeAttackBestText").Require<Text>().Value = (newBest ? LevelGenerator.mealEarningFinal : before!.Value.Score).ToString();
-        scenes.Find("TimeAttackNewBest").SetActive(newBest && before is not null);
+        scenes.Find(ClockPaths.TimeAttackOrdersText).Require<Text>().Value = served.ToString();
+        scenes.Find(ClockPaths.TimeAttackBestText).Require<Text>().Value = (newBest ? LevelGenerator.mealEarningFinal : before!.Value.Score).ToString();
+        scenes.Find(ClockPaths.TimeAttackNewBest).SetActive(newBest && before is not null);
     }
 }

@@ -17,8 +17,8 @@ public sealed partial class LevelTimer
     internal static void LockKitchen(SceneManager scenes)
     {
         ForEachSlot(scenes, slot => slot.GetChild(0).Require<Button>().Interactable = false);
-        scenes.Find("AddTimeImage").Require<Button>().Interactable = false;
-        scenes.Find("StopTimeImage").Require<Button>().Interactable = false;
+        scenes.Find(ClockPaths.AddTimeButton).Require<Button>().Interactable = false;
+        scenes.Find(ClockPaths.StopTimeButton).Require<Button>().Interactable = false;
     }
 
     /// <summary>Switches off the hint marker (child 0 of child 0) of every ingredient and side-food slot.</summary>
@@ -28,17 +28,16 @@ public sealed partial class LevelTimer
     /// <summary>Switches off the mad customer's smoke and the clock's smoke.</summary>
     internal static void HideSmoke(SceneManager scenes, bool clockSmoke = true)
     {
-        var head = scenes.Find("HeadBG");
-        head.Find("ParticlesHolder/SmokeParticleRight").SetActive(false);
-        head.Find("ParticlesHolder/SmokeParticleLeft").SetActive(false);
-        if (clockSmoke) scenes.Find("ClockHolder").Find("AnimationHolder/SmokeHolder/SmokeParticleMidle").SetActive(false);
+        scenes.Find(ClockPaths.SmokeRight).SetActive(false);
+        scenes.Find(ClockPaths.SmokeLeft).SetActive(false);
+        if (clockSmoke) scenes.Find(ClockPaths.ClockSmoke).SetActive(false);
     }
 
     private static void ForEachSlot(SceneManager scenes, Action<Node> action)
     {
-        var ingredients = scenes.Find("IngredientsHolder");
+        var ingredients = scenes.Find(ClockPaths.IngredientsHolder);
         for (int i = 0; i < IngredientSlots; i++) action(ingredients.GetChild(i));
-        var sideFoods = scenes.Find("SideFoodsHolder");
+        var sideFoods = scenes.Find(ClockPaths.SideFoodsHolder);
         for (int i = 0; i < SideFoodSlots; i++) action(sideFoods.GetChild(i));
     }
 }

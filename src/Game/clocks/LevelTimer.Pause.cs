@@ -9,7 +9,6 @@ namespace PattyRush.Game.Clocks;
 
 public sealed partial class LevelTimer
 {
-    private const string TipsHolderPath = "Canvas/MainMenu/AnimationHolder/RestorantHolder/Tips";
 
     /// <summary>
     /// Pauses play: stops the countdown and, outside the championship, freezes the tip coins, the
@@ -56,7 +55,7 @@ public sealed partial class LevelTimer
             }
         }
         if (GlobalVariables.GameplayMode == GameplayModes.Career)
-            Engine.Scenes.Find("CustomerTimerBar").Require<CustomerTimer>().ContinueCustomerTimer();
+            Engine.Scenes.Find(ClockPaths.CustomerTimerBar).Require<CustomerTimer>().ContinueCustomerTimer();
     }
 
     private static void LogMadCustomer() => Services.Info("isMadCustomer " + (LevelGenerator.isMadCustomer ? "True" : "False"));
@@ -65,7 +64,7 @@ public sealed partial class LevelTimer
 
     private void SetCustomerSmoke(bool on)
     {
-        var particles = Engine.Scenes.Find("HeadBG").Find("ParticlesHolder");
+        var particles = Engine.Scenes.Find(ClockPaths.HeadParticles);
         particles.GetChild(0).SetActive(on);
         particles.GetChild(1).SetActive(on);
     }
@@ -77,7 +76,7 @@ public sealed partial class LevelTimer
     /// <summary>Sets the speed of the animator on child 0 of every tip coin on the counter.</summary>
     private void SetTipsSpeed(float speed)
     {
-        foreach (var tip in Engine.Scenes.Find(TipsHolderPath).Children)
+        foreach (var tip in Engine.Scenes.Find(ClockPaths.TipsHolder).Children)
         {
             if (tip.ChildCount == 0) continue;
             var animator = tip.GetChild(0).GetComponent<Animator>();

@@ -33,16 +33,15 @@ public sealed partial class LevelTimer
         scenes.Find(KitchenPaths.KitchenController).Require<LevelGenerator>().BookCollectingTips();
 
         int goal = LevelsParser.Row(GlobalVariables.currentLevel).levelGoal;
-        var manager = scenes.Find("Canvas").Require<MenuManager>();
-        var popUps = scenes.Find("Canvas/PopUps");
+        var manager = scenes.Find(ClockPaths.Canvas).Require<MenuManager>();
         int score = LevelGenerator.score;
         if (score < goal)
         {
             sound?.Stop_GameplayMusic();
             sound?.Play_Lose();
             MenuManager.popupType = PopUpTypes.Ignored;
-            manager.ShowMenu(popUps.Find("LoseMenu"));
-            FillResultTexts(scenes, "IngredientsScoreLoseText", "TipsScoreLoseText", "GoalFinalLoseText", "<color=#ff0000ff>", goal);
+            manager.ShowMenu(scenes.Find(ClockPaths.LoseMenu));
+            FillResultTexts(scenes, ClockPaths.IngredientsScoreLoseText, ClockPaths.TipsScoreLoseText, ClockPaths.GoalFinalLoseText, "<color=#ff0000ff>", goal);
             return;
         }
 
@@ -56,12 +55,12 @@ public sealed partial class LevelTimer
         sound?.Stop_GameplayMusic();
         sound?.Play_Win();
         MenuManager.popupType = PopUpTypes.Ignored;
-        manager.ShowMenu(popUps.Find("WinMenu"));
-        FillResultTexts(scenes, "IngredientsScoreWinText", "TipsScoreWinText", "GoalFinalWinText", "<color=#00ff00ff>", goal);
+        manager.ShowMenu(scenes.Find(ClockPaths.WinMenu));
+        FillResultTexts(scenes, ClockPaths.IngredientsScoreWinText, ClockPaths.TipsScoreWinText, ClockPaths.GoalFinalWinText, "<color=#00ff00ff>", goal);
 
         int stars = StarsFor(score, goal);
-        if (stars < 3) scenes.Find("Star3Holder").SetActive(false);
-        if (stars < 2) scenes.Find("Star2Holder").SetActive(false);
+        if (stars < 3) scenes.Find(ClockPaths.Star3Holder).SetActive(false);
+        if (stars < 2) scenes.Find(ClockPaths.Star2Holder).SetActive(false);
         GlobalVariables.Instance?.ChangeStarsOnWorld(GlobalVariables.numberOfWorldSelected, stars);
     }
 

@@ -19,7 +19,7 @@ public sealed partial class LevelTimer
         else FloatLabel(numerOfSeconds.ToString(), Remove2RedMain, Color.White);
 
         counterTime = Math.Min(counterTime + numerOfSeconds, counterTimeStart);
-        ClockAnimator.Play(counterTime > 10 ? "ClockIdle" : "ClockLastTenSecondsAndEnd");
+        ClockAnimator.Play(counterTime > 10 ? ClockPaths.ClockIdle : ClockPaths.ClockLastTenSeconds);
         if (!LevelGenerator.gameActive) return;
         SetTimerText();
         timerImage!.FillAmount += timeUnit * numerOfSeconds * 0.01f;
@@ -29,9 +29,8 @@ public sealed partial class LevelTimer
     /// <summary>Floats <paramref name="label"/> in <paramref name="color"/> with its <paramref name="outline"/> from "AddTimeSecHolder".</summary>
     private void FloatLabel(string label, Color color, Color outline)
     {
-        var holder = Engine.Scenes.Find("AddTimeSecHolder");
-        holder.Require<Animator>().Play("AddTime", restart: true);
-        var node = holder.Find("+10");
+        Engine.Scenes.Find(ClockPaths.AddTimeSecHolder).Require<Animator>().Play(ClockPaths.AddTime, restart: true);
+        var node = Engine.Scenes.Find(ClockPaths.TimeChangeLabel);
         var text = node.Require<Text>();
         text.Value = label;
         text.Color = color;

@@ -66,7 +66,7 @@ public sealed partial class LevelTimer : Component
         SetTimerText();
     }
 
-    private Animator ClockAnimator => Engine.Scenes.Find("ClockHolder").Require<Animator>();
+    private Animator ClockAnimator => Engine.Scenes.Find(ClockPaths.ClockHolder).Require<Animator>();
 
     /// <summary>Recolours the face from its fill: red below a third, yellow below two thirds, else green.</summary>
     private void Recolour()

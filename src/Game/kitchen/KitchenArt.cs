@@ -1,37 +1,36 @@
-using System.Globalization;
-
 namespace PattyRush.Game.Kitchen;
 
 /// <summary>
-/// The sprite keys of the kitchen, as the art draws them: the ten dressing pictures of each world, the 14
-/// burger layers and their table buttons, the four side foods, the unlock pictures and the 21 customer looks.
-/// Worlds here are the display worlds 1, 2 and 3 (the stored selection 1, 2 and 0; <see cref="State.WorldSelection.ToArtWorld"/> converts).
+/// The kitchen's pictures as arrays the kitchen controller is given: the ten dressing pictures of each world,
+/// the 14 burger layers and their table buttons, the four side foods, the unlock pictures and the customer
+/// looks. The keys themselves are <see cref="SpriteKeys"/>, which the art draws by. Worlds here are the art's
+/// worlds 1, 2 and 3 (the stored selection 1, 2 and 0; <see cref="State.WorldSelection.ToArtWorld"/> converts).
 /// </summary>
 public static class KitchenArt
 {
-    public const int Worlds = 3, Ingredients = 14, SideFoods = 4, Unlocks = 23, CustomerLooks = 21;
+    public const int Worlds = SpriteKeys.Kitchen.Worlds, Ingredients = SpriteKeys.Kitchen.Ingredients,
+        SideFoods = SpriteKeys.Kitchen.SideFoods, Unlocks = SpriteKeys.Kitchen.Unlocks, CustomerLooks = 21;
 
     /// <summary>The dressing pictures of a world, in the order the kitchen dresses its nodes.</summary>
-    public static readonly IReadOnlyList<string> DressingNames =
-        ["bg", "bg-blur", "restaurant", "tray", "plate", "table-leg", "table", "poster", "button-slot", "table-tile"];
+    public static IReadOnlyList<string> DressingNames => SpriteKeys.Kitchen.DressingNames;
 
-    /// <summary>The ten dressing pictures of display world <paramref name="world"/>.</summary>
-    public static string[] Dressing(int world) => [.. DressingNames.Select(n => $"w{world}/{n}")];
+    /// <summary>The ten dressing pictures of art world <paramref name="world"/>.</summary>
+    public static string[] Dressing(int world) => [.. Enumerable.Range(0, DressingNames.Count).Select(d => SpriteKeys.Kitchen.Dressing(world, d))];
 
     /// <summary>Ingredient i + 1 as a burger layer, for i = 0 to 13.</summary>
-    public static string[] Layers(int world) => Numbered(world, "ingredient", Ingredients);
+    public static string[] Layers(int world) => Numbered(Ingredients, i => SpriteKeys.Kitchen.Ingredient(world, i));
 
     /// <summary>Ingredient i + 1 as its table button picture, for i = 0 to 13.</summary>
-    public static string[] LayerButtons(int world) => Numbered(world, "ingredient-button", Ingredients);
+    public static string[] LayerButtons(int world) => Numbered(Ingredients, i => SpriteKeys.Kitchen.IngredientButton(world, i));
 
     /// <summary>Side food k + 1, for k = 0 to 3.</summary>
-    public static string[] Sides(int world) => Numbered(world, "side", SideFoods);
+    public static string[] Sides(int world) => Numbered(SideFoods, k => SpriteKeys.Kitchen.Side(world, k));
 
     /// <summary>Unlock picture u + 1, for u = 0 to 22.</summary>
-    public static string[] UnlockPictures(int world) => Numbered(world, "unlock", Unlocks);
+    public static string[] UnlockPictures(int world) => Numbered(Unlocks, u => SpriteKeys.Kitchen.Unlock(world, u));
 
     /// <summary>The picture <paramref name="picture"/> (a field name of a customer look) of look <paramref name="set"/>.</summary>
-    public static string Customer(int set, string picture) => $"customer/{set.ToString(CultureInfo.InvariantCulture)}/{picture}";
+    public static string Customer(int set, string picture) => SpriteKeys.Customers.Picture(set, picture);
 
     /// <summary>
     /// Height in pixels of burger layer 1 to 14 as the art draws it in a 300 px wide box; a stack lays each
@@ -63,6 +62,5 @@ public static class KitchenArt
         return table;
     }
 
-    private static string[] Numbered(int world, string kind, int count) =>
-        [.. Enumerable.Range(1, count).Select(i => $"w{world}/{kind}/{i.ToString(CultureInfo.InvariantCulture)}")];
+    private static string[] Numbered(int count, Func<int, string> key) => [.. Enumerable.Range(1, count).Select(key)];
 }

@@ -7,8 +7,6 @@ using PattyRush.Game.Sound;
 using PattyRush.Game.State;
 using static PattyRush.Game.Kitchen.KitchenPaths;
 
-using PattyRush.Game.Kitchen.Rules;
-
 namespace PattyRush.Game.Kitchen;
 
 /// <summary>
@@ -73,7 +71,7 @@ public sealed class TipsCollect : Component
     public void ShowLook()
     {
         var body = Node.GetChild(0);
-        int coins = ScoringRules.TipCoins(tipsAmount);
+        int coins = SpriteKeys.Ui.TipLook(tipsAmount);
         for (int k = coins; k < 4; k++) body.GetChild(k).SetActive(false);
         if (coins == 4) Services.Info("Kreiraj tip nesto");
         int top = 0;

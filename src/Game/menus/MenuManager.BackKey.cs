@@ -112,7 +112,7 @@ public sealed partial class MenuManager
                 StartPlayFrom(panel);
                 return true;
             case BackKeyAction.Home:
-                Engine.Scenes.Find("LevelGenerator").Require<LevelGenerator>().StartLoadingSceneFromGameplay("home");
+                Engine.Scenes.Find(MenuPaths.Kitchen.LevelGenerator).Require<LevelGenerator>().StartLoadingSceneFromGameplay("home");
                 return true;
         }
         return false;
@@ -122,11 +122,11 @@ public sealed partial class MenuManager
     public void StartPlayFrom(Node popUp)
     {
         ClosePopUpMenu(popUp);
-        var kitchen = Engine.Scenes.Find("LevelGenerator").Require<LevelGenerator>();
+        var kitchen = Engine.Scenes.Find(MenuPaths.Kitchen.LevelGenerator).Require<LevelGenerator>();
         kitchen.StartGame();
         kitchen.StartGameChange();
         ChangePopUpType(PopUpTypes.Kitchen.Playing);
     }
 
-    private LevelTimer LevelTimerNode => Engine.Scenes.Find("LevelTimer").Require<LevelTimer>();
+    private LevelTimer LevelTimerNode => Engine.Scenes.Find(MenuPaths.Kitchen.LevelTimer).Require<LevelTimer>();
 }

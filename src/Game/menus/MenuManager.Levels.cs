@@ -25,7 +25,7 @@ public sealed partial class MenuManager
             WorldSelection.Third => state?.world3Stars,
             _ => null,
         };
-        var content = Engine.Scenes.Find("Content");
+        var content = Engine.Scenes.Find(MenuPaths.Main.Anywhere.LevelListContent);
         if (stars is null || Levels is null)
         {
             content.AnchoredPosition = new System.Numerics.Vector2(0, LevelList.Top);
@@ -73,7 +73,7 @@ public sealed partial class MenuManager
     {
         GlobalVariables.SceneToLoad = SceneTargets.Career;
         GlobalVariables.currentLevel = lvl;
-        ShowMenu(Node.Find("PopUps/LoadingMenu"));
+        ShowMenu(Node.Find(MenuPaths.Main.LoadingMenu));
         SoundManager.Instance?.Stop_MenuMusic();
         SoundManager.Instance?.Play_LoadingArrival();
     }
@@ -91,10 +91,9 @@ public sealed partial class MenuManager
         }
         GlobalVariables.SceneToLoad = SceneTargets.Career;
         GlobalVariables.currentLevel++;
-        var popUps = Engine.Scenes.Find("Canvas/PopUps");
-        var holder = popUps.Find("LoadingHolder");
+        var holder = Engine.Scenes.Find(MenuPaths.Kitchen.LoadingHolder);
         holder.SetActive(true);
-        popUps.Find("LoadingHolder/LoadingHolder/AnimationHolder").Require<Animator>().Play("LoadingGameplayDeparting", restart: true);
+        Engine.Scenes.Find(MenuPaths.Kitchen.LoadingCurtain).Require<Animator>().Play(MenuPaths.Kitchen.CurtainDeparting, restart: true);
         ShowMenu(holder);
     }
 }

@@ -6,10 +6,6 @@ namespace PattyRush.Game.Menus;
 
 public sealed partial class MenuManager
 {
-    private const string MessagePopUp = "PopUps/PopUpMessage";
-    private const string MessageTitle = MessagePopUp + "/AnimationHolder/Body/HeaderHolder/TextHeader";
-    private const string MessageText = MessagePopUp + "/AnimationHolder/Body/ContentHolder/TextBG/TextMessage";
-
     /// <summary>Writes <paramref name="message"/> to the log; nothing is shown.</summary>
     public void ShowMessage(string message) => Services.Info(message);
 
@@ -18,7 +14,7 @@ public sealed partial class MenuManager
     {
         SetMessageTitle(messageTitleText);
         SetMessageText(messageText);
-        ShowPopUpMenu(Node.Find(MessagePopUp));
+        ShowPopUpMenu(Node.Find(MenuPaths.MessagePopUp));
     }
 
     /// <summary>Sets the message pop-up's title only; shows nothing.</summary>
@@ -28,7 +24,7 @@ public sealed partial class MenuManager
     public void ShowPopUpMessageCustomMessageText(string messageText)
     {
         SetMessageText(messageText);
-        ShowPopUpMenu(Node.Find(MessagePopUp));
+        ShowPopUpMenu(Node.Find(MenuPaths.MessagePopUp));
     }
 
     /// <summary>The dialog variant of <see cref="ShowPopUpMessage"/>, on the same pop-up.</summary>
@@ -40,7 +36,7 @@ public sealed partial class MenuManager
     /// <summary>The dialog variant of <see cref="ShowPopUpMessageCustomMessageText"/>.</summary>
     public void ShowPopUpDialogCustomMessageText(string dialogMessageText) => ShowPopUpMessageCustomMessageText(dialogMessageText);
 
-    private void SetMessageTitle(string title) => Node.Find(MessageTitle).Require<Text>().Value = title;
+    private void SetMessageTitle(string title) => Node.Find(MenuPaths.MessageTitle).Require<Text>().Value = title;
 
-    private void SetMessageText(string text) => Node.Find(MessageText).Require<Text>().Value = text;
+    private void SetMessageText(string text) => Node.Find(MenuPaths.MessageText).Require<Text>().Value = text;
 }

@@ -7,9 +7,6 @@ namespace PattyRush.Game.Menus;
 
 public sealed partial class MenuManager
 {
-    /// <summary>The main menu's banner that tells of a world opened since the last visit.</summary>
-    public const string NewWorldBanner = "Menus/MainMenu/AnimationHolder/NewWorldBanner";
-
     private static readonly string[] WorldTitles = ["CLASSIC DINER", "SEASIDE SHACK", "NEON CITY"];
 
     /// <summary>Set by the win menu's world button after the last level of a world: the main menu opens straight into the world chooser.</summary>
@@ -42,9 +39,9 @@ public sealed partial class MenuManager
         store.Flush();
         GlobalVariables.numberOfWorldSelected = WorldSelection.FromArtWorld(open);
         Services.Info($"World {open} has opened since the last visit");
-        var banner = Node.Find(NewWorldBanner);
+        var banner = Node.Find(MenuPaths.Main.NewWorldBanner);
         banner.Find("Text").Require<Text>().Value = $"NEW WORLD OPEN: {WorldTitles[open - 1]}!";
         banner.SetActive(true);
-        banner.Require<Animator>().Play("Arrive", restart: true);
+        banner.Require<Animator>().Play(MenuPaths.Main.BannerArrive, restart: true);
     }
 }

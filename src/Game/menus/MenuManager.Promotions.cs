@@ -15,7 +15,7 @@ public sealed partial class MenuManager
         if (HoldForDailyReward(nameof(ShowSpecialOffer))) return;
         popupType = PopUpTypes.Main.DoubleCoinsOffer;
         SoundManager.Instance?.Play_SpecialOffer();
-        ShowPopUpMenu(Engine.Scenes.Find("Canvas/PopUps").Find("PopUpDoubleCoins"));
+        ShowPopUpMenu(Node.Find(MenuPaths.Main.DoubleCoinsOffer));
     }
 
     /// <summary>Opens the rate prompt.</summary>
@@ -31,14 +31,14 @@ public sealed partial class MenuManager
     {
         if (Engine.Scenes.ActiveSceneName == "MainScene")
         {
-            ShowCoinsOn(WorldChooserCoinsPath);
-            ShowCoinsOn(LevelChooserCoinsPath);
+            ShowCoinsOn(MenuPaths.Main.WorldChooserCoins);
+            ShowCoinsOn(MenuPaths.Main.LevelChooserCoins);
         }
-        else Engine.Scenes.Find("CoinsText").Require<CoinDisplay>().Show();
+        else Engine.Scenes.Find(MenuPaths.Kitchen.CoinsText).Require<CoinDisplay>().Show();
     }
 
     /// <summary>Shows the coin balance on the shop's "CoinShopText".</summary>
-    public void RefreshShopCoins() => Engine.Scenes.Find("CoinShopText").Require<CoinDisplay>().Show();
+    public void RefreshShopCoins() => Engine.Scenes.Find(MenuPaths.Main.Anywhere.ShopCoins).Require<CoinDisplay>().Show();
 
     private void ShowCoinsOn(string path) => Node.Find(path).Require<CoinDisplay>().Show();
 }

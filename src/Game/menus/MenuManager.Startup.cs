@@ -19,7 +19,6 @@ public sealed partial class MenuManager
     /// <summary>Seconds before the start-up pop-up of the main menu.</summary>
     public float timePopUp = 1.2f;
 
-    private const string WorldsPath = "Menus/WorldChooserMenu/WorldChooseHolder/AnimationHolder/WorldsHolder/";
 
     /// <summary>
     /// The controller's start in either scene: counts the start, sets the back-key state and the music,
@@ -51,25 +50,25 @@ public sealed partial class MenuManager
         popupType = PopUpTypes.Main.Home;
         SoundManager.Instance?.Play_MenuMusic();
         var scenes = Engine.Scenes;
-        Levels = scenes.Find("LevelsHolder");
-        ratePopUp = Node.Find("PopUps/PopUpRate");
+        Levels = scenes.Find(MenuPaths.Main.Anywhere.Levels);
+        ratePopUp = Node.Find(MenuPaths.Main.RatePopUp);
 
         // The coin labels show the balance by themselves (CoinDisplay); these are bound for the parts that count on them.
-        CoinsWorld = scenes.Find("CoinlWorldChooserText").Require<Text>();
-        CoinsLevel = scenes.Find("CoinlLevelsChooserText").Require<Text>();
-        CoinsShop = scenes.Find("CoinShopText").Require<Text>();
+        CoinsWorld = scenes.Find(MenuPaths.Main.Anywhere.WorldChooserCoins).Require<Text>();
+        CoinsLevel = scenes.Find(MenuPaths.Main.Anywhere.LevelChooserCoins).Require<Text>();
+        CoinsShop = scenes.Find(MenuPaths.Main.Anywhere.ShopCoins).Require<Text>();
 
         GlobalVariables.Instance?.ReadLevels();
         string stars = GlobalVariables.currentStars.ToString();
-        scenes.Find("TextStarsCurrentWorldChooser").Require<Text>().Value = stars;
-        scenes.Find("TextStarsCurrentLevelChooser").Require<Text>().Value = stars;
+        scenes.Find(MenuPaths.Main.Anywhere.WorldChooserStars).Require<Text>().Value = stars;
+        scenes.Find(MenuPaths.Main.Anywhere.LevelChooserStars).Require<Text>().Value = stars;
         int[] perWorld = [GlobalVariables.currentStarsWorld1, GlobalVariables.currentStarsWorld2, GlobalVariables.currentStarsWorld3];
         for (int w = 0; w < perWorld.Length; w++)
-            scenes.Find($"WorldsHolder/World{w + 1}/StarsHolder/NumberHolder/TextStarsCurrent").Require<Text>().Value = perWorld[w].ToString();
+            scenes.Find(MenuPaths.Main.Anywhere.WorldStars(w + 1)).Require<Text>().Value = perWorld[w].ToString();
 
         // The lock pictures follow the stars; entering a world is decided by the worlds unlocked.
-        if (GlobalVariables.currentStars >= 310) Node.Find(WorldsPath + "World3/Locked").SetActive(false);
-        if (GlobalVariables.currentStars >= 150) Node.Find(WorldsPath + "World2/Locked").SetActive(false);
+        if (GlobalVariables.currentStars >= 310) Node.Find(MenuPaths.Main.World3Lock).SetActive(false);
+        if (GlobalVariables.currentStars >= 150) Node.Find(MenuPaths.Main.World2Lock).SetActive(false);
 
         AnnounceNewWorld();
         ShowSelectedWorld();

@@ -9,19 +9,14 @@ namespace PattyRush.Game.Menus;
 
 public sealed partial class MenuManager
 {
-    /// <summary>The mode buttons' holders, under the world chooser.</summary>
-    public const string ModeHolderPath = WorldChooseHolderPath + "/AnimationHolder/ModeHolder";
-    private const string WorldsHolderPath = WorldChooseHolderPath + "/AnimationHolder/WorldsHolder";
-
     /// <summary>
     /// A mode button (0 championship, 1 career, 2 Time Attack): the old mode's button is shown as not
     /// chosen, the new one as chosen, and the mode is remembered.
     /// </summary>
     public void SelectGameMode(int numberOfGameMode)
     {
-        var modes = Node.Find(ModeHolderPath);
-        var selected = modes.Find("SelectedHolder");
-        var deselected = modes.Find("DeselectedHolder");
+        var selected = Node.Find(MenuPaths.Main.SelectedModes);
+        var deselected = Node.Find(MenuPaths.Main.DeselectedModes);
         int old = GlobalVariables.GameplayMode;
         deselected.GetChild(old).SetActive(true);
         selected.GetChild(old).SetActive(false);
@@ -48,12 +43,12 @@ public sealed partial class MenuManager
             return;
         }
         GlobalVariables.numberOfWorldSelected = t.To;
-        Node.Find(WorldsHolderPath).Require<Animator>().Play(t.State, restart: true);
+        Node.Find(MenuPaths.Main.WorldsHolder).Require<Animator>().Play(t.State, restart: true);
     }
 
     /// <summary>Turns the carousel to the selected world at once (the chooser's rest pose for it).</summary>
     public void ShowSelectedWorld() =>
-        Node.Find(WorldsHolderPath).Require<Animator>().Play(RestState(GlobalVariables.numberOfWorldSelected), restart: true);
+        Node.Find(MenuPaths.Main.WorldsHolder).Require<Animator>().Play(RestState(GlobalVariables.numberOfWorldSelected), restart: true);
 
     /// <summary>The carousel's rest state that shows world <paramref name="world"/> (1, 2, or 0 for the third).</summary>
     public static string RestState(int world) => "World" + (WorldCarousel.Slot(world) + 1) + "Shown";
@@ -72,14 +67,14 @@ public sealed partial class MenuManager
                 if (!PassWorldCheck()) return;
                 SoundManager.Instance?.Stop_MenuMusic();
                 GlobalVariables.SceneToLoad = SceneTargets.Championship;
-                ShowPopUpMenu(Node.Find("PopUps/LoadingMenu"));
+                ShowPopUpMenu(Node.Find(MenuPaths.Main.LoadingMenu));
                 break;
             case GameplayModes.Career:
-                Node.Find(LevelChooserCoinsPath).Require<Text>().Value = GlobalVariables.coins.ToString();
+                ShowCoinsOn(MenuPaths.Main.LevelChooserCoins);
                 if (!PassWorldCheck()) return;
-                Node.Find("Menus").Find("LevelChooserMenu/LevelsChooseHolder/AnimationHolder/LevelChooseText").Require<Text>().Value =
+                Node.Find(MenuPaths.Main.LevelChooseText).Require<Text>().Value =
                     WorldCarousel.Title(GlobalVariables.numberOfWorldSelected);
-                ShowPopUpMenu(Node.Find("Menus/LevelChooserMenu"));
+                ShowPopUpMenu(Node.Find(MenuPaths.Main.LevelChooserMenu));
                 PrepareLevels();
                 break;
             case GameplayModes.TimeAttack:
@@ -87,7 +82,7 @@ public sealed partial class MenuManager
                 if (!PassWorldCheck()) return;
                 SoundManager.Instance?.Stop_MenuMusic();
                 GlobalVariables.SceneToLoad = SceneTargets.TimeAttack;
-                ShowMenu(Node.Find("PopUps/LoadingMenu"));
+                ShowMenu(Node.Find(MenuPaths.Main.LoadingMenu));
                 break;
         }
     }
@@ -97,8 +92,8 @@ public sealed partial class MenuManager
     {
         int world = GlobalVariables.numberOfWorldSelected;
         if (WorldCarousel.IsOpen(world, GlobalVariables.numberOfWorldUnlocked)) return true;
-        string? lockPath = world switch { WorldSelection.Second => "/World2/Locked", WorldSelection.Third => "/World3/Locked", _ => null };
-        if (lockPath is not null) Node.Find(WorldsHolderPath + lockPath).Require<Animator>().Play("LockedWorldClick", restart: true);
+        string? lockPath = world switch { WorldSelection.Second => MenuPaths.Main.World2Lock, WorldSelection.Third => MenuPaths.Main.World3Lock, _ => null };
+        if (lockPath is not null) Node.Find(lockPath).Require<Animator>().Play(MenuPaths.Main.LockedWorldClick, restart: true);
         return false;
     }
 }

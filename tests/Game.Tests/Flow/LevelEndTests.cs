@@ -26,20 +26,6 @@ public sealed class LevelEndTests
         _world.AdvanceUntil(() => _world.Timer.IsTimeUp, 2, "time up");
     }
 
-    [Theory]
-    [InlineData(99, 100, 0)]
-    [InlineData(100, 100, 1)]
-    [InlineData(110, 100, 1)]
-    [InlineData(111, 100, 2)]
-    [InlineData(130, 100, 2)]
-    [InlineData(131, 100, 3)]
-    [InlineData(104, 95, 1)]
-    [InlineData(105, 95, 2)]
-    [InlineData(123, 95, 2)]
-    [InlineData(124, 95, 3)]
-    public void Stars_follow_whole_tenths_of_the_goal(int score, int goal, int stars) =>
-        Assert.Equal(stars, LevelTimer.StarsFor(score, goal));
-
     [Fact]
     public void Time_up_locks_the_kitchen_ends_the_boosts_and_shows_the_result_half_a_second_later()
     {

@@ -7,7 +7,7 @@ namespace PattyRush.Game.Tests.Menus;
 /// <summary>A world opened since the last visit, and the way on after the last level of a world.</summary>
 public sealed class NewWorldTests
 {
-    private const string Banner = "Canvas/" + MenuManager.NewWorldBanner;
+    private const string Banner = "Canvas/" + MenuPaths.Main.NewWorldBanner;
 
     /// <summary>A record with <paramref name="stars"/> stars in the first world (three a level), the next level open.</summary>
     private static string RecordWithStars(int stars)

@@ -1,8 +1,8 @@
 namespace PattyRush.Game.Kitchen.Rules;
 
 /// <summary>
-/// What an order earns and what a level's score is worth: the price of a meal, the payment, the look of a tip
-/// coin, and the stars against the level's goal.
+/// What an order earns and what a level's score is worth: the price of a meal, the payment, and the stars
+/// against the level's goal. (How big a tip looks is the art's <see cref="SpriteKeys.Ui.TipLook"/>.)
 /// </summary>
 public static class ScoringRules
 {
@@ -11,9 +11,6 @@ public static class ScoringRules
 
     /// <summary>The coins that <paramref name="points"/> points (a meal's price or a tip) pay: as many, twice as many while double coins is on.</summary>
     public static int Coins(int points, bool doubleCoins) => doubleCoins ? 2 * points : points;
-
-    /// <summary>How many coins a tip of <paramref name="amount"/> shows on the counter: 1 up to 10, 2 up to 20, 3 up to 25, else 4.</summary>
-    public static int TipCoins(int amount) => amount <= 10 ? 1 : amount <= 20 ? 2 : amount <= 25 ? 3 : 4;
 
     /// <summary>
     /// Stars for a score against a goal, with whole-number thresholds: 0 below the goal, 1 up to a

@@ -13,25 +13,21 @@ public sealed class ScoringRulesTests
     [InlineData(111, 100, 2)]
     [InlineData(130, 100, 2)]
     [InlineData(131, 100, 3)]
+    [InlineData(104, 95, 1)]
+    [InlineData(105, 95, 2)]
+    [InlineData(123, 95, 2)]
+    [InlineData(124, 95, 3)]
     [InlineData(35, 35, 1)]
     [InlineData(38, 35, 1)]
     [InlineData(39, 35, 2)]
     [InlineData(45, 35, 2)]
     [InlineData(46, 35, 3)]
     [InlineData(0, 0, 1)]
-    public void Stars_are_decided_against_the_goal(int score, int goal, int stars) =>
+    public void Stars_follow_whole_tenths_of_the_goal(int score, int goal, int stars)
+    {
         Assert.Equal(stars, ScoringRules.Stars(score, goal));
-
-    [Theory]
-    [InlineData(1, 1)]
-    [InlineData(10, 1)]
-    [InlineData(11, 2)]
-    [InlineData(20, 2)]
-    [InlineData(21, 3)]
-    [InlineData(25, 3)]
-    [InlineData(26, 4)]
-    public void A_bigger_tip_shows_more_coins(int amount, int coins) =>
-        Assert.Equal(coins, ScoringRules.TipCoins(amount));
+        Assert.Equal(stars, Game.Clocks.LevelTimer.StarsFor(score, goal));
+    }
 
     [Theory]
     [InlineData(7, false, 7)]

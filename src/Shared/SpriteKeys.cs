@@ -1,4 +1,4 @@
-namespace PattyRush.Art;
+namespace PattyRush.Shared;
 
 /// <summary>
 /// Every sprite key drawn for the menus and the kitchen, as constants and formatted names.
@@ -94,9 +94,6 @@ public static class SpriteKeys
         public static readonly IReadOnlyList<string> DressingNames =
             ["bg", "bg-blur", "restaurant", "tray", "plate", "table-leg", "table", "poster", "button-slot", "table-tile"];
 
-        /// <summary>The art world (1 to 3) of a stored world selection, where the third world is stored as 0.</summary>
-        public static int WorldFromSelection(int numberOfWorldSelected) => numberOfWorldSelected == 0 ? 3 : numberOfWorldSelected;
-
         /// <summary>Dressing picture <paramref name="index"/> (0 to 9, see <see cref="DressingNames"/>) of world 1 to 3.</summary>
         public static string Dressing(int world, int index) => $"w{world}/{DressingNames[index]}";
 
@@ -145,5 +142,15 @@ public static class SpriteKeys
 
         /// <summary>Every kitchen key of the three worlds.</summary>
         public static IReadOnlyList<string> All { get; } = Enumerable.Range(1, Worlds).SelectMany(OfWorld).ToArray();
+    }
+
+    /// <summary>The customers: 21 look sets of the rig's pictures, and a finished bust of each of the 7 kinds.</summary>
+    public static class Customers
+    {
+        /// <summary>Picture <paramref name="picture"/> (one of <see cref="CustomerRig.Pictures"/>) of look set 0 to 20.</summary>
+        public static string Picture(int set, string picture) => $"customer/{set}/{picture}";
+
+        /// <summary>The bust of customer kind 0 to 6.</summary>
+        public static string Portrait(int kind) => $"customer/{kind}/portrait";
     }
 }

@@ -1,4 +1,4 @@
-namespace PattyRush.Game.Scenes;
+namespace PattyRush.Shared;
 
 /// <summary>
 /// Layout of the customer figure at the counter: its 43 picture slots, the picture each one shows, and the
