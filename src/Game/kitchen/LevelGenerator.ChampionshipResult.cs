@@ -16,6 +16,9 @@ public sealed partial class LevelGenerator
     /// <summary>The place holders of the leaderboard, first place first.</summary>
     public static readonly string[] PlaceHolders = ["FirstPlaceHolder", "SecondPlaceHolder", "ThirdPlaceHolder"];
 
+    /// <summary>The chef's own name on the podium stands out from the rivals' (ink).</summary>
+    public static readonly Engine.Color ChefNameColour = new(0.82f, 0.16f, 0.1f, 1), RivalNameColour = new(0.29f, 0.17f, 0.09f, 1);
+
     // One submit per visit: a second tap on Submit must not pay again.
     private bool _submitted;
 
@@ -143,7 +146,11 @@ public sealed partial class LevelGenerator
     private void ShowChampionshipResult(int place, int won, DateTime opensAgain)
     {
         var board = Scenes.Find(PopUps).Find(LeaderBoard);
-        for (int p = 1; p <= 3; p++) board.Find(PlaceHolders[p - 1] + "/ChefGlow").SetActive(p == place);
+        for (int p = 1; p <= 3; p++)
+        {
+            board.Find(PlaceHolders[p - 1] + "/ChefGlow").SetActive(p == place);
+            Scenes.Find("Name" + p).Require<Text>().Color = p == place ? ChefNameColour : RivalNameColour;
+        }
         board.Find("ResultHolder/PlaceText").Require<Text>().Value = place switch
         {
             1 => "You won the championship!",

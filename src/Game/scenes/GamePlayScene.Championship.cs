@@ -12,7 +12,7 @@ public static partial class GamePlayScene
 {
     private static readonly string[] PlaceNumbers = ["1", "2", "3"];
     // Where each place stands on the podium: x of its column and the height of its block.
-    private static readonly (float X, float Height)[] PodiumColumns = [(0, 230), (-460, 170), (460, 120)];
+    private static readonly (float X, float Height)[] PodiumColumns = [(0, 230), (-460, 170), (460, 130)];
     private const float PodiumBottom = -440, PodiumWidth = 380;
 
     /// <summary>
@@ -127,9 +127,10 @@ public static partial class GamePlayScene
         glow.SetActive(false);
 
         var block = Ui.Picture(place, "Podium", $"ui/podium-{index + 1}", 0, PodiumBottom + height / 2, PodiumWidth, height + 30);
-        float numberSize = Math.Min(96, height * 0.6f);
-        Ui.Label(block.Node, "PlaceNumber", PlaceNumbers[index], numberSize, 0, -30, 120, numberSize + 14, Color.White, outline: 7);
-        Ui.Label(block.Node, "Name" + (index + 1), "", 42, 0, height / 2 - 40, PodiumWidth - 40, 56, Ui.Ink, outline: 0);
+        // The block's lid takes the top fifth of its picture: the name sits just under it, the number low on the front.
+        float blockHeight = height + 30, lid = blockHeight * 0.2f, numberSize = Math.Min(96, height * 0.6f);
+        Ui.Label(block.Node, "PlaceNumber", PlaceNumbers[index], numberSize, 0, -blockHeight / 2 + numberSize / 2 + 14, 120, numberSize + 14, Color.White, outline: 7);
+        Ui.Label(block.Node, "Name" + (index + 1), "", 40, 0, blockHeight / 2 - lid - 28, PodiumWidth - 40, 52, Ui.Ink, outline: 0);
 
         Ui.Picture(place, "Trophy", $"ui/trophy-{index + 1}", -150, top + 80, 100, 110).PreserveAspect = true;
         var food = Ui.Node(place, "FoodHolder", 0, 0, PodiumWidth, 10);
