@@ -18,6 +18,9 @@ public class OptionsTests
     [InlineData(new[] { "--fullscreen", "--headless" }, "--fullscreen needs a window; it cannot run with --headless")]
     [InlineData(new[] { "--headless", "--windowed" }, "--windowed needs a window; it cannot run with --headless")]
     [InlineData(new[] { "--headless", "--max-fps", "30" }, "--max-fps caps the window's frame rate; it cannot run with --headless")]
+    [InlineData(new[] { "--ads-fill", "some" }, "--ads-fill is both, primary, second or none")]
+    [InlineData(new[] { "--ads-load-delay", "-1" }, "--ads-load-delay needs seconds, 0 or more")]
+    [InlineData(new[] { "--ads-fail-share", "1.5" }, "--ads-fail-share needs a number from 0 to 1")]
     public void Wrong_or_conflicting_options_are_refused_with_the_reason(string[] args, string reason)
     {
         Assert.Null(Options.Parse(args, out var error));

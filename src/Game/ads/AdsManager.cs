@@ -83,7 +83,4 @@ public sealed partial class AdsManager : Component
         Engine.Scenes.DontDestroyOnLoad(Node);
         InitializeAds();
     }
-
-    /// <summary>This one found another already running and does nothing.</summary>
-    public bool IsIdle => _idle;
 }

@@ -20,7 +20,8 @@ internal sealed class HouseInterstitial : IInterstitialAd
     public event Action<string>? OnAdFailedToLoad;
     public event Action? OnAdOpening;
     public event Action? OnAdClosed;
-    public event Action? OnAdLeavingApplication;
+    /// <summary>Never raised: the in-process advert has no link out of the game.</summary>
+    public event Action? OnAdLeavingApplication { add { } remove { } }
 
     public void LoadAd(AdRequest request)
     {
@@ -37,7 +38,4 @@ internal sealed class HouseInterstitial : IInterstitialAd
         _house.Begin(new HouseShow(AdShowKind.Interstitial, HouseAds.PrimaryName) { End = _ => OnAdClosed?.Invoke() });
         OnAdOpening?.Invoke();
     }
-
-    /// <summary>The player followed the card's link out of the game (the desktop card has none; kept for the event's sake).</summary>
-    internal void LeaveApplication() => OnAdLeavingApplication?.Invoke();
 }

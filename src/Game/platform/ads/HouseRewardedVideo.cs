@@ -8,7 +8,6 @@ internal sealed class HouseRewardedVideo : IRewardedVideoAd
 
     private readonly HouseAds _house;
     private readonly HouseAdSlot _slot;
-    private string _adUnitId = "";
 
     public HouseRewardedVideo(HouseAds house)
     {
@@ -24,11 +23,11 @@ internal sealed class HouseRewardedVideo : IRewardedVideoAd
     public event Action? OnAdStarted;
     public event Action<AdReward>? OnAdRewarded;
     public event Action? OnAdClosed;
-    public event Action? OnAdLeavingApplication;
+    /// <summary>Never raised: the in-process advert has no link out of the game.</summary>
+    public event Action? OnAdLeavingApplication { add { } remove { } }
 
     public void LoadAd(AdRequest request, string adUnitId)
     {
-        _adUnitId = adUnitId;
         if (_house.PrimaryRefusal(adUnitId) is { } why) { OnAdFailedToLoad?.Invoke(why); return; }
         _slot.Request();
     }
@@ -49,9 +48,4 @@ internal sealed class HouseRewardedVideo : IRewardedVideoAd
         if (end == VideoEnd.Finish) OnAdRewarded?.Invoke(Reward);
         OnAdClosed?.Invoke();
     }
-
-    /// <summary>The player followed the clip's link out of the game (the desktop clip has none; kept for the event's sake).</summary>
-    internal void LeaveApplication() => OnAdLeavingApplication?.Invoke();
-
-    public override string ToString() => $"rewarded video for '{_adUnitId}'";
 }
