@@ -27,6 +27,7 @@ for i in $(seq "$runs"); do
   play "$out/intro-$i.json" "$data"; "$bare" clear 600 > "$out/bare-intro-$i.json"
   "$bare" busy 600 > "$out/busy-$i.json"; play "$out/kitchen-$i.json" "$data" --bench-skip-intro --bench-scene kitchen
   "$bare" copy 600 > "$out/copy-$i.json"
+  play "$out/freeze-$i.json" "$data" --bench-skip-intro --bench-scene freeze; "$bare" copy 600 > "$out/copy-freeze-$i.json"
   "$bare" clear 600 > "$out/bare-levels-$i.json"; play "$out/levels-$i.json" "$data" --bench-skip-intro --bench-scene levels
   rm -rf "$data"
 done
@@ -56,6 +57,8 @@ ratio "main-menu frame, vsync off"                       skip  medianFrameMs bar
 ratio "level-chooser frame, vsync off"                   levels medianFrameMs bare-levels medianFrameMs "1.5x bare clear"
 ratio "kitchen frame in play / copy floor"               kitchen medianFrameMs copy     medianFrameMs "1.2x copy + swap"
 ratio "kitchen frame in play / busy reference"           kitchen medianFrameMs busy     medianFrameMs ""
+ratio "kitchen under a freeze (ice, +10 label) / copy"    freeze medianFrameMs copy-freeze medianFrameMs "1.2x copy + swap"
+ratio "kitchen under a freeze / kitchen in play"          freeze medianFrameMs kitchen  medianFrameMs ""
 ratio "peak RSS, menu / bare window"                     skip  peakRssMb     bare-skip  peakRssMb     "1.5x"
 ratio "peak RSS, kitchen / busy reference"               kitchen peakRssMb   busy       peakRssMb     "1.5x"
 ratio "kitchen frame, 99th percentile / median"          kitchen p99FrameMs  kitchen    medianFrameMs "2x"
@@ -66,6 +69,7 @@ for f in interactiveMs introMs splashMs artDrawMs; do figure "first launch, intr
 for f in interactiveMs introMs splashMs; do figure "second launch, intro played: $f" intro "$f"; done
 for f in bytesPerFrame peakRssMb texturesMb soundMb managedHeapMb nativeMb; do figure "menu: $f" skip "$f"; done
 for f in medianFrameMs bytesPerFrame mostBytesInAFrame framesAllocating gen0Collections peakRssMb texturesMb soundMb managedHeapMb nativeMb; do figure "kitchen: $f" kitchen "$f"; done
+for f in medianFrameMs p99FrameMs bytesPerFrame framesAllocating; do figure "kitchen under a freeze: $f" freeze "$f"; done
 for m in bare-skip busy copy; do for f in firstFrameMs medianFrameMs peakRssMb; do figure "reference $m: $f" "$m" "$f"; done; done
 
 dotnet build -c Release bench/LevelSim -v q -nologo >/dev/null

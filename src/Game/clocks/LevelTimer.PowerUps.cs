@@ -138,6 +138,15 @@ public sealed partial class LevelTimer
         Engine.Scenes.Find(HeaderCoins).Require<Animator>().Play(NotEnoughCoins, restart: true);
     }
 
-    /// <summary>Pays <paramref name="price"/> coins through the one coin writer (stored and flushed at once); the header's number follows it.</summary>
-    private static void SpendCoins(int price) => GlobalVariables.ChangeCoins(-price);
+    /// <summary>
+    /// Pays <paramref name="price"/> coins through the one coin writer (stored and flushed at once); the header's
+    /// number follows it, and the price floats under it.
+    /// </summary>
+    private void SpendCoins(int price)
+    {
+        GlobalVariables.ChangeCoins(-price);
+        var spent = Engine.Scenes.Find(KitchenPaths.CoinsSpent);
+        spent.Require<Text>().Value = "-" + price;
+        spent.Require<Animator>().Play(CoinsSpentState, restart: true);
+    }
 }

@@ -64,6 +64,7 @@ public static class KitchenPaths
     public const string AddTimeLock = "LockedAddTime";
     public const string StopTimeLock = "LockedStopTime";
     public const string HeaderCoins = "HeaderHolder/CoinHolderlHolder";
+    public const string CoinsSpent = "HeaderHolder/CoinHolderlHolder/CoinsSpent";
     public const string IceBackground = "IceHolderBg";
     public const string IceMainTimer = "IceHolderMainTimer";
     public const string IceCustomerTimer = "IceHolderCustomerTimer";
@@ -121,6 +122,7 @@ public static class KitchenPaths
     public const string WaitingForJudgesArriving = "WaitingForJudgesArriving";
     public const string WaitingForJudgesDeparting = "WaitingForJudgesDeparting";
     public const string LeaderBoardArriving = "ChampionshipLeaderBoardArriving";
+    public const string CoinsSpentState = "CoinsSpent";
     public const string IceArriving = "IceArriving";
     public const string IceDeparting = "IceDeparting";
     public const string AddTimeState = "AddTime";
@@ -145,7 +147,7 @@ public static class KitchenPaths
         (CustomerTimerHolder, CustomerTimerIdle), (PopUps + "/" + GoalCoinsHolder, NotEnoughCoins),
         (PopUps + "/" + WatchVideo, WatchVideoDeparting), (PopUps + "/" + WaitingForJudges, WaitingForJudgesArriving),
         (PopUps + "/" + WaitingForJudges, WaitingForJudgesDeparting), (PopUps + "/" + LeaderBoard, LeaderBoardArriving),
-        (HeaderCoins, NotEnoughCoins),
+        (HeaderCoins, NotEnoughCoins), (CoinsSpent, CoinsSpentState),
         (IceBackground, IceArriving), (IceBackground, IceDeparting), (IceMainTimer, IceArriving), (IceMainTimer, IceDeparting),
         (IceCustomerTimer, IceArriving), (IceCustomerTimer, IceDeparting), (FloatingLabel, AddTimeState),
         (Clock, ClockIdle), (Clock, ClockLastTenSeconds),

@@ -27,6 +27,7 @@ public static partial class GamePlayScene
         coins.Node.Add(new Animator()).AddState(CoinsRefused());
         Ui.Picture(coins.Node, "CoinIcon", "ui/coin", -128, 2, 86, 86);
         Ui.Label(coins.Node, CoinsText, "0", 54, 34, 2, 230, 76, Ui.Gold).Node.Add(new CoinDisplay());
+        SpentLabel(coins.Node);
 
         var goal = Ui.Picture(header, "GoalHolder", "ui/panel-header", -40, HeaderY, 560, 108);
         goal.Node.Add(new Animator()).AddState(new AnimationClip(GoalReach, 1.0f, false, null,

@@ -49,6 +49,22 @@ public static partial class GamePlayScene
         return Ui.Label(tag.Node, "PriceText", coins.ToString(System.Globalization.CultureInfo.InvariantCulture), 28, 14, 0, 70, 40, Ui.Gold, outline: 3);
     }
 
+    /// <summary>
+    /// "CoinsSpent" beside the header's coins: the price of a power-up just bought pops out of the balance and
+    /// sinks away, so the player sees what it cost. Hidden at rest.
+    /// </summary>
+    private static void SpentLabel(Node coins)
+    {
+        var spent = Ui.Label(coins, "CoinsSpent", "-500", 46, 250, 0, 180, 60, new Color(1f, 0.42f, 0.36f, 1), outline: 5);
+        spent.Node.Add(new Animator { DefaultState = "Hidden" }).AddStates(
+            Clips.Hidden("Hidden"),
+            new AnimationClip(CoinsSpentState, 1.2f, false, "Hidden",
+                new Track(TrackTarget.OffsetX, new Keyframe(0, -90), new Keyframe(0.25f, 0, Ease.OutQuad)),
+                new Track(TrackTarget.OffsetY, new Keyframe(0, 0), new Keyframe(0.4f, 0), new Keyframe(1.2f, -36, Ease.InQuad)),
+                new Track(TrackTarget.Scale, new Keyframe(0, 0.6f), new Keyframe(0.2f, 1.15f, Ease.OutBack), new Keyframe(0.35f, 1)),
+                new Track(TrackTarget.Alpha, new Keyframe(0, 0), new Keyframe(0.1f, 1), new Keyframe(0.9f, 1), new Keyframe(1.2f, 0))));
+    }
+
     /// <summary>"NotEnoughCoins": a coin display shakes and blushes red when a purchase is refused.</summary>
     private static AnimationClip CoinsRefused() => new(NotEnoughCoins, 0.5f, false, null,
         new Track(TrackTarget.OffsetX, new Keyframe(0, 0), new Keyframe(0.08f, 14), new Keyframe(0.16f, -14), new Keyframe(0.24f, 10),

@@ -49,6 +49,8 @@ public sealed class ClockPowerUpTests
         Assert.Equal(1500, GlobalVariables.coins);
         Assert.Equal(1500, H.Store.GetInt(SettingsKeys.Coins));
         Assert.Equal("1500", H.TextOf(KitchenPaths.CoinsText));
+        Assert.Equal("-500", H.TextOf(KitchenPaths.CoinsSpent));
+        Assert.Equal(KitchenPaths.CoinsSpentState, Ice(KitchenPaths.CoinsSpent));
         Assert.Equal(1, H.Audio.Plays("PowerUp"));
         Assert.Equal(1, H.Audio.Plays("Coins"));
         Assert.Equal(("FlurryInGamePowerUsed", "TimeFreeze"), Assert.Single(H.Host.Calls));
