@@ -45,6 +45,7 @@ public sealed partial class LevelGenerator
         CloseChampionshipKitchen();
 
         var popUps = Scenes.Find(PopUps);
+        CopyLayers(DeliveryHolder!, popUps.Find(WaitingForJudges + "/Body/TastingBurger"));
         if (videoChampAvailable) popUps.Find(WatchVideo).SetActive(true);
         else
         {
@@ -123,12 +124,14 @@ public sealed partial class LevelGenerator
 
     private void CopyChefBurger(Node food)
     {
-        var layers = food.Find("DeliveryHolderPlace");
-        for (int i = 0; i < LayerSlots; i++)
-            layers.GetChild(i).Require<Image>().Sprite = DeliveryHolder!.GetChild(i).Require<Image>().Sprite;
-        var sides = food.Find("DeliverySideFoodHolderPlace");
-        for (int k = 0; k < SideFoodSlots; k++)
-            sides.GetChild(k).Require<Image>().Sprite = DeliverySideFoodHolder!.GetChild(k).Require<Image>().Sprite;
+        CopyLayers(DeliveryHolder!, food.Find("DeliveryHolderPlace"));
+        CopyLayers(DeliverySideFoodHolder!, food.Find("DeliverySideFoodHolderPlace"));
+    }
+
+    /// <summary>Each child of <paramref name="to"/> shows the picture of the same child of <paramref name="from"/>, empty ones too.</summary>
+    private static void CopyLayers(Node from, Node to)
+    {
+        for (int i = 0; i < to.ChildCount; i++) to.GetChild(i).Require<Image>().Sprite = from.GetChild(i).Require<Image>().Sprite;
     }
 
     /// <summary>A rival burger: the bottom bun, <paramref name="top"/> − 1 fillings from the first nine, the top bun, and the first <paramref name="sideFoods"/> side foods.</summary>

@@ -69,6 +69,8 @@ public static partial class GamePlayScene
             judge.Node.Add(new Animator { DefaultState = "Tasting" }).AddState(Clips.Bob("Tasting", 10 + 3 * j, 0.8f + 0.17f * j));
         }
         Ui.Picture(body, "Table", "ui/judges-table", 0, -160, 1060, 212);
+        // The chef's burger on the middle plate, in front of the judges.
+        Stack(body, "TastingBurger", 0, -86, 100);
         var hmm = Ui.Label(body, "TastingText", "Mmm... let us taste!", 50, 0, -h / 2 + 52, 800, 72, Ui.Cream);
         hmm.Node.Add(new Animator { DefaultState = "Pulse" }).AddState(Clips.Pulse("Pulse", 0.05f, 1.2f, loop: true));
         panel.SetActive(false);

@@ -134,6 +134,8 @@ public sealed class ChampionshipResultTests
         Build(w, 1, 4, 2);
         w.H.Tap(Submit);
         Assert.True(w.H.Find(Judges).ActiveSelf);
+        Assert.Equal(["w1/ingredient/1", "w1/ingredient/4", "w1/ingredient/2"],
+            w.H.Find(Judges + "/Body/TastingBurger").Children.Take(3).Select(c => c.Require<Image>().Sprite));
         Assert.Equal(0, MenuManager.popupType);
         // Play has stopped: Esc pauses nothing (so no restart can replay the entry), the tray takes no more.
         w.H.Back();
