@@ -6,6 +6,12 @@ public sealed partial class AnimEvents
     public void StartWorldChooser()
     {
         var manager = Engine.Scenes.Find("Canvas").Require<MenuManager>();
+        // Backed out (Esc) while the main menu was leaving: the main menu comes back instead.
+        if (MenuManager.popupType == PopUpTypes.Main.Home)
+        {
+            ShowMainMenuAgain();
+            return;
+        }
         manager.ShowPopUpMenu(Engine.Scenes.Find("Canvas/Menus").Find("WorldChooserMenu"));
         manager.SetArrivingStateOfWorldChooser();
     }

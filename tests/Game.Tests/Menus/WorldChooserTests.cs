@@ -148,6 +148,19 @@ public sealed class WorldChooserTests
     }
 
     [Fact]
+    public void Esc_while_the_main_menu_leaves_brings_it_back_instead_of_the_chooser()
+    {
+        var s = new MainSceneWorld();
+        s.World.Tap("Canvas/Menus/MainMenu/AnimationHolder/ButtonPlay");
+        s.World.Advance(0.1);
+        s.Press(Key.Escape);
+        s.World.Advance(1.5);
+        Assert.False(s.World.Active(MainSceneWorld.Chooser));
+        Assert.Equal("Open", s.World.State("Canvas/Menus/MainMenu"));
+        Assert.Equal(PopUpTypes.Main.Home, MenuManager.popupType);
+    }
+
+    [Fact]
     public void Every_carousel_and_chooser_state_the_code_plays_exists()
     {
         var s = new MainSceneWorld();
