@@ -10,14 +10,10 @@ namespace PattyRush.Art.Kitchen;
 /// </summary>
 internal static class Layers
 {
-    public const float Width = 300;
+    public const float Width = BurgerLayers.Width;
 
     /// <summary>Height in pixels of layer 1 to 14 as drawn in a stack.</summary>
-    public static int Height(int ingredient) => ingredient switch
-    {
-        1 => 70, 2 => 110, 3 => 64, 4 => 56, 5 => 48, 6 => 46, 7 => 42,
-        8 => 42, 9 => 46, 10 => 58, 11 => 66, 12 => 54, 13 => 48, _ => 42,
-    };
+    public static int Height(int ingredient) => BurgerLayers.Height(ingredient);
 
     /// <summary>Draws layer <paramref name="ingredient"/> of <paramref name="world"/> at the origin; <paramref name="ink"/> is the outline width in local pixels.</summary>
     public static void Draw(SKCanvas c, int world, int ingredient, float ink = Ink.Width)

@@ -33,17 +33,13 @@ public static class KitchenArt
     public static string Customer(int set, string picture) => SpriteKeys.Customers.Picture(set, picture);
 
     /// <summary>
-    /// Height in pixels of burger layer 1 to 14 as the art draws it in a 300 px wide box; a stack lays each
-    /// layer on the one below by this height, less a small overlap.
+    /// Height in pixels of burger layer 1 to 14 as the art draws it (<see cref="BurgerLayers"/>); a stack lays
+    /// each layer on the one below by this height, less a small overlap.
     /// </summary>
-    public static float LayerHeight(int ingredient) => ingredient switch
-    {
-        1 => 70, 2 => 110, 3 => 64, 4 => 56, 5 => 48, 6 => 46, 7 => 42,
-        8 => 42, 9 => 46, 10 => 58, 11 => 66, 12 => 54, 13 => 48, _ => 42,
-    };
+    public static float LayerHeight(int ingredient) => BurgerLayers.Height(ingredient);
 
     /// <summary>The width of the box every burger layer is drawn in, in pixels.</summary>
-    public const float LayerWidth = 300;
+    public const float LayerWidth = BurgerLayers.Width;
 
     private static readonly Dictionary<string, float> HeightsByKey = BuildHeights();
 
