@@ -7,7 +7,6 @@ namespace PattyRush.Game.Menus;
 
 public sealed partial class MenuManager
 {
-    private static readonly string[] WorldTitles = ["CLASSIC DINER", "SEASIDE SHACK", "NEON CITY"];
 
     /// <summary>Set by the win menu's world button after the last level of a world: the main menu opens straight into the world chooser.</summary>
     public static bool openWorldChooserOnArrival = false;
@@ -40,7 +39,7 @@ public sealed partial class MenuManager
         GlobalVariables.numberOfWorldSelected = WorldSelection.FromArtWorld(open);
         Services.Info($"World {open} has opened since the last visit");
         var banner = Node.Find(MenuPaths.Main.NewWorldBanner);
-        banner.Find("Text").Require<Text>().Value = $"NEW WORLD OPEN: {WorldTitles[open - 1]}!";
+        banner.Find("Text").Require<Text>().Value = $"NEW WORLD OPEN: {WorldCarousel.Names[open - 1]}!";
         banner.SetActive(true);
         banner.Require<Animator>().Play(MenuPaths.Main.BannerArrive, restart: true);
     }

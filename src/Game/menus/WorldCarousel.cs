@@ -8,6 +8,9 @@ namespace PattyRush.Game.Menus;
 /// </summary>
 public static class WorldCarousel
 {
+    /// <summary>The worlds' names, in the order of the strip (first, second, third world).</summary>
+    public static readonly IReadOnlyList<string> Names = ["CLASSIC DINER", "SEASIDE SHACK", "NEON CITY"];
+
     /// <summary>One turn of the carousel: the world it lands on and the state the strip plays.</summary>
     public readonly record struct Turn(int To, string State);
 

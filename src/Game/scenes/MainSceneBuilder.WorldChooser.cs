@@ -13,7 +13,6 @@ public static partial class MainSceneBuilder
     /// <summary>Canvas units between two worlds on the carousel's strip.</summary>
     public const float WorldSpacing = 1920f;
 
-    private static readonly string[] WorldNames = ["CLASSIC DINER", "SEASIDE SHACK", "NEON CITY"];
     private static readonly string[] ModeNames = ["CHAMPIONSHIP", "CAREER", "TIME ATTACK"];
     private static readonly string[] ModeIcons = ["ui/trophy-1", "ui/star", "ui/icon-stopwatch"];
     private static readonly string[] ModeKeys = ["1", "2", "3"];
@@ -140,7 +139,7 @@ public static partial class MainSceneBuilder
         var picture = Ui.Picture(card.Node, "Picture", $"w{w + 1}/bg", 0, 36, 820, 360);
         picture.PreserveAspect = false;
         var plate = Ui.Picture(card.Node, "NamePlate", "ui/panel-header", -120, -196, 520, 100);
-        Ui.Label(plate.Node, "WorldName", WorldNames[w], 48, 0, 6, 480, 76, Ui.Cream);
+        Ui.Label(plate.Node, "WorldName", WorldCarousel.Names[w], 48, 0, 6, 480, 76, Ui.Cream);
         var stars = Ui.Picture(card.Node, "StarsHolder", "ui/panel-inset", 270, -196, 250, 90);
         Ui.Picture(stars.Node, "Star", "ui/star", -78, 0, 74, 74);
         var number = Ui.Node(stars.Node, "NumberHolder", 34, 0, 160, 70);
