@@ -20,6 +20,7 @@ public sealed class RewardedClip : Component
     private HouseAds? _house;
     private Phase _phase;
     private float _t;
+    private bool _appPaused;
 
     // Set by the builder.
     public Node? Rays, Soda, Plate, Slogan, Confirm, EndCard, SkipButton;
@@ -73,6 +74,8 @@ public sealed class RewardedClip : Component
         {
             case Phase.Playing:
                 if (back) { AskToSkip(); return; }
+                // Like any video, the clip holds while the game is in the background.
+                if (_appPaused) return;
                 _t = Math.Min(ClipSeconds, _t + dt);
                 if (_t >= ClipSeconds) ShowEndCard();
                 break;
@@ -85,6 +88,8 @@ public sealed class RewardedClip : Component
         }
         Animate();
     }
+
+    public override void OnApplicationPause(bool paused) => _appPaused = paused;
 
     private void ShowEndCard()
     {

@@ -41,8 +41,10 @@ public static partial class GamePlayScene
         PanelHeader(body, "BETTER ODDS!", h);
         var textBg = Ui.Picture(body, "TextBG", "ui/panel-inset", 0, 40, w - 140, 250);
         Ui.Label(textBg.Node, "TextMessage", "Watch a short video and the judges will favour your next burgers!", 46, 0, 0, w - 220, 200, Ui.Cream, outline: 4);
-        Ui.Button(offer, "ButtonWatchVideo", "ui/button-green", "WATCH", -210, -h / 2 + 100, 360, 140,
+        var watch = Ui.Button(offer, "ButtonWatchVideo", "ui/button-green", "WATCH", -210, -h / 2 + 100, 360, 140,
             () => manager.ShowVideoReward(0), captionSize: 56);
+        watch.Shortcut = Engine.Input.Key.V;
+        Ui.KeyCap(watch.Node, "V", 150, -56, 40);
         Ui.Button(offer, "ButtonNoThanks", "ui/button-orange", "NO THANKS", 210, -h / 2 + 100, 360, 140,
             () => Kitchen(manager).CloseWatchVideoReview(), captionSize: 48);
         offer.SetActive(false);

@@ -121,6 +121,10 @@ public sealed class AdScreenTests
         world.Manager.ShowVideoReward(0);
         Assert.True(music.IsPaused);
 
+        world.Engine.ApplicationPause(true);
+        world.Advance(RewardedClip.ClipSeconds + 0.1);
+        Assert.False(world.Active(Clip + "/EndCard"));
+        world.Engine.ApplicationPause(false);
         world.Advance(RewardedClip.ClipSeconds + 0.1);
         Assert.True(world.Active(Clip + "/EndCard"));
         Assert.False(world.Active(Clip + "/ButtonSkip"));
