@@ -80,11 +80,33 @@ public sealed class GameApp : IDriverHost, IDisposable
             ErrorSink = (where, e) => _log.Write(LogLevel.Error, $"{where} failed: {e.GetType().Name}: {e.Message}"),
         };
         // The clips are synthesised in the background while the intro plays; the sound manager takes each as it is made.
-        _clips = new ClipBank(Warn);
+        _clips = new ClipBank(Warn, SoundCache());
         Game.Sound.SoundManager.ClipProvider = _clips.TryGet;
         if (!Directory.Exists(Path.Combine(FileTextResources.FindContentRoot(), "Levels")))
             Services.Error($"The content folder '{FileTextResources.FindContentRoot()}' is missing; levels and customers can't be read");
     }
+
+    // The baked art and the synthesised sound are kept between launches, each under a hash of the code
+    // (and the font) that makes them: changed code bakes afresh, and its old entries are removed.
+    private BakeCache ArtCache()
+    {
+        string font = Path.Combine(FileTextResources.FindContentRoot(), GameFonts.Display);
+        string fontHash = File.Exists(font) ? Convert.ToHexString(System.IO.Hashing.XxHash64.Hash(File.ReadAllBytes(font))) : "embedded";
+        var cache = new BakeCache(_paths.Cache, "art", BakeCache.CodeHash(Identity(typeof(SpriteCatalog)), Identity(typeof(Engine.Color)),
+            typeof(SkiaSharp.SKCanvas).Assembly.FullName ?? "", fontHash), Warn);
+        Task.Run(cache.RemoveStale);
+        return cache;
+    }
+
+    private BakeCache SoundCache()
+    {
+        var cache = new BakeCache(_paths.Cache, "sound", BakeCache.CodeHash(Identity(typeof(Game.Sound.Clips.ClipLibrary)), Identity(typeof(Engine.Color))), Warn);
+        Task.Run(cache.RemoveStale);
+        return cache;
+    }
+
+    /// <summary>Changes whenever the assembly's code does (a deterministic build's module id).</summary>
+    private static string Identity(Type type) => type.Assembly.ManifestModule.ModuleVersionId.ToString();
 
     /// <summary>The data folder holds the player's progress: owner-only (0700) when we create it.</summary>
     internal static void CreatePrivateFolder(string folder)
@@ -127,7 +149,7 @@ public sealed class GameApp : IDriverHost, IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         if (_options.MaxFps is > 0 and var fps) Raylib.SetTargetFPS(fps);
         if (_options.Fullscreen || (_config.Fullscreen && !_options.Windowed)) Raylib.ToggleBorderlessWindowed();
-        _sprites = new SpriteStore(Warn);
+        _sprites = new SpriteStore(Warn, ArtCache());
         _text = new TextDrawer(Path.Combine(FileTextResources.FindContentRoot(), GameFonts.Display));
         _renderer = new Renderer(_sprites, _text, _options.CheckRedraw ? line => _log.Write(LogLevel.Error, line) : null);
         if (!_options.Mute) _audio = RaylibAudioOutput.TryOpen(_mixer, Warn);

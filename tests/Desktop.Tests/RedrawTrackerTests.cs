@@ -105,4 +105,57 @@ public sealed class RedrawTrackerTests
             return _tracker.Finish();
         }
     }
+
+    /// <summary>
+    /// An item that changes frame after frame floats: it leaves the kept frame once (where it was is drawn
+    /// again without it), then moves without touching the kept frame, drawn where it is over the copy;
+    /// held still long enough it goes back into the kept frame. One that goes away while floating leaves
+    /// nothing to redraw.
+    /// </summary>
+    [Fact]
+    public void A_moving_item_floats_over_the_kept_frame_until_it_settles()
+    {
+        Frame(Wall, (_customer, Look(1), Box(100, 100)));
+        Frame(Wall, (_customer, Look(2), Box(100, 100)));
+        Assert.Empty(_tracker.Overlay);
+
+        Assert.False(Frame(Wall, (_customer, Look(3), Box(110, 100))));
+        Assert.True(_tracker.IsFloating(1));
+        Assert.False(_tracker.IsFloating(0));
+        Assert.Equal([Box(100, 100)], _tracker.Regions);
+        Assert.Equal([Box(110, 100)], _tracker.Overlay);
+
+        for (int x = 120; x < 200; x += 10)
+        {
+            Assert.False(Frame(Wall, (_customer, Look(3), Box(x, 100))));
+            Assert.Empty(_tracker.Regions);
+            Assert.Equal([Box(x, 100)], _tracker.Overlay);
+        }
+
+        var settled = Enumerable.Range(0, 40).Select(_ => Frame(Wall, (_customer, Look(3), Box(190, 100)))).ToList();
+        Assert.DoesNotContain(true, settled);
+        Assert.False(_tracker.IsFloating(1));
+        Assert.Empty(_tracker.Overlay);
+
+        Frame(Wall, (_customer, Look(4), Box(190, 100)));
+        Frame(Wall, (_customer, Look(5), Box(190, 100)));
+        Assert.True(_tracker.IsFloating(1));
+        Frame(Wall);
+        Assert.Empty(_tracker.Regions);
+    }
+
+    [Fact]
+    public void An_item_settling_back_is_drawn_into_the_kept_frame_once()
+    {
+        Frame(Wall, (_customer, Look(1), Box(100, 100)));
+        for (int i = 2; i < 5; i++) Frame(Wall, (_customer, Look(i), Box(100, 100)));
+        var regions = new List<PixelRect>();
+        for (int i = 0; i < 40; i++)
+        {
+            Frame(Wall, (_customer, Look(4), Box(100, 100)));
+            regions.AddRange(_tracker.Regions);
+        }
+        Assert.Equal([Box(100, 100)], regions);
+        Assert.False(_tracker.IsFloating(1));
+    }
 }

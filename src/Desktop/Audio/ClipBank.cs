@@ -1,5 +1,7 @@
+using System.Buffers.Binary;
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using PattyRush.Engine.Audio;
 using PattyRush.Game.Sound.Clips;
 
@@ -17,7 +19,14 @@ public sealed class ClipBank
     private Task? _work;
     private long _synthesisTicks, _bytes;
 
-    public ClipBank(Action<string> warn) => _warn = warn;
+    private readonly BakeCache? _cache;
+
+    /// <param name="cache">Where made clips are kept between launches (none: always synthesise).</param>
+    public ClipBank(Action<string> warn, BakeCache? cache = null)
+    {
+        _warn = warn;
+        _cache = cache;
+    }
 
     /// <summary>Milliseconds spent making the clips (on the background thread).</summary>
     public double SynthesisMs => TimeSpan.FromTicks(Interlocked.Read(ref _synthesisTicks)).TotalMilliseconds;
@@ -45,14 +54,45 @@ public sealed class ClipBank
             long started = Stopwatch.GetTimestamp();
             try
             {
-                var clip = ClipLibrary.Create(channel);
+                var clip = _cache is null ? null : Read(_cache, channel);
+                if (clip is null)
+                {
+                    clip = ClipLibrary.Create(channel);
+                    _cache?.Write(channel, Head(clip), MemoryMarshal.AsBytes(clip.Samples.AsSpan()));
+                    // The music's working buffers are let go after each track, so they do not pile up.
+                    if (clip.Length > 20) GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+                }
                 _ready[channel] = clip;
                 Interlocked.Add(ref _bytes, (long)clip.Samples.Length * sizeof(float));
-                // The music's working buffers are let go after each track, so they do not pile up.
-                if (clip.Length > 20) GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
             }
             catch (Exception e) { _warn($"Sound '{channel}' could not be made: {e.Message}"); }
             finally { Interlocked.Add(ref _synthesisTicks, Stopwatch.GetElapsedTime(started).Ticks); }
         }
+    }
+
+    // A clip as cache bytes: its rate and whether it loops, then its samples.
+    private static byte[] Head(AudioClip clip)
+    {
+        var head = new byte[8];
+        BinaryPrimitives.WriteInt32LittleEndian(head, clip.SampleRate);
+        BinaryPrimitives.WriteInt32LittleEndian(head.AsSpan(4), clip.Loop ? 1 : 0);
+        return head;
+    }
+
+    /// <summary>The clip kept under <paramref name="channel"/>, read straight into its samples; null when there is none.</summary>
+    private static AudioClip? Read(BakeCache cache, string channel)
+    {
+        float[]? samples = null;
+        int rate = 0;
+        bool loop = false;
+        bool read = cache.TryRead(channel, 8, (head, length) =>
+        {
+            rate = BinaryPrimitives.ReadInt32LittleEndian(head);
+            loop = BinaryPrimitives.ReadInt32LittleEndian(head[4..]) == 1;
+            if (rate <= 0 || length % sizeof(float) != 0) return default;
+            samples = new float[length / sizeof(float)];
+            return MemoryMarshal.AsBytes(samples.AsSpan());
+        });
+        return read ? new AudioClip(channel, samples!, rate, loop) : null;
     }
 }

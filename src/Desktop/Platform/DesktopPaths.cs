@@ -1,7 +1,7 @@
 namespace PattyRush.Desktop.Platform;
 
-/// <summary>Where the game keeps its files, following the XDG folders (data, config, state for logs).</summary>
-public sealed record DesktopPaths(string Data, string Config, string State)
+/// <summary>Where the game keeps its files, following the XDG folders (data, config, state for logs, cache for baked art and sound).</summary>
+public sealed record DesktopPaths(string Data, string Config, string State, string Cache)
 {
     private const string App = "patty-rush";
 
@@ -11,7 +11,7 @@ public sealed record DesktopPaths(string Data, string Config, string State)
         if (dataDir is not null)
         {
             var root = Path.GetFullPath(dataDir);
-            return new DesktopPaths(root, Path.Combine(root, "config"), Path.Combine(root, "logs"));
+            return new DesktopPaths(root, Path.Combine(root, "config"), Path.Combine(root, "logs"), Path.Combine(root, "cache"));
         }
         string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         string Xdg(string variable, string fallback) =>
@@ -19,6 +19,7 @@ public sealed record DesktopPaths(string Data, string Config, string State)
         return new DesktopPaths(
             Path.Combine(Xdg("XDG_DATA_HOME", ".local/share"), App),
             Path.Combine(Xdg("XDG_CONFIG_HOME", ".config"), App),
-            Path.Combine(Xdg("XDG_STATE_HOME", ".local/state"), App));
+            Path.Combine(Xdg("XDG_STATE_HOME", ".local/state"), App),
+            Path.Combine(Xdg("XDG_CACHE_HOME", ".cache"), App));
     }
 }

@@ -29,10 +29,13 @@ public readonly record struct PixelRect(float X0, float Y0, float X1, float Y1)
 }
 
 /// <summary>
-/// Remembers how each item looked in the last frame and works out which parts of the frame changed:
+/// Remembers how each item looked in the last frame and works out which parts of the kept frame changed:
 /// an item that moved, changed or went away dirties where it was, one that is new or changed dirties
-/// where it is now. The renderer redraws only those parts of the kept frame; when they cover most of
-/// it, or the drawing order changed, it redraws the whole frame.
+/// where it is now. Items that change frame after frame (an idle customer, a pulsing button, live
+/// particles) are "floating": they stay out of the kept frame, and where they are now is drawn again
+/// each frame over the kept frame's copy (<see cref="Overlay"/>), so the kept frame changes only when
+/// still content does. The renderer redraws only the dirty parts of the kept frame; when they cover most of it,
+/// or the drawing order changed, it redraws the whole kept frame.
 /// </summary>
 public sealed class RedrawTracker
 {
@@ -40,6 +43,8 @@ public sealed class RedrawTracker
     private const float FullShare = 0.55f;
     /// <summary>More separate parts than this are merged into one full redraw.</summary>
     private const int MaxRegions = 12;
+    /// <summary>A floating item that has held still this many frames goes back into the kept frame.</summary>
+    private const int SettleFrames = 30;
 
     private struct Entry
     {
@@ -47,17 +52,45 @@ public sealed class RedrawTracker
         public PixelRect Bounds;
         public int Frame;
         public int Index;
+        public int LastChange;
+        public bool Moving;
+        public bool Floating;
+    }
+
+    /// <summary>What one item of this frame did: where it was and is, whether it changed, whether it was kept.</summary>
+    private struct Seen
+    {
+        public object Graphic;
+        public PixelRect Was, Is;
+        public bool Existed, Changed, WasFloating, Moving;
     }
 
     private readonly Dictionary<object, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<PixelRect> _dirty = [];
     private readonly List<object> _stale = [];
+    private readonly List<PixelRect> _overlay = [];
+    private int _floatingCount;
+    private Seen[] _seen = new Seen[256];
+    private bool[] _floating = new bool[256];
+    private int _count;
     private float _width, _height;
     private int _frame, _lastIndex;
     private bool _full;
 
     /// <summary>The parts to redraw after <see cref="Finish"/> (empty when nothing changed).</summary>
     public IReadOnlyList<PixelRect> Regions => _dirty;
+
+    /// <summary>After <see cref="Finish"/>: whether the item drawn <paramref name="index"/>-th floats over the kept frame.</summary>
+    public bool IsFloating(int index) => _floating[index];
+
+    /// <summary>After <see cref="Finish"/>: whether any item floats this frame.</summary>
+    public bool AnyFloating => _floatingCount > 0;
+
+    /// <summary>
+    /// After <see cref="Finish"/>: the parts of the frame where floating items are now. Drawn over the kept
+    /// frame's copy with every item that touches them, in order, they come out as a whole redraw would.
+    /// </summary>
+    public IReadOnlyList<PixelRect> Overlay => _overlay;
 
     /// <summary>Starts a frame of <paramref name="width"/> x <paramref name="height"/> pixels; <paramref name="full"/> forces a full redraw.</summary>
     public void Begin(float width, float height, bool full)
@@ -68,6 +101,7 @@ public sealed class RedrawTracker
         _frame++;
         _lastIndex = -1;
         _full = full;
+        _count = 0;
         _dirty.Clear();
     }
 
@@ -78,37 +112,76 @@ public sealed class RedrawTracker
     public void Observe(object graphic, int index, in ItemLook look, in PixelRect bounds, bool alwaysDirty = false)
     {
         ref var entry = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_entries, graphic, out bool existed);
+        bool changed = false;
         if (existed)
         {
             // Items keep their order from frame to frame; when they do not, the overlaps changed everywhere.
             if (entry.Index < _lastIndex) _full = true;
             _lastIndex = entry.Index;
-            if (alwaysDirty || entry.Look != look || entry.Bounds != bounds)
-            {
-                Add(entry.Bounds);
-                Add(bounds);
-            }
+            changed = alwaysDirty || entry.Look != look || entry.Bounds != bounds;
+            // Changed now and in the frame before: it moves, and floats until it settles.
+            if (changed && entry.LastChange == _frame - 1) entry.Moving = true;
+            else if (entry.Moving && _frame - entry.LastChange > SettleFrames) entry.Moving = false;
+            if (changed) entry.LastChange = _frame;
         }
-        else Add(bounds);
+        if (_count == _seen.Length)
+        {
+            Array.Resize(ref _seen, _count * 2);
+            Array.Resize(ref _floating, _count * 2);
+        }
+        _seen[_count++] = new Seen
+        {
+            Graphic = graphic, Was = entry.Bounds, Is = bounds, Existed = existed, Changed = changed,
+            WasFloating = existed && entry.Floating, Moving = existed && entry.Moving,
+        };
         entry.Look = look;
         entry.Bounds = bounds;
         entry.Frame = _frame;
         entry.Index = index;
     }
 
-    /// <summary>Ends the frame: true when the whole frame must be redrawn, else <see cref="Regions"/> says where.</summary>
+    /// <summary>Ends the frame: true when the whole kept frame must be redrawn, else <see cref="Regions"/> says where.</summary>
     public bool Finish()
     {
+        FindFloating();
+        for (int i = 0; i < _count; i++)
+        {
+            ref readonly var seen = ref _seen[i];
+            bool wasKept = seen.Existed && !seen.WasFloating, isKept = !_floating[i];
+            if (wasKept && (!isKept || seen.Changed)) Add(seen.Was);
+            if (isKept && (!wasKept || seen.Changed)) Add(seen.Is);
+            System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrNullRef(_entries, seen.Graphic).Floating = !isKept;
+        }
         _stale.Clear();
         foreach (var (graphic, entry) in _entries)
-            if (entry.Frame != _frame) { _stale.Add(graphic); Add(entry.Bounds); }
+            if (entry.Frame != _frame)
+            {
+                _stale.Add(graphic);
+                if (!entry.Floating) Add(entry.Bounds);
+            }
         foreach (var graphic in _stale) _entries.Remove(graphic);
         if (_full) { _dirty.Clear(); return true; }
-        Merge();
+        Merge(_dirty);
         float area = 0;
         foreach (var r in _dirty) area += r.Area;
         if (_dirty.Count > MaxRegions || area > FullShare * _width * _height) { _dirty.Clear(); return true; }
         return false;
+    }
+
+    /// <summary>The moving items float; where they are now is drawn again over the kept frame's copy.</summary>
+    private void FindFloating()
+    {
+        _floatingCount = 0;
+        _overlay.Clear();
+        for (int i = 0; i < _count; i++)
+        {
+            _floating[i] = _seen[i].Moving;
+            if (!_floating[i]) continue;
+            _floatingCount++;
+            var r = _seen[i].Is.Clip(_width, _height);
+            if (!r.IsEmpty) _overlay.Add(r.Snap());
+        }
+        Merge(_overlay);
     }
 
     private void Add(in PixelRect bounds)
@@ -118,17 +191,17 @@ public sealed class RedrawTracker
     }
 
     /// <summary>Overlapping parts become one, until no two overlap.</summary>
-    private void Merge()
+    private static void Merge(List<PixelRect> parts)
     {
         for (bool merged = true; merged;)
         {
             merged = false;
-            for (int i = 0; i < _dirty.Count; i++)
-                for (int j = _dirty.Count - 1; j > i; j--)
+            for (int i = 0; i < parts.Count; i++)
+                for (int j = parts.Count - 1; j > i; j--)
                 {
-                    if (!_dirty[i].Intersects(_dirty[j])) continue;
-                    _dirty[i] = _dirty[i].Union(_dirty[j]);
-                    _dirty.RemoveAt(j);
+                    if (!parts[i].Intersects(parts[j])) continue;
+                    parts[i] = parts[i].Union(parts[j]);
+                    parts.RemoveAt(j);
                     merged = true;
                 }
         }

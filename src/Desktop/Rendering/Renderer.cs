@@ -25,13 +25,13 @@ public sealed class Renderer : IDisposable
     private PixelRect[] _bounds = new PixelRect[256];
     private Shown[] _shown = new Shown[256];
     // The last frame, kept so that only what changed is drawn again; its pixels match the letterboxed canvas.
-    private RenderTexture2D _frame, _check;
+    private RenderTexture2D _frame, _check, _composed;
     private int _frames, _mismatches;
     private bool _forceFull = true;
     // Where canvas pixels land while drawing: the frame texture's corner.
     private Vector2 _origin;
-    // Inside a changed part the frame is small, and switching blending off for an opaque backdrop
-    // would cost more (a flush each way) than the blending it saves.
+    // Inside a part the area is small, and switching blending off for an opaque backdrop would cost
+    // more (a flush each way) than the blending it saves.
     private bool _inRegion;
 
     /// <param name="checkReport">
@@ -70,11 +70,13 @@ public sealed class Renderer : IDisposable
     public int SpritesDrawn { get; private set; }
 
     /// <summary>Bytes of texture memory the kept frame (and the check's) hold.</summary>
-    public long TextureBytes => 4L * (_frame.Texture.Width * _frame.Texture.Height + _check.Texture.Width * _check.Texture.Height);
+    public long TextureBytes => 4L * (_frame.Texture.Width * _frame.Texture.Height + 2L * _check.Texture.Width * _check.Texture.Height);
 
     /// <summary>
-    /// Draws the frame into the kept frame texture (only the parts that changed since the last frame)
-    /// and puts it in the window. Call between BeginDrawing and EndDrawing.
+    /// Draws the frame: the kept frame texture gets again only the parts where still content changed, is
+    /// copied to the window in one pass, and where the moving items are (an idle customer, a pulsing
+    /// button) is drawn straight over the copy, so a frame where only they move leaves the texture alone.
+    /// Call between BeginDrawing and EndDrawing.
     /// </summary>
     public void Draw(List<DrawItem> items)
     {
@@ -100,41 +102,67 @@ public sealed class Renderer : IDisposable
         bool full = _tracker.Finish();
 
         _origin = Vector2.Zero;
-        Raylib.BeginTextureMode(_frame);
-        if (full) DrawAll(items);
-        else
+        if (full || _tracker.Regions.Count > 0)
         {
-            _inRegion = true;
-            var regions = _tracker.Regions;
-            for (int r = 0; r < regions.Count; r++)
+            Raylib.BeginTextureMode(_frame);
+            if (full) DrawAll(items, keptOnly: true);
+            else
             {
-                var region = regions[r];
-                Raylib.BeginScissorMode((int)region.X0, (int)region.Y0, (int)region.Width, (int)region.Height);
-                int first = 0;
-                while (first < items.Count && !_bounds[first].Intersects(region)) first++;
-                // Under an opaque backdrop nothing shows; else an opaque rectangle leaves the same pixels as
-                // a clear, and a software rasteriser paints it only inside the scissor where it clears far more.
-                if (first == items.Count || !CoversOpaquely(first, items[first], region))
-                    Raylib.DrawRectangleRec(new Rectangle(region.X0, region.Y0, region.Width, region.Height), Backdrop);
-                for (int i = first; i < items.Count; i++)
-                    if (_bounds[i].Intersects(region)) DrawItem(items[i], _shown[i]);
-                Raylib.EndScissorMode();
+                var regions = _tracker.Regions;
+                for (int r = 0; r < regions.Count; r++) DrawPart(items, regions[r], keptOnly: true);
             }
-            _inRegion = false;
+            Raylib.EndTextureMode();
         }
-        Raylib.EndTextureMode();
         _frames++;
         if (_checkReport is { } report) CheckAgainstWholeRedraw(items, w, h, report);
 
         // The kept frame covers the canvas exactly: copy it without blending, on whole pixels.
         _origin = Offset;
         if (Offset != Vector2.Zero || w < Raylib.GetScreenWidth() || h < Raylib.GetScreenHeight()) Raylib.ClearBackground(Backdrop);
+        CopyKept(w, h);
+        DrawMoving(items);
+    }
+
+    /// <summary>The kept frame onto what is being drawn, at <see cref="_origin"/>, without blending.</summary>
+    private void CopyKept(int w, int h)
+    {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        Raylib.DrawTextureRec(_frame.Texture, new Rectangle(0, 0, w, -h), Offset, Raylib_cs.Color.White);
+        Raylib.DrawTextureRec(_frame.Texture, new Rectangle(0, 0, w, -h), _origin, Raylib_cs.Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
     }
+
+    private bool IsKept(int index) => !_tracker.IsFloating(index);
+
+    /// <summary>Where the moving items are now: every item that touches such a part, in order, clipped to it.</summary>
+    private void DrawMoving(List<DrawItem> items)
+    {
+        var parts = _tracker.Overlay;
+        for (int r = 0; r < parts.Count; r++) DrawPart(items, parts[r], keptOnly: false);
+    }
+
+    /// <summary>
+    /// Draws again what lies in <paramref name="part"/> (frame pixels), clipped to it: the kept items only
+    /// (into the kept frame), or every item (over the kept frame's copy).
+    /// </summary>
+    private void DrawPart(List<DrawItem> items, in PixelRect part, bool keptOnly)
+    {
+        _inRegion = true;
+        Raylib.BeginScissorMode((int)(part.X0 + _origin.X), (int)(part.Y0 + _origin.Y), (int)part.Width, (int)part.Height);
+        int first = 0;
+        while (first < items.Count && !(Drawn(first, keptOnly) && _bounds[first].Intersects(part))) first++;
+        // Under an opaque backdrop nothing shows; else an opaque rectangle leaves the same pixels as
+        // a clear, and a software rasteriser paints it only inside the scissor where it clears far more.
+        if (first == items.Count || !CoversOpaquely(first, items[first], part))
+            Raylib.DrawRectangleRec(new Rectangle(part.X0 + _origin.X, part.Y0 + _origin.Y, part.Width, part.Height), Backdrop);
+        for (int i = first; i < items.Count; i++)
+            if (Drawn(i, keptOnly) && _bounds[i].Intersects(part)) DrawItem(items[i], _shown[i]);
+        Raylib.EndScissorMode();
+        _inRegion = false;
+    }
+
+    private bool Drawn(int index, bool keptOnly) => !keptOnly || IsKept(index);
 
     /// <summary>Whether the item paints every pixel of <paramref name="region"/> with opaque colour (a plain, unturned, untinted backdrop).</summary>
     private bool CoversOpaquely(int index, in DrawItem item, in PixelRect region)
@@ -148,10 +176,11 @@ public sealed class Renderer : IDisposable
         return drawn.X0 <= region.X0 && drawn.Y0 <= region.Y0 && drawn.X1 >= region.X1 && drawn.Y1 >= region.Y1;
     }
 
-    private void DrawAll(List<DrawItem> items)
+    private void DrawAll(List<DrawItem> items, bool keptOnly)
     {
         Raylib.ClearBackground(Backdrop);
-        for (int i = 0; i < items.Count; i++) DrawItem(items[i], _shown[i]);
+        for (int i = 0; i < items.Count; i++)
+            if (Drawn(i, keptOnly)) DrawItem(items[i], _shown[i]);
     }
 
     private void DrawItem(in DrawItem item, in Shown shown)
@@ -174,16 +203,25 @@ public sealed class Renderer : IDisposable
         return true;
     }
 
-    /// <summary>Draws the frame again from scratch and compares it with the kept one, pixel for pixel.</summary>
+    /// <summary>
+    /// Draws the frame again from scratch and compares it, pixel for pixel, with the frame put together the
+    /// way the window gets it: the kept frame's copy with the moving parts drawn over it. Both are put
+    /// together in textures of one format, so the comparison is exact.
+    /// </summary>
     private unsafe void CheckAgainstWholeRedraw(List<DrawItem> items, int w, int h, Action<string> report)
     {
         EnsureTarget(ref _check, w, h);
+        EnsureTarget(ref _composed, w, h);
         Raylib.BeginTextureMode(_check);
-        DrawAll(items);
+        DrawAll(items, keptOnly: false);
         Raylib.EndTextureMode();
-        var kept = Raylib.LoadImageFromTexture(_frame.Texture);
+        Raylib.BeginTextureMode(_composed);
+        CopyKept(w, h);
+        DrawMoving(items);
+        Raylib.EndTextureMode();
+        var composed = Raylib.LoadImageFromTexture(_composed.Texture);
         var whole = Raylib.LoadImageFromTexture(_check.Texture);
-        var a = new ReadOnlySpan<uint>(kept.Data, w * h);
+        var a = new ReadOnlySpan<uint>(composed.Data, w * h);
         var b = new ReadOnlySpan<uint>(whole.Data, w * h);
         int differ = 0, first = -1;
         for (int i = 0; i < a.Length; i++)
@@ -194,7 +232,7 @@ public sealed class Renderer : IDisposable
             // The texture's rows are stored bottom up.
             report($"Redraw check: {differ} pixels differ from a whole redraw in frame {_frames} (first at {first % w},{h - 1 - first / w})");
         }
-        Raylib.UnloadImage(kept);
+        Raylib.UnloadImage(composed);
         Raylib.UnloadImage(whole);
     }
 
@@ -398,7 +436,8 @@ public sealed class Renderer : IDisposable
     {
         if (_frame.Id != 0) Raylib.UnloadRenderTexture(_frame);
         if (_check.Id != 0) Raylib.UnloadRenderTexture(_check);
-        _frame = _check = default;
+        if (_composed.Id != 0) Raylib.UnloadRenderTexture(_composed);
+        _frame = _check = _composed = default;
     }
 
     private void DrawSprite(SpriteTexture sprite, Rectangle src, Rectangle dst, Vector2 origin, float rotation, Raylib_cs.Color tint, float sliceScale)

@@ -39,7 +39,14 @@ public sealed class SpriteStore : IDisposable
     // Two drawing threads: enough to bake ahead of the splash without a burst of surfaces at once.
     private readonly TaskScheduler _drawers = new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, 2).ConcurrentScheduler;
 
-    public SpriteStore(Action<string> warn) => _warn = warn;
+    private readonly BakeCache? _cache;
+
+    /// <param name="cache">Where baked sprites are kept between launches (none: always bake).</param>
+    public SpriteStore(Action<string> warn, BakeCache? cache = null)
+    {
+        _warn = warn;
+        _cache = cache;
+    }
 
     public int Count => _textures.Count;
 
@@ -90,7 +97,14 @@ public sealed class SpriteStore : IDisposable
     private SpriteImage? Draw(string key)
     {
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
-        try { return SpriteCatalog.Contains(key) ? SpriteCatalog.Render(key) : null; }
+        try
+        {
+            if (!SpriteCatalog.Contains(key)) return null;
+            if (_cache is not null && SpriteBytes.Read(_cache, key) is { } kept) return kept;
+            var image = SpriteCatalog.Render(key);
+            if (image is not null) _cache?.Write(key, SpriteBytes.Head(image), image.Rgba);
+            return image;
+        }
         catch (Exception e) { _warn($"Sprite '{key}' could not be drawn: {e.Message}"); return null; }
         finally { Interlocked.Add(ref _drawTicks, System.Diagnostics.Stopwatch.GetElapsedTime(started).Ticks); }
     }
