@@ -81,8 +81,10 @@ public class SoundManagerTests
     [Fact]
     public void Clips_made_later_are_taken_and_music_asked_for_meanwhile_starts_when_it_comes()
     {
+        // Only the channels under test wait for their clip: the provider is shared with tests running alongside.
         var made = new HashSet<string>();
-        var sound = new SoundFixture(clips: c => made.Contains(c) ? SoundFixture.Clip(c) : null);
+        var previous = SoundManager.ClipProvider;
+        var sound = new SoundFixture(clips: c => c is "menuMusic" or "buttonClick" or "gameplayMusic" && !made.Contains(c) ? null : SoundFixture.Clip(c));
         sound.Manager.Play_MenuMusic();
         sound.Manager.Play_ButtonClick();
         Assert.False(sound.Channel("menuMusic").IsPlaying);
@@ -98,6 +100,7 @@ public class SoundManagerTests
         made.Add("gameplayMusic");
         sound.World.Advance(StateWorld.Frame * 2);
         Assert.False(sound.Channel("gameplayMusic").IsPlaying);
+        SoundManager.ClipProvider = previous;
     }
 
     [Fact]
