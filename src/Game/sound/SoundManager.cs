@@ -20,8 +20,6 @@ public sealed partial class SoundManager : Component
     public static int soundOn = 1;
     /// <summary>Playback position (seconds) of the countdown when it was paused; 0 means nothing to resume.</summary>
     public static float resumeCountdownTime = 0f;
-    /// <summary>The music channel asked to play while its clip was still being made.</summary>
-    private static AudioSource? pendingMusic;
 
     /// <summary>
     /// Where the channels get their clips: the host installs the synthesised clip library here (by
@@ -59,7 +57,6 @@ public sealed partial class SoundManager : Component
         musicOn = 1;
         soundOn = 1;
         resumeCountdownTime = 0f;
-        pendingMusic = null;
     }
 
     /// <summary>
@@ -70,25 +67,30 @@ public sealed partial class SoundManager : Component
     {
         var node = root.AddRoot("SoundManager");
         var manager = node.AddComponent<SoundManager>();
+        manager._provider = ClipProvider;
         foreach (var channel in Channels)
         {
             var source = node.AddChild(channel).AddComponent<AudioSource>();
             bool music = IsMusic(channel);
             source.Bus = music ? AudioBus.Music : AudioBus.Effects;
             source.Clip = ClipProvider?.Invoke(channel);
+            manager._clipsMissing |= source.Clip is null;
             if (music) source.Loop = true;
             manager.SetChannel(channel, source);
         }
         return manager;
     }
 
-    // Channels still waiting for their clip (made in the background while the game starts).
-    private bool _clipsMissing = true;
+    // Channels still waiting for their clip (made in the background while the game starts), where they
+    // come from, and the music channel asked to play meanwhile.
+    private bool _clipsMissing;
+    private Func<string, AudioClip?>? _provider;
+    private AudioSource? _pendingMusic;
 
     /// <summary>Takes the clips that were made since the node was.</summary>
     public override void Update(float dt)
     {
-        if (!_clipsMissing || ClipProvider is not { } provider) return;
+        if (!_clipsMissing || _provider is not { } provider) return;
         _clipsMissing = false;
         foreach (var channel in Channels)
         {
@@ -97,7 +99,7 @@ public sealed partial class SoundManager : Component
             source.Clip = provider(channel);
             _clipsMissing |= source.Clip is null;
         }
-        if (pendingMusic is { Clip: not null } music) Play(music, music: true);
+        if (_pendingMusic is { Clip: not null } music) Play(music, music: true);
     }
 
     /// <summary>Keeps the node across scene loads, loads the switches when they were stored, and keeps the screen awake.</summary>
@@ -128,16 +130,16 @@ public sealed partial class SoundManager : Component
 
     private static bool IsMusic(string channel) => channel is "menuMusic" or "gameplayMusic";
 
-    private static void Play(AudioSource? source, bool music)
+    private void Play(AudioSource? source, bool music)
     {
         // Music asked for before its clip is made starts as soon as the clip comes.
-        if (music) pendingMusic = source is { Clip: null } && musicOn == 1 ? source : null;
+        if (music) _pendingMusic = source is { Clip: null } && musicOn == 1 ? source : null;
         if (Allowed(source, music)) source!.Play();
     }
 
-    private static void Stop(AudioSource? source, bool music)
+    private void Stop(AudioSource? source, bool music)
     {
-        if (music && pendingMusic == source) pendingMusic = null;
+        if (music && _pendingMusic == source) _pendingMusic = null;
         if (Allowed(source, music)) source!.Stop();
     }
 

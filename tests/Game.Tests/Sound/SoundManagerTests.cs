@@ -71,17 +71,20 @@ public class SoundManagerTests
     [Fact]
     public void A_channel_without_a_clip_does_nothing()
     {
+        // The provider outlives the test: later harnesses keep the clips installed, so put them back.
+        var previous = SoundManager.ClipProvider;
         var sound = new SoundFixture(clips: _ => null);
         foreach (var op in typeof(SoundManager).GetMethods().Where(m => m.Name.Contains('_') && m.GetParameters().Length == 0))
             op.Invoke(sound.Manager, null);
         Assert.All(SoundManager.Channels, c => Assert.False(sound.Channel(c).IsPlaying));
+        SoundManager.ClipProvider = previous;
     }
 
     /// <summary>Clips are made in the background while the game starts: the channels take them as they come.</summary>
     [Fact]
     public void Clips_made_later_are_taken_and_music_asked_for_meanwhile_starts_when_it_comes()
     {
-        // Only the channels under test wait for their clip: the provider is shared with tests running alongside.
+        // Only the channels under test wait for their clip; the provider outlives the test and is put back.
         var made = new HashSet<string>();
         var previous = SoundManager.ClipProvider;
         var sound = new SoundFixture(clips: c => c is "menuMusic" or "buttonClick" or "gameplayMusic" && !made.Contains(c) ? null : SoundFixture.Clip(c));
