@@ -77,6 +77,7 @@ public sealed class DriverPlayTests(TestDisplay display) : DriverProcess
     /// and the result menu, every kept frame must equal the frame drawn from scratch.
     /// </summary>
     [Fact]
+    [Trait("Category", "Window")]
     public void In_a_window_every_kept_frame_equals_a_frame_drawn_whole()
     {
         // The smallest window: a third of the canvas's scale, where the rounding of changed parts to whole

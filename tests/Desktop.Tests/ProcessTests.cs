@@ -118,6 +118,7 @@ public sealed class ProcessTests(TestDisplay display) : IDisposable
     /// line, and Ctrl+C runs the quit sequence and exits with 0.
     /// </summary>
     [Fact]
+    [Trait("Category", "Window")]
     public async Task In_a_window_the_terminal_shows_only_warnings_and_ctrl_c_quits_with_0()
     {
         var start = GameLauncher.StartInfo(display.Require(), "--data-dir", _dir);

@@ -3,6 +3,7 @@ using System.Diagnostics;
 namespace PattyRush.Desktop.Tests;
 
 /// <summary>A window size in config.json larger than the monitor opens a window that fits on it.</summary>
+[Trait("Category", "Window")]
 public sealed class WindowSizeTests(TestDisplay display) : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "patty-winsize-" + Guid.NewGuid().ToString("N"));

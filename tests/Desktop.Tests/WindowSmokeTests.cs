@@ -7,6 +7,7 @@ namespace PattyRush.Desktop.Tests;
 /// Runs the real game in a window on the test run's display, walks it through every scene with the automation driver, and checks each screenshot
 /// shows a picture rather than a blank or single-colour frame.
 /// </summary>
+[Trait("Category", "Window")]
 public sealed class WindowSmokeTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "patty-window-" + Guid.NewGuid().ToString("N"));

@@ -6,16 +6,23 @@ public sealed record DesktopPaths(string Data, string Config, string State, stri
     private const string App = "patty-rush";
 
     /// <summary>The standard folders, or everything under <paramref name="dataDir"/> when one is given.</summary>
-    public static DesktopPaths Resolve(string? dataDir)
+    public static DesktopPaths Resolve(string? dataDir) =>
+        Resolve(dataDir, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
+    /// <summary>
+    /// As <see cref="Resolve(string?)"/>, reading the XDG variables from <paramref name="environment"/>. A
+    /// relative XDG path is ignored, as the XDG base-directory rules say, so saves never land below
+    /// whatever folder the game happened to be started in.
+    /// </summary>
+    public static DesktopPaths Resolve(string? dataDir, Func<string, string?> environment, string home)
     {
         if (dataDir is not null)
         {
             var root = Path.GetFullPath(dataDir);
             return new DesktopPaths(root, Path.Combine(root, "config"), Path.Combine(root, "logs"), Path.Combine(root, "cache"));
         }
-        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         string Xdg(string variable, string fallback) =>
-            Environment.GetEnvironmentVariable(variable) is { Length: > 0 } v ? v : Path.Combine(home, fallback);
+            environment(variable) is { Length: > 0 } v && Path.IsPathRooted(v) ? v : Path.Combine(home, fallback);
         return new DesktopPaths(
             Path.Combine(Xdg("XDG_DATA_HOME", ".local/share"), App),
             Path.Combine(Xdg("XDG_CONFIG_HOME", ".config"), App),
