@@ -13,14 +13,13 @@ namespace PattyRush.Desktop.Tests;
 public sealed class TestDisplay : IDisposable
 {
     private readonly Process? _server;
-    private readonly bool _underCi;
 
     public TestDisplay() : this(Environment.GetEnvironmentVariable) { }
 
     /// <summary>Decides from <paramref name="environment"/> (DISPLAY, PATH, CI) which display to use.</summary>
     internal TestDisplay(Func<string, string?> environment)
     {
-        _underCi = environment("CI") is { Length: > 0 } ci && ci != "0" && !ci.Equals("false", StringComparison.OrdinalIgnoreCase);
+        UnderCi = environment("CI") is { Length: > 0 } ci && ci != "0" && !ci.Equals("false", StringComparison.OrdinalIgnoreCase);
         if (environment("DISPLAY") is { Length: > 0 } desktop) { Name = desktop; return; }
         var xvfb = (environment("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries)
             .Select(folder => Path.Combine(folder, "Xvfb")).FirstOrDefault(File.Exists);
@@ -38,11 +37,14 @@ public sealed class TestDisplay : IDisposable
     /// <summary>Why there is no display.</summary>
     public string? Missing { get; }
 
+    /// <summary>Whether CI is set (not to 0 or false): a window test without a display then fails.</summary>
+    public bool UnderCi { get; }
+
     /// <summary>The display's name; without one the calling test is skipped, or fails under CI.</summary>
     public string Require()
     {
         if (Name is not null) return Name;
-        if (_underCi) Assert.Fail($"{Missing}; under CI a window test that cannot open a window fails");
+        if (UnderCi) Assert.Fail($"{Missing}; under CI a window test that cannot open a window fails");
         Assert.Skip($"{Missing}: the window test did not run");
         return "";
     }
