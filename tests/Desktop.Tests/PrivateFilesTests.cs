@@ -43,6 +43,27 @@ public sealed class PrivateFilesTests : IDisposable
         Assert.Equal(1280, DesktopConfig.Load(_dir, warnings.Add).WindowWidth);
     }
 
+    [Fact]
+    public async Task A_pipe_at_the_config_or_the_log_path_does_not_hang_start_up()
+    {
+        Directory.CreateDirectory(_dir);
+        Settings.BadSettingsFileTests.MakeFifo(Path.Combine(_dir, "config.json"));
+        Settings.BadSettingsFileTests.MakeFifo(Path.Combine(_dir, "patty-rush.log"));
+        var warnings = new List<string>();
+        var start = Task.Run(() =>
+        {
+            using var log = new DesktopLog(_dir, consoleIsStderr: true);
+            return DesktopConfig.Load(_dir, warnings.Add);
+        }, TestContext.Current.CancellationToken);
+        // A guard against a hang, not a measure of speed.
+        var config = await start.WaitAsync(TimeSpan.FromSeconds(60), TestContext.Current.CancellationToken);
+
+        Assert.Equal(1280, config.WindowWidth);
+        Assert.Single(Directory.GetFileSystemEntries(_dir, "config.json.unreadable-*"));
+        config.Save(warnings.Add);
+        Assert.True(File.Exists(Path.Combine(_dir, "config.json")));
+    }
+
     [Theory]
     [InlineData(7680, 4320, 1920, 1080, 1920, 1080, true)]
     [InlineData(2560, 900, 1920, 1080, 1920, 900, true)]

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -29,15 +30,17 @@ public sealed class DesktopConfig
         DesktopConfig config;
         try
         {
-            config = File.Exists(path) ? JsonSerializer.Deserialize(File.ReadAllText(path), ConfigJson.Default.DesktopConfig) ?? new DesktopConfig() : new DesktopConfig();
+            // Read as the settings are: regular files only, never an open that blocks (a pipe left here).
+            config = Posix.KindOf(path) == PathKind.Missing ? new DesktopConfig()
+                : JsonSerializer.Deserialize(Encoding.UTF8.GetString(new SettingsDisk().ReadAll(path)).TrimStart('\uFEFF'), ConfigJson.Default.DesktopConfig) ?? new DesktopConfig();
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or NotARegularFileException)
         {
             // Kept aside before the next save writes the defaults over it.
             var aside = AsideNames.For(path, "unreadable");
             try
             {
-                File.Move(path, aside);
+                if (Directory.Exists(path)) Directory.Move(path, aside); else File.Move(path, aside);
                 warn($"Config '{path}' could not be read ({e.Message}); it was moved to '{aside}' and the defaults are used");
             }
             catch (Exception m) when (m is IOException or UnauthorizedAccessException)

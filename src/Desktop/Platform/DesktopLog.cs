@@ -27,6 +27,8 @@ public sealed class DesktopLog : ILog, IDisposable
         {
             PrivateFiles.CreateFolder(folder);
             FilePath = Path.Combine(folder, "patty-rush.log");
+            // Opening a pipe left at the log's path would hang start-up.
+            if (Posix.KindOf(FilePath) == PathKind.Other) throw new NotARegularFileException(FilePath);
             _file = new StreamWriter(new FileStream(FilePath, PrivateFiles.Create(FileMode.Append, FileAccess.Write))) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
