@@ -55,6 +55,17 @@ public sealed class StorePropertyTests
         }).Check(Runs);
     }
 
+    /// <summary>Whether the bytes decode with every value kept and serving its key (else the store must say why).</summary>
+    private static bool LoadsWhole(byte[] bytes)
+    {
+        try
+        {
+            var values = SettingsJson.Decode(bytes, out var refused);
+            return refused.Count == 0 && values.All(p => Game.State.SettingsKeys.ProblemWith(p.Key, p.Value) is null);
+        }
+        catch (FormatException) { return false; }
+    }
+
     [Fact]
     public void Any_bytes_in_the_settings_file_or_its_backup_start_the_store_and_the_next_save_works()
     {
@@ -68,9 +79,11 @@ public sealed class StorePropertyTests
             folder.Write(folder.Main, pair.Item1);
             folder.Write(folder.Backup, pair.Item2);
             var store = folder.Open();
+            bool loadedWhole = LoadsWhole(pair.Item1);
+            bool logged = folder.Log.Lines.Count > 0;
             store.SetInt("coins", 99);
             store.Flush();
-            return store.LastFlushSucceeded && folder.Open().GetInt("coins") == 99;
+            return (loadedWhole || logged) && store.LastFlushSucceeded && folder.Open().GetInt("coins") == 99;
         }).Check(Runs);
     }
 }
