@@ -133,11 +133,14 @@ internal sealed class Bench(GameApp app, GameEngine engine, Func<bool> stopReque
         figures.Add("artWaitMs", app.Sprites.WaitMs);
         figures.Add("soundMs", app.Clips.SynthesisMs);
 
+        double waitedBefore = app.Sprites.WaitMs;
         if (scene is "kitchen" or "freeze") EnterKitchen();
         if (scene == "freeze") Game.State.GlobalVariables.coins = 1_000_000;
         if (scene == "levels") EnterLevelChooser();
         for (int i = 0; i < 120; i++) Frame();
         MeasureFrames(figures, scene == "freeze");
+        // Sprites the frames had to draw themselves after start-up (in play: a customer's look not drawn ahead).
+        figures.Add("laterArtWaitMs", app.Sprites.WaitMs - waitedBefore);
         AddMemory(figures);
         File.WriteAllText(file, figures.ToJson());
     }

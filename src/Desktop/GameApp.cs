@@ -41,7 +41,7 @@ public sealed class GameApp : IDriverHost, IDisposable
     private Node? _fpsOverlay;
     private string _lastScene = "";
     private readonly ClipBank _clips;
-    private bool _backgroundStarted;
+    private bool _backgroundStarted, _baking, _prefetchAfterSetUp;
     private bool _focused = true;
     private string? _pendingScreenshot;
     private string? _screenshotError;
@@ -239,6 +239,7 @@ public sealed class GameApp : IDriverHost, IDisposable
         _engine.Screen.Height = Raylib.GetScreenHeight();
         _renderer!.Fit(_engine.Screen.Width, _engine.Screen.Height);
         if (_engine.Scenes.ActiveSceneName != _lastScene) OnSceneChanged();
+        else if (_prefetchAfterSetUp) PrefetchAfterSetUp();
         Raylib.BeginDrawing();
         _renderer.Draw(_engine.BuildDrawList());
         if (_pendingScreenshot is { } file)
@@ -252,6 +253,19 @@ public sealed class GameApp : IDriverHost, IDisposable
         Raylib.EndDrawing();
         _sprites!.UploadFinished(max: 6);
         if (!_backgroundStarted) StartBackgroundWork();
+        CollectAfterBaking();
+    }
+
+    /// <summary>
+    /// Baking leaves tens of MB of pixel buffers behind; once a burst of it is over they are collected at
+    /// once, rather than piling up under the art of the next scene.
+    /// </summary>
+    private void CollectAfterBaking()
+    {
+        if (_sprites!.Pending > 0) { _baking = true; return; }
+        if (!_baking) return;
+        _baking = false;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true);
     }
 
     /// <summary>Once the first frame is up: draw the next scenes' art and synthesise the sounds in the background.</summary>
@@ -270,6 +284,17 @@ public sealed class GameApp : IDriverHost, IDisposable
         _lastScene = _engine.Scenes.ActiveSceneName;
         _sprites!.Release(SceneArt.NotNeededBy(_engine));
         _sprites.Prefetch(SceneArt.NeededBy(_engine));
+        _prefetchAfterSetUp = true;
+    }
+
+    /// <summary>
+    /// The frame after a scene came, its components have set it up (a level has chosen the customers it
+    /// sends): what it needs now is drawn in the background too, so no picture is baked in play.
+    /// </summary>
+    private void PrefetchAfterSetUp()
+    {
+        _prefetchAfterSetUp = false;
+        _sprites!.Prefetch(SceneArt.NeededBy(_engine));
     }
 
     /// <summary>The frame-rate display (F3), kept over every scene.</summary>

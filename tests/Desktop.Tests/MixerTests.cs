@@ -31,7 +31,8 @@ public class MixerTests
         voice.Play(0);
         var buffer = new float[12];
         mixer.Mix(buffer, 100);
-        Assert.Equal([0.25f, 0.5f, 0.75f, 1f, 0.25f, 0.5f], buffer.Where((_, i) => i % 2 == 0));
+        // Clips are kept as 16-bit samples: equal to a step of 1/32767.
+        Assert.Equal([0.25f, 0.5f, 0.75f, 1f, 0.25f, 0.5f], buffer.Where((_, i) => i % 2 == 0), (a, b) => MathF.Abs(a - b) < 1e-4f);
         voice.Pause();
         mixer.Mix(buffer, 100);
         Assert.All(buffer, s => Assert.Equal(0f, s));

@@ -58,19 +58,19 @@ public sealed class ClipBank
                 if (clip is null)
                 {
                     clip = ClipLibrary.Create(channel);
-                    _cache?.Write(channel, Head(clip), MemoryMarshal.AsBytes(clip.Samples.AsSpan()));
+                    _cache?.Write(channel, Head(clip), MemoryMarshal.AsBytes(clip.Pcm.AsSpan()));
                     // The music's working buffers are let go after each track, so they do not pile up.
                     if (clip.Length > 20) GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
                 }
                 _ready[channel] = clip;
-                Interlocked.Add(ref _bytes, (long)clip.Samples.Length * sizeof(float));
+                Interlocked.Add(ref _bytes, (long)clip.Pcm.Length * sizeof(short));
             }
             catch (Exception e) { _warn($"Sound '{channel}' could not be made: {e.Message}"); }
             finally { Interlocked.Add(ref _synthesisTicks, Stopwatch.GetElapsedTime(started).Ticks); }
         }
     }
 
-    // A clip as cache bytes: its rate and whether it loops, then its samples.
+    // A clip as cache bytes: its rate and whether it loops, then its 16-bit samples.
     private static byte[] Head(AudioClip clip)
     {
         var head = new byte[8];
@@ -82,15 +82,15 @@ public sealed class ClipBank
     /// <summary>The clip kept under <paramref name="channel"/>, read straight into its samples; null when there is none.</summary>
     private static AudioClip? Read(BakeCache cache, string channel)
     {
-        float[]? samples = null;
+        short[]? samples = null;
         int rate = 0;
         bool loop = false;
         bool read = cache.TryRead(channel, 8, (head, length) =>
         {
             rate = BinaryPrimitives.ReadInt32LittleEndian(head);
             loop = BinaryPrimitives.ReadInt32LittleEndian(head[4..]) == 1;
-            if (rate <= 0 || length % sizeof(float) != 0) return default;
-            samples = new float[length / sizeof(float)];
+            if (rate <= 0 || length % sizeof(short) != 0) return default;
+            samples = new short[length / sizeof(short)];
             return MemoryMarshal.AsBytes(samples.AsSpan());
         });
         return read ? new AudioClip(channel, samples!, rate, loop) : null;

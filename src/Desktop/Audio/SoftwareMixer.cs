@@ -31,8 +31,8 @@ public sealed class SoftwareMixer : IAudioBackend
             foreach (var v in _voices)
             {
                 if (!v.Playing) continue;
-                float gain = v.Volume * Master * (v.Bus == AudioBus.Music ? Music : Effects);
-                var samples = v.Clip.Samples;
+                float gain = v.Volume * Master * (v.Bus == AudioBus.Music ? Music : Effects) / AudioClip.FullScale;
+                var samples = v.Clip.Pcm;
                 double step = (double)v.Clip.SampleRate / sampleRate;
                 for (int i = 0; i < stereo.Length; i += 2)
                 {

@@ -76,7 +76,8 @@ public sealed unsafe class TextDrawer : IDisposable
     private static float Largest(IReadOnlyList<TextRun> runs, float size, float runScale)
     {
         float largest = size;
-        foreach (var run in runs) largest = MathF.Max(largest, run.Size * runScale ?? size);
+        // Index loops: a foreach over the read-only lists would box an enumerator each frame.
+        for (int i = 0; i < runs.Count; i++) largest = MathF.Max(largest, runs[i].Size * runScale ?? size);
         return largest;
     }
 
@@ -110,8 +111,10 @@ public sealed unsafe class TextDrawer : IDisposable
         float y = block.Top; // the top of the current line
         bool capitals = text.Capitals;
 
-        foreach (var line in text.Layout.Lines)
+        var lines = text.Layout.Lines;
+        for (int l = 0; l < lines.Count; l++)
         {
+            var line = lines[l];
             float lineW = line.Width * fit;
             float x = text.Align switch
             {

@@ -7,7 +7,7 @@ public class ClipsMusicTests
     [InlineData("gameplayMusic")]
     public void Music_loop_joins_its_end_to_its_start_without_a_click(string channel)
     {
-        float[] s = ClipsRendered.Get(channel).Samples;
+        float[] s = ClipsRendered.Get(channel).ToFloats();
         Assert.True(Math.Abs(s[0] - s[^1]) < 0.05, $"jump of {Math.Abs(s[0] - s[^1]):F3} at the loop point");
         // Across the seam the waveform bends no more sharply than it does almost everywhere inside the track.
         double[] curvature = ClipsSignal.SortedCurvature(s);
@@ -24,10 +24,10 @@ public class ClipsMusicTests
     {
         var clip = ClipsRendered.Get(channel);
         // A loop of whole 4/4 bars keeps the beat steady across the loop point.
-        double bars = clip.Samples.Length / (clip.SampleRate * 60.0 / bpm * 4);
+        double bars = clip.Pcm.Length / (clip.SampleRate * 60.0 / bpm * 4);
         Assert.True(Math.Abs(bars - Math.Round(bars)) * clip.SampleRate * 240 / bpm < 1, $"{bars} bars");
 
-        double[] loudness = ClipsSignal.EnergyEnvelope(clip.Samples, 0.01);
+        double[] loudness = ClipsSignal.EnergyEnvelope(clip.ToFloats(), 0.01);
         double beatFrames = 60 / bpm / 0.01;
         double onBeat = ClipsSignal.Autocorrelation(loudness, (int)Math.Round(beatFrames));
         double early = ClipsSignal.Autocorrelation(loudness, (int)Math.Round(beatFrames * 0.75));

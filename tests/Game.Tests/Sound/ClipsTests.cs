@@ -51,7 +51,7 @@ public class ClipsTests
     [MemberData(nameof(ClipsRendered.Channels), MemberType = typeof(ClipsRendered))]
     public void Clip_is_audible_within_full_scale_and_centred(string channel)
     {
-        float[] s = ClipsRendered.Get(channel).Samples;
+        float[] s = ClipsRendered.Get(channel).ToFloats();
         Assert.All(s, v => Assert.True(float.IsFinite(v)));
         double peak = ClipsSignal.Peak(s);
         Assert.InRange(peak, 0.3, 0.9);
@@ -97,7 +97,7 @@ public class ClipsTests
     {
         var clip = ClipsRendered.Get(channel);
         Assert.False(clip.Loop, $"{channel} loops");
-        float[] s = clip.Samples;
+        float[] s = clip.ToFloats();
         Assert.True(Math.Abs(s[0]) < 1e-3 && Math.Abs(s[^1]) < 1e-3, $"{channel} edges: {s[0]} .. {s[^1]}");
         // The last millisecond is a fade, not the middle of a sound.
         Assert.True(ClipsSignal.Peak(s.AsSpan(s.Length - 44)) < 0.02, $"{channel} is cut off at its end");
@@ -110,7 +110,7 @@ public class ClipsTests
         for (int i = 0; i < names.Count; i++)
             for (int j = i + 1; j < names.Count; j++)
             {
-                double d = Difference(ClipsRendered.Get(names[i]).Samples, ClipsRendered.Get(names[j]).Samples);
+                double d = Difference(ClipsRendered.Get(names[i]).ToFloats(), ClipsRendered.Get(names[j]).ToFloats());
                 Assert.True(d > 0.1, $"{names[i]} and {names[j]} sound alike (difference {d:F3})");
             }
     }
@@ -119,14 +119,14 @@ public class ClipsTests
     public void Rendering_is_repeatable()
     {
         foreach (string channel in ClipLibrary.Channels)
-            Assert.True(ClipsRendered.Get(channel).Samples.AsSpan().SequenceEqual(ClipLibrary.Create(channel).Samples),
+            Assert.True(ClipsRendered.Get(channel).Pcm.AsSpan().SequenceEqual(ClipLibrary.Create(channel).Pcm),
                 $"{channel} renders differently each time");
     }
 
     [Fact]
     public void Countdown_ticks_once_a_second_for_ten_seconds_growing_more_urgent()
     {
-        float[] s = ClipsRendered.Get("TimeCountDown").Samples;
+        float[] s = ClipsRendered.Get("TimeCountDown").ToFloats();
         double previous = 0;
         for (int second = 0; second < 10; second++)
         {
@@ -143,8 +143,8 @@ public class ClipsTests
     public void Mad_murmur_grumbles_in_a_low_voice()
     {
         // A murmur's energy sits low: far fewer zero crossings than the bright happy chime.
-        double mad = ClipsSignal.ZeroCrossingsPerSecond(ClipsRendered.Get("CustomerMad").Samples);
-        double happy = ClipsSignal.ZeroCrossingsPerSecond(ClipsRendered.Get("CustomerHappyDeparting").Samples);
+        double mad = ClipsSignal.ZeroCrossingsPerSecond(ClipsRendered.Get("CustomerMad").ToFloats());
+        double happy = ClipsSignal.ZeroCrossingsPerSecond(ClipsRendered.Get("CustomerHappyDeparting").ToFloats());
         Assert.True(mad < 600 && mad * 3 < happy, $"mad {mad:F0}/s, happy {happy:F0}/s");
     }
 
