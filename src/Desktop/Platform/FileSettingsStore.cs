@@ -223,7 +223,7 @@ public sealed class FileSettingsStore : SettingsValues
         {
             LastFlushSucceeded = false;
             _failedFlushes++;
-            _lastFailure = e is UnauthorizedAccessException ? "the save folder can't be written" : "the settings file can't be written";
+            _lastFailure = e is UnauthorizedAccessException or DirectoryNotFoundException ? "the save folder can't be written" : "the settings file can't be written";
             _log.Write(LogLevel.Error, $"Settings could not be saved to '{FilePath}' ({e.Message}); the previous file '{FilePath}' and its backup '{BackupPath}' are kept");
             try { if (_disk.KindOf(TempPath) == PathKind.RegularFile) File.Delete(TempPath); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }

@@ -22,10 +22,10 @@ public sealed class SaveTroubleNotice : Component
     public static SaveTroubleNotice AddTo(Node overlay)
     {
         // Along the bottom edge, where every scene has only floor or planks.
-        var banner = Ui.Picture(overlay, "SaveTroubleNotice", "ui/panel", 0, -492, 1120, 92);
+        var banner = Ui.Picture(overlay, "SaveTroubleNotice", "ui/panel", 0, -503, 1120, 74);
         banner.Color = new Color(0.62f, 0.36f, 0.24f, 1f);
-        Ui.Label(banner.Node, "Title", Title, 34, 0, 17, 1060, 44, Ui.Gold, outline: 4);
-        var reason = Ui.Label(banner.Node, "Reason", "", 24, 0, -21, 1060, 34, Ui.Cream, outline: 3);
+        Ui.Label(banner.Node, "Title", Title, 30, 0, 14, 1060, 38, Ui.Gold, outline: 4);
+        var reason = Ui.Label(banner.Node, "Reason", "", 21, 0, -17, 1060, 28, Ui.Cream, outline: 3);
         banner.Node.SetActive(false);
         return overlay.Add(new SaveTroubleNotice { _banner = banner.Node, _reason = reason });
     }
