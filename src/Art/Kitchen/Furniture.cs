@@ -11,9 +11,9 @@ internal static class Furniture
     public static void Restaurant(SKCanvas c, WorldTheme t)
     {
         const float top = 120, front = 176;
+        // Everything on the counter sits at the customer's end: the right-hand end is where the tips land.
         Condiments(c, t, 150);
-        Condiments(c, t, 1600);
-        Bell(c, t, 1820, top);
+        Bell(c, t, 446, top);
         var (ft, fb) = t.World switch
         {
             1 => (t.Accent, t.AccentDark),

@@ -32,9 +32,10 @@ internal static class Walls
     {
         Backdrops.Stripes(c, new SKRect(0, 0, W, H), t.WallTop, t.WallStripe, 60);
         Wainscot(c, 640, t.Accent, t.AccentDark, t.Trim, t.TrimDark);
-        Window(c, new SKRect(120, 120, 520, 500), Colour.Hex("#E9555A"), Colour.Hex("#B8323A"), Colour.Hex("#FFB46B"), Colour.Hex("#FFE3A3"), sea: false);
-        MenuBoard(c, new SKRect(1380, 110, 1800, 470));
-        WallClock(c, 960, 110);
+        Window(c, Box(KitchenDressing.DinerWindow), Colour.Hex("#E9555A"), Colour.Hex("#B8323A"), Colour.Hex("#FFB46B"), Colour.Hex("#FFE3A3"), sea: false);
+        MenuBoard(c, Box(KitchenDressing.MenuBoard));
+        var clock = Box(KitchenDressing.WallClock);
+        WallClock(c, clock.MidX, clock.MidY);
     }
 
     private static void Seaside(SKCanvas c, WorldTheme t)
@@ -49,9 +50,10 @@ internal static class Walls
             c.DrawLine(0, i * 90, W, i * 90, seam);
         }
         Wainscot(c, 640, Colour.Hex("#E2B07A"), Colour.Hex("#A0703F"), Colour.Hex("#FFF3DE"), Colour.Hex("#D8C2A0"));
-        Window(c, new SKRect(110, 110, 610, 500), Colour.Hex("#F2F2F2"), Colour.Hex("#BFC8CC"), Colour.Hex("#8FE3FF"), Colour.Hex("#E8FBFF"), sea: true);
-        Lifebuoy(c, 1560, 290);
-        Bunting(c, t);
+        Window(c, Box(KitchenDressing.SeasideWindow), Colour.Hex("#F2F2F2"), Colour.Hex("#BFC8CC"), Colour.Hex("#8FE3FF"), Colour.Hex("#E8FBFF"), sea: true);
+        var buoy = Box(KitchenDressing.Lifebuoy);
+        Lifebuoy(c, buoy.MidX, buoy.MidY, buoy.Width / 2);
+        Bunting(c, t, Box(KitchenDressing.Bunting));
     }
 
     private static void Neon(SKCanvas c, WorldTheme t)
@@ -61,12 +63,20 @@ internal static class Walls
         for (int x = 0; x <= W; x += 96) c.DrawLine(x, 0, x, H, grid);
         for (int y = 0; y <= H; y += 96) c.DrawLine(0, y, W, y, grid);
         Wainscot(c, 640, Colour.Hex("#2E1C5E"), Colour.Hex("#1A0F38"), t.Trim, t.TrimDark);
-        Porthole(c, 330, 300, 200, t);
-        NeonSign(c, 1580, 230, t);
+        var porthole = Box(KitchenDressing.Porthole);
+        Porthole(c, porthole.MidX, porthole.MidY, porthole.Width / 2, t);
+        NeonSign(c, Box(KitchenDressing.NeonSign), t);
         using var strip = new SKPaint { IsAntialias = true, Color = Colour.Alpha(t.Accent, 0.8f), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 8) };
         c.DrawRect(0, 600, W, 10, strip);
         using var core = Ink.Fill(Colour.Light(t.Accent, 0.5f));
         c.DrawRect(0, 603, W, 4, core);
+    }
+
+    /// <summary>A dressing piece's box in the wall picture's pixels.</summary>
+    private static SKRect Box(KitchenDressing.Piece piece)
+    {
+        var (left, top, right, bottom) = piece.InPicture();
+        return new SKRect(left, top, right, bottom);
     }
 
     private static void Wainscot(SKCanvas c, float top, SKColor a, SKColor b, SKColor trim, SKColor trimDark)
@@ -134,20 +144,31 @@ internal static class Walls
         c.DrawLine(glass.MidX, glass.Top, glass.MidX, glass.Bottom, thin);
     }
 
+    /// <summary>The chalk menu board: the diner's burgers, each with its price beside a chalk coin.</summary>
     private static void MenuBoard(SKCanvas c, SKRect r)
     {
         using var board = Paths.RoundRect(r, 22);
+        var menu = KitchenDressing.DinerMenu;
         Shape.Draw(c, board, Colour.Hex("#3A4A44"), Colour.Hex("#22302B"), Ink.Width, 1.2f, 0.3f, d =>
         {
-            using var chalk = Ink.Stroke(6, Colour.Alpha(SKColors.White, 0.8f));
-            for (int i = 0; i < 4; i++)
+            float step = (r.Height - 104) / menu.Count;
+            using var dots = Ink.Stroke(3, Colour.Alpha(SKColors.White, 0.45f));
+            dots.PathEffect = SKPathEffect.CreateDash([4, 10], 0);
+            using var coin = Ink.Stroke(4, Colour.Hex("#FFE36B"));
+            for (int i = 0; i < menu.Count; i++)
             {
-                float y = r.Top + 110 + i * 60;
-                d.DrawLine(r.Left + 50, y, r.Left + 230, y, chalk);
-                d.DrawLine(r.Right - 110, y, r.Right - 50, y, chalk);
+                float y = r.Top + 104 + step * (i + 0.5f);
+                var (burger, coins) = menu[i];
+                using var name = Lettering.TextPath(burger, 0, 0, 30);
+                float nameRight = r.Left + 28 + name.Bounds.Width;
+                Lettering.Draw(d, burger, (r.Left + 28 + nameRight) / 2, y + 11, 30, SKColors.White, Colour.Hex("#E8F0EC"), 0f, shadow: 0f);
+                d.DrawLine(nameRight + 8, y + 8, r.Right - 86, y + 8, dots);
+                Lettering.Draw(d, coins.ToString(System.Globalization.CultureInfo.InvariantCulture), r.Right - 66, y + 12, 32,
+                    Colour.Hex("#FFE36B"), Colour.Hex("#FFD23F"), 0f, shadow: 0f);
+                d.DrawCircle(r.Right - 34, y, 11, coin);
             }
         });
-        Lettering.Draw(c, "MENU", r.MidX, r.Top + 74, 56, SKColors.White, Colour.Hex("#F3E5D0"), 5f, shadow: 0f);
+        Lettering.Draw(c, "MENU", r.MidX, r.Top + 70, 52, SKColors.White, Colour.Hex("#F3E5D0"), 5f, shadow: 0f);
         using var frame = Ink.Stroke(12, Colour.Hex("#B77A48"));
         c.DrawRoundRect(r, 22, 22, frame);
         Shape.Outline(c, board);
@@ -164,8 +185,12 @@ internal static class Walls
         c.DrawLine(cx, cy, cx + 26, cy + 8, hand);
     }
 
-    private static void Lifebuoy(SKCanvas c, float cx, float cy)
+    private static void Lifebuoy(SKCanvas c, float cx, float cy, float r)
     {
+        c.Save();
+        c.Translate(cx, cy);
+        c.Scale(r / 112);
+        c.Translate(-cx, -cy);
         using var ring = new SKPath { FillType = SKPathFillType.EvenOdd };
         ring.AddCircle(cx, cy, 110);
         ring.AddCircle(cx, cy, 56);
@@ -176,23 +201,30 @@ internal static class Walls
         });
         using var rope = Ink.Stroke(8, Colour.Hex("#E2B07A"));
         c.DrawCircle(cx, cy, 84, rope);
+        c.Restore();
     }
 
-    private static void Bunting(SKCanvas c, WorldTheme t)
+    /// <summary>A short garland of flags in <paramref name="r"/>: the cord sags between two nails along its top.</summary>
+    private static void Bunting(SKCanvas c, WorldTheme t, SKRect r)
     {
+        const int count = 6;
+        float sag = 22, flagH = r.Height - sag - 6, half = r.Width / count / 2 - 6;
+        float Y(float u) => r.Top + 4 * sag * u * (1 - u);
         using var cord = Ink.Stroke(5);
         using var line = new SKPath();
-        line.MoveTo(0, 40);
-        line.QuadTo(W / 2f, 130, W, 40);
+        line.MoveTo(r.Left, r.Top);
+        line.QuadTo(r.MidX, r.Top + 2 * sag, r.Right, r.Top);
         c.DrawPath(line, cord);
         SKColor[] flags = [Colour.Hex("#F0503C"), Colour.Hex("#FFD84A"), t.Accent, SKColors.White];
-        for (int i = 0; i < 20; i++)
+        for (int i = 0; i < count; i++)
         {
-            float x = 40 + i * 96, u = x / W;
-            float y = (1 - u) * (1 - u) * 40 + 2 * u * (1 - u) * 130 + u * u * 40;
-            using var flag = Paths.Polygon(new(x - 30, y), new(x + 30, y), new(x, y + 64));
+            float u = (i + 0.5f) / count, x = r.Left + u * r.Width, y = Y(u);
+            using var flag = Paths.Polygon(new(x - half, y), new(x + half, y), new(x, y + flagH));
             Shape.Draw(c, flag, flags[i % 4], Colour.Dark(flags[i % 4], 0.15f), 5f, 0.6f, 0f);
         }
+        using var nail = Ink.Fill(Ink.Color);
+        c.DrawCircle(r.Left, r.Top, 6, nail);
+        c.DrawCircle(r.Right, r.Top, 6, nail);
     }
 
     private static void Porthole(SKCanvas c, float cx, float cy, float r, WorldTheme t)
@@ -221,8 +253,14 @@ internal static class Walls
         }
     }
 
-    private static void NeonSign(SKCanvas c, float cx, float cy, WorldTheme t)
+    /// <summary>The neon burger with "OPEN" under it, drawn at the size of its box <paramref name="r"/> (340 x 350 at full size).</summary>
+    private static void NeonSign(SKCanvas c, SKRect r, WorldTheme t)
     {
+        float scale = Math.Min(r.Width / 350, r.Height / 350);
+        c.Save();
+        c.Translate(r.MidX, r.Top);
+        c.Scale(scale);
+        const float cx = 0, cy = 140;
         using var tube = new SKPath();
         tube.AddArc(new SKRect(cx - 150, cy - 120, cx + 150, cy + 40), 180, 180);
         tube.Close();
@@ -235,5 +273,6 @@ internal static class Walls
             c.DrawPath(tube, p);
         }
         Lettering.Draw(c, "OPEN", cx, cy + 180, 80, Colour.Light(t.Trim, 0.6f), t.Trim, 5f, shadow: 0f);
+        c.Restore();
     }
 }

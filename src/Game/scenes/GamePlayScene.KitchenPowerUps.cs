@@ -21,7 +21,7 @@ public static partial class GamePlayScene
     /// </summary>
     private static void BuildPowerUps(Node holder)
     {
-        var powers = Ui.Node(holder, PowerUps, 830, 190, 170, 400);
+        var powers = Ui.Node(holder, PowerUps, 850, 205, 170, 390);
         PowerUp(powers, AddTime, AddTimeLock, "ui/power-addtime", "+10s", 100, AddTimeKey, clock => clock.AddTime());
         PowerUp(powers, StopTime, StopTimeLock, "ui/power-freeze", "FREEZE", -100, FreezeKey, clock => clock.TimeFreeze());
     }

@@ -19,7 +19,7 @@ public static partial class GamePlayScene
         blur.RaycastTarget = false;
         // The soft wall is the backdrop of panels; the kitchen itself shows the sharp one.
         blur.Node.Alpha = 0;
-        var poster = Ui.Picture(holder, "BurgerPosterImage", world[7], 330, 240, 170, 226);
+        var poster = Ui.Picture(holder, "BurgerPosterImage", world[7], 320, 322, 140, 186);
         poster.Node.Rotation = -3;
     }
 
@@ -32,7 +32,7 @@ public static partial class GamePlayScene
         var world = KitchenArt.Dressing(1);
         // The counter picture's top (114 px of its 500) holds the condiments above the slab.
         var counter = Ui.Picture(holder, "RestorantHolder", world[2], 0, CounterTop + 114 - 250, 1920, 500);
-        var tips = Ui.Node(counter.Node, "Tips", 610, 250 - 114 - 30, 10, 10);
+        var tips = Ui.Node(counter.Node, "Tips", 580, 250 - 114 - 30, 10, 10);
         tips.LocalScale = new System.Numerics.Vector3(TipsScale, TipsScale, 1);
         foreach (var (name, x) in new[] { ("LeftLegImage", -880f), ("RightLegImage", 880f) })
             Ui.Picture(holder, name, world[5], x, CounterTop - 150, 64, 208);

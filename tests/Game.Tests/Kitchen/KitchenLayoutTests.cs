@@ -1,5 +1,6 @@
 using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
+using PattyRush.Shared;
 
 namespace PattyRush.Game.Tests.Kitchen;
 
@@ -58,6 +59,59 @@ public sealed class KitchenLayoutTests
         var counter = R("RestorantHolder");
         Assert.True(figure.Y < counter.Y + counter.Height && figure.Y + figure.Height > counter.Y + counter.Height - 120);
         Assert.True(Inside(Screen, figure));
+    }
+
+    /// <summary>The parts of play the wall's dressing must stay clear of, at rest in play.</summary>
+    private static readonly string[] PlayParts =
+    [
+        "OrderHolder/Bubble", "FoodDeliveryHolder", "PowerUpsHolder", "BurgerPosterImage", "HeaderHolder/GoalHolder",
+        "MainMenu/AnimationHolder/HeaderHolder/CoinHolderlHolder", "LevelTimerHolder", "ButtonPause",
+    ];
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_wall_dressing_frames_the_play_area_without_hiding_behind_it(int world)
+    {
+        var w = new KitchenWorld(level: 40, world: PattyRush.Game.State.WorldSelection.FromArtWorld(world));
+        w.StartPlay();
+        var pieces = KitchenDressing.Of(world);
+        foreach (var piece in pieces)
+        {
+            var box = new Rect(piece.X, piece.Y, piece.Width, piece.Height);
+            Assert.True(Inside(Screen, box), piece.Name);
+            // The counter's top hides the wall below it.
+            Assert.True(box.Y >= Layout.WorldRect(w.H.Find("RestorantHolder")).Y + 400, $"{piece.Name} is below the counter top");
+            foreach (var part in PlayParts)
+                Assert.False(Overlap(box, Layout.WorldRect(w.H.Find(part))), $"{piece.Name} of world {world} is behind {part}");
+            foreach (var other in pieces.Where(o => o != piece))
+                Assert.False(Overlap(box, new Rect(other.X, other.Y, other.Width, other.Height)), $"{piece.Name} overlaps {other.Name}");
+        }
+    }
+
+    [Fact]
+    public void The_power_ups_their_captions_and_the_tips_keep_apart_from_the_poster_and_each_other()
+    {
+        var w = new KitchenWorld(level: 40);
+        w.StartPlay();
+        Rect R(string path) => Layout.WorldRect(w.H.Find(path));
+        // Where the four tip coins land on the counter, at the size the counter draws them.
+        var tips = w.H.Find("Tips");
+        var coins = w.Kitchen.tipsPositions.Select(p =>
+        {
+            var centre = Layout.WorldRect(tips);
+            float scale = tips.LocalScale.X, half = 58 * scale / 2;
+            return new Rect(centre.X + centre.Width / 2 + p.X * scale - half, centre.Y + centre.Height / 2 + p.Y * scale - half, 2 * half, 2 * half);
+        }).ToList();
+        string[] parts = ["AddTimeImage", "StopTimeImage", "AddTimeImage/Caption", "StopTimeImage/Caption", "BurgerPosterImage", "FoodDeliveryHolder", "ButtonPause"];
+        for (int a = 0; a < parts.Length; a++)
+        {
+            foreach (var coin in coins) Assert.False(Overlap(coin, R(parts[a])), $"a tip coin lands on {parts[a]}");
+            for (int b = a + 1; b < parts.Length; b++)
+                if (!parts[b].StartsWith(parts[a] + "/", StringComparison.Ordinal))
+                    Assert.False(Overlap(R(parts[a]), R(parts[b])), $"{parts[a]} overlaps {parts[b]}");
+        }
     }
 
     [Fact]
