@@ -1,3 +1,4 @@
+using PattyRush.Game.Records;
 using PattyRush.Engine.Animation;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Clocks;
@@ -59,7 +60,7 @@ public sealed partial class AdsManager
     {
         var scenes = Engine.Scenes;
         StartRoutine(nameof(GlobalVariables.moneyCounter),
-            GlobalVariables.moneyCounter(VideoCoins, scenes.Find(AdPaths.CoinHomeText).Require<Text>()));
+            GlobalVariables.moneyCounter(VideoCoins, scenes.Find(AdPaths.CoinHomeText).Require<Text>(), CoinSource.Video));
         scenes.FindOrNull(AdPaths.CoinHomeHolder)?.GetComponent<Animator>()?.Play(AdPaths.HomeCoinsWatchVideo, restart: true);
     }
 

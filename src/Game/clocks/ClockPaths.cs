@@ -18,6 +18,7 @@ public static class ClockPaths
     public const string IngredientsScoreWinText = "IngredientsScoreWinText", TipsScoreWinText = "TipsScoreWinText", GoalFinalWinText = "GoalFinalWinText";
     public const string IngredientsScoreLoseText = "IngredientsScoreLoseText", TipsScoreLoseText = "TipsScoreLoseText", GoalFinalLoseText = "GoalFinalLoseText";
     public const string Star2Holder = "Star2Holder", Star3Holder = "Star3Holder";
+    public const string WinNewBest = "WinNewBest", LoseNewBest = "LoseNewBest";
 
     public const string ClockHolder = "ClockHolder";
     public const string ClockSmoke = ClockHolder + "/AnimationHolder/SmokeHolder/SmokeParticleMidle";

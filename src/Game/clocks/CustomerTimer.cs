@@ -137,6 +137,7 @@ public sealed class CustomerTimer : Component
         SoundManager.Instance?.Play_CustomerMadDeparting();
         Character!.Play(KitchenPaths.CharacterMadDeparting, restart: true);
         ResetCustomerTimer();
+        if (Records.PlayRecorder.Current is { } tally) tally.OrdersLost++;
         Invoke(GenerateNewOrder, NextOrderDelay);
     }
 

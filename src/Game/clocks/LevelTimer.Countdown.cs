@@ -42,6 +42,7 @@ public sealed partial class LevelTimer
             timerImage!.FillAmount -= timeUnit * 0.01f;
             Recolour();
             counterTime -= 1;
+            if (PlayRecorder.Current is { } tally) tally.Seconds++;
             if (counterTime == 10)
             {
                 ClockAnimator.Play(ClockPaths.ClockLastTenSeconds, restart: true);
@@ -122,6 +123,7 @@ public sealed partial class LevelTimer
     {
         var scenes = Engine.Scenes;
         int served = scenes.Find(ClockPaths.LevelGenerator).Require<LevelGenerator>().ordersServed;
+        PlayRecorder.FinishLevel(LevelGenerator.mealEarningFinal, 0, 0, served, LevelGenerator.mealEarningFinal, LevelGenerator.tipsEarningsFinal);
         var before = PlayerRecords.BestTimeAttack();
         bool newBest = PlayerRecords.RecordTimeAttack(LevelGenerator.mealEarningFinal, served, Services.Clock.Now);
         scenes.Find(ClockPaths.TimeAttackOrdersText).Require<Text>().Value = served.ToString();

@@ -1,3 +1,4 @@
+using PattyRush.Game.Records;
 using PattyRush.Engine.Animation;
 using PattyRush.Engine.Scene;
 using PattyRush.Engine.Time;
@@ -144,7 +145,7 @@ public sealed partial class LevelTimer
     /// </summary>
     private void SpendCoins(int price)
     {
-        GlobalVariables.ChangeCoins(-price);
+        GlobalVariables.ChangeCoins(-price, CoinSource.PowerUp);
         var spent = Engine.Scenes.Find(KitchenPaths.CoinsSpent);
         spent.Require<Text>().Value = "-" + price;
         spent.Require<Animator>().Play(CoinsSpentState, restart: true);

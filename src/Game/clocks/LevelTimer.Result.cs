@@ -1,3 +1,4 @@
+using PattyRush.Game.Records;
 using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Content;
@@ -42,6 +43,7 @@ public sealed partial class LevelTimer
             MenuManager.popupType = PopUpTypes.Ignored;
             manager.ShowMenu(scenes.Find(ClockPaths.LoseMenu));
             FillResultTexts(scenes, ClockPaths.IngredientsScoreLoseText, ClockPaths.TipsScoreLoseText, ClockPaths.GoalFinalLoseText, "<color=#ff0000ff>", goal);
+            RecordCareerLevel(scenes, ClockPaths.LoseNewBest, goal, 0);
             return;
         }
 
@@ -59,9 +61,23 @@ public sealed partial class LevelTimer
         FillResultTexts(scenes, ClockPaths.IngredientsScoreWinText, ClockPaths.TipsScoreWinText, ClockPaths.GoalFinalWinText, "<color=#00ff00ff>", goal);
 
         int stars = StarsFor(score, goal);
+        RecordCareerLevel(scenes, ClockPaths.WinNewBest, goal, stars);
         if (stars < 3) scenes.Find(ClockPaths.Star3Holder).SetActive(false);
         if (stars < 2) scenes.Find(ClockPaths.Star2Holder).SetActive(false);
         GlobalVariables.Instance?.ChangeStarsOnWorld(GlobalVariables.numberOfWorldSelected, stars);
+    }
+
+    /// <summary>
+    /// Writes the finished level to the records, after the result's texts settled the meal money, and shows
+    /// <paramref name="badge"/> when its score beat the best recorded for this level (a first finish beats nothing).
+    /// </summary>
+    private static void RecordCareerLevel(SceneManager scenes, string badge, int goal, int stars)
+    {
+        int world = WorldSelection.ToArtWorld(GlobalVariables.numberOfWorldSelected);
+        var best = PlayerRecords.BestScore(world, GlobalVariables.currentLevel);
+        int served = scenes.Find(ClockPaths.LevelGenerator).Require<LevelGenerator>().ordersServed;
+        PlayRecorder.FinishLevel(LevelGenerator.score, goal, stars, served, LevelGenerator.mealEarningFinal, LevelGenerator.tipsEarningsFinal);
+        scenes.Find(badge).SetActive(best is int b && LevelGenerator.score > b);
     }
 
     /// <summary>Meal money, tips and the coloured score over the goal; meal money is made to add up with the tips.</summary>

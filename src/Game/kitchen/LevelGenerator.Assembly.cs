@@ -1,3 +1,4 @@
+using PattyRush.Game.Records;
 using PattyRush.Engine.Animation;
 using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
@@ -151,6 +152,7 @@ public sealed partial class LevelGenerator
         mealPrice = 0;
         ShowMark(IncorectSprite);
         SoundManager.Instance?.Play_WrongIngredient();
+        if (PlayRecorder.Current is { } tally) tally.WrongTaps++;
     }
 
     /// <summary>A complete order: the right mark, the payment, the happy customer and a tip (career) or 2 s more (Time Attack).</summary>
@@ -158,6 +160,8 @@ public sealed partial class LevelGenerator
     {
         ShowMark(CorrectSprite);
         ordersServed++;
+        PlayRecorder.Current?.Served(GlobalVariables.GameplayMode == GameplayModes.Career ? currentCharacter : null,
+            ingredientsList.Count + numberOfSideFoodOrders);
         AddPointsToScore(mealPrice);
         if (GlobalVariables.GameplayMode == GameplayModes.Career)
         {

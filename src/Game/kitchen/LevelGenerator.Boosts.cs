@@ -1,3 +1,4 @@
+using PattyRush.Game.Records;
 using PattyRush.Engine.Animation;
 using PattyRush.Engine.Scene;
 using PattyRush.Engine.Time;
@@ -42,7 +43,7 @@ public sealed partial class LevelGenerator
     public void BuyStartPowerUp(int numberOfCoins)
     {
         var shown = Scenes.Find(PopUps).Find(GoalCoins).Require<Text>();
-        StartRoutine(nameof(GlobalVariables.moneyCounter), GlobalVariables.moneyCounter(numberOfCoins, shown));
+        StartRoutine(nameof(GlobalVariables.moneyCounter), GlobalVariables.moneyCounter(numberOfCoins, shown, CoinSource.Boost));
     }
 
     /// <summary>Switches the ingredient panel off after 0.35 s.</summary>

@@ -1,3 +1,4 @@
+using PattyRush.Game.Records;
 using System.Globalization;
 using PattyRush.Engine.Animation;
 using PattyRush.Engine.Scene;
@@ -92,7 +93,7 @@ public sealed partial class LevelGenerator
         int place = ChampionshipRules.PlaceFor(r, videoWatched);
         CopyChefBurger(PlaceFood(place));
         int won = ChampionshipRules.CoinsFor(place);
-        GlobalVariables.ChangeCoins(won);
+        GlobalVariables.ChangeCoins(won, CoinSource.Championship);
 
         var (better, worse) = ChampionshipRules.RivalPlaces(place);
         Scenes.Find("Name" + place).Require<Text>().Value = "YOU";
@@ -108,6 +109,7 @@ public sealed partial class LevelGenerator
         var now = Services.Clock.Now;
         ChampionshipCooldown.Start(store, now);
         store.Flush();
+        PlayRecorder.RecordChampionship(place, won);
         ShowChampionshipResult(place, won, now + TimeSpan.FromSeconds(ChampionshipCooldown.Duration));
     }
 

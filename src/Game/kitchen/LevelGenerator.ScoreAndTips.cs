@@ -6,6 +6,7 @@ using PattyRush.Game.Clocks;
 using PattyRush.Game.Content;
 using PattyRush.Game.Kitchen.Rules;
 using PattyRush.Game.Platform;
+using PattyRush.Game.Records;
 using PattyRush.Game.Sound;
 using PattyRush.Game.State;
 using PattyRush.Game.Util;
@@ -30,7 +31,7 @@ public sealed partial class LevelGenerator
     /// while double coins is on) through the one coin writer, which the coin displays follow, and updates the goal text; the goal
     /// display celebrates once, on the payment that reaches the level's goal.
     /// </summary>
-    public void AddPointsToScore(int amount)
+    public void AddPointsToScore(int amount, CoinSource source = CoinSource.Meal)
     {
         Services.Info("POZIVA SE AddPointsToScore ".Colored(Colors.lightblue) + amount);
         int mode = GlobalVariables.GameplayMode;
@@ -38,7 +39,7 @@ public sealed partial class LevelGenerator
         if (mode == GameplayModes.Career && score < goal && score + amount >= goal)
             Scenes.Find(GoalDisplay).Require<Animator>().Play(GoalReach, restart: true);
         score += amount;
-        GlobalVariables.ChangeCoins(ScoringRules.Coins(amount, GlobalVariables.doubleCoins));
+        GlobalVariables.ChangeCoins(ScoringRules.Coins(amount, GlobalVariables.doubleCoins), source);
         SoundManager.Instance?.Play_Coins();
 
         var goalText = Scenes.Find(MainGoalText).Require<Text>();
@@ -113,7 +114,7 @@ public sealed partial class LevelGenerator
     {
         if (!tip.MarkBooked()) return;
         tipsEarningsFinal += tip.tipsAmount;
-        AddPointsToScore(tip.tipsAmount);
+        AddPointsToScore(tip.tipsAmount, CoinSource.Tip);
     }
 
     /// <summary>

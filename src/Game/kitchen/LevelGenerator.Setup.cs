@@ -1,3 +1,4 @@
+using PattyRush.Game.Records;
 using PattyRush.Engine;
 using PattyRush.Engine.Animation;
 using PattyRush.Engine.Scene;
@@ -112,6 +113,7 @@ public sealed partial class LevelGenerator
         }
 
         currentCharacter = -1;
+        if (mode != GameplayModes.Championship) PlayRecorder.BeginLevel(mode, GlobalVariables.numberOfWorldSelected, GlobalVariables.currentLevel);
         hintHolder = Scenes.Find(Ingredients);
         sideFoodHintsHolder = Scenes.Find(SideFoods);
         var popUps = Scenes.Find(PopUps);

@@ -1,3 +1,4 @@
+using PattyRush.Game.Records;
 using PattyRush.Engine.Animation;
 using PattyRush.Engine.Scene;
 using PattyRush.Engine.Time;
@@ -58,6 +59,7 @@ public sealed partial class LevelGenerator
     {
         if (_leaving) return;
         _leaving = true;
+        PlayRecorder.LeaveLevel();
         // A restart of a locked championship would enter it again: it leads home instead.
         if (GlobalVariables.GameplayMode == GameplayModes.Championship && !msg.Equals("home", StringComparison.OrdinalIgnoreCase)
             && ChampionshipCooldown.IsRunning(Services.Settings, Services.Clock.Now))

@@ -1,3 +1,4 @@
+using PattyRush.Game.Records;
 using System.Globalization;
 using PattyRush.Engine;
 using PattyRush.Engine.Animation;
@@ -146,7 +147,7 @@ public sealed class DailyRewards : Component
             // The display counts up from the balance the player has, so it ends where the count lands.
             moneyText.Value = GlobalVariables.coins.ToString(CultureInfo.InvariantCulture);
             moneyText.Node.Parent?.GetComponent<Animator>()?.Play("Show", restart: true);
-            StartRoutine(nameof(GlobalVariables.moneyCounter), GlobalVariables.moneyCounter(DailyRewardAmount[LevelReward], moneyText));
+            StartRoutine(nameof(GlobalVariables.moneyCounter), GlobalVariables.moneyCounter(DailyRewardAmount[LevelReward], moneyText, CoinSource.DailyReward));
         }
         rewardCompleted = true;
     }

@@ -1,3 +1,4 @@
+using PattyRush.Game.Records;
 using PattyRush.Engine.Animation;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Ads;
@@ -64,7 +65,7 @@ public sealed partial class MenuManager
         var scenes = Engine.Scenes;
         scenes.Find(AdPaths.CoinHomeHolder).Require<Animator>().Play(AdPaths.HomeCoinsWatchVideo, restart: true);
         StartRoutine(nameof(GlobalVariables.moneyCounter),
-            GlobalVariables.moneyCounter(AdsManager.VideoCoins, scenes.Find(AdPaths.CoinHomeText).Require<Text>()));
+            GlobalVariables.moneyCounter(AdsManager.VideoCoins, scenes.Find(AdPaths.CoinHomeText).Require<Text>(), CoinSource.Video));
     }
 
     /// <summary>Test operation (bound to no button): 1000 coins on the shop's display.</summary>
@@ -73,7 +74,7 @@ public sealed partial class MenuManager
     /// <summary>Test operation (bound to no button): <paramref name="amount"/> coins on the shop's display.</summary>
     public void AddCoinsTest(int amount) =>
         StartRoutine(nameof(GlobalVariables.moneyCounter),
-            GlobalVariables.moneyCounter(amount, Engine.Scenes.Find(AdPaths.CoinShopText).Require<Text>()));
+            GlobalVariables.moneyCounter(amount, Engine.Scenes.Find(AdPaths.CoinShopText).Require<Text>(), CoinSource.Gift));
 
     /// <summary>
     /// The shop's "Remove ads": the button takes its done look, adverts are switched off and the marker

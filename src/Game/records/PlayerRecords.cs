@@ -8,7 +8,7 @@ namespace PattyRush.Game.Records;
 /// "version" and one member per kind of record; this class is the only place that knows their shapes.
 /// A member of the wrong shape (a hand-edited file) is read as absent and rewritten at the next record.
 /// </summary>
-public static class PlayerRecords
+public static partial class PlayerRecords
 {
     /// <summary>The shape of the file this game writes.</summary>
     public const int Version = 1;
@@ -19,11 +19,9 @@ public static class PlayerRecords
     /// <summary>The best Time Attack run so far, or null before the first.</summary>
     public static TimeAttackRun? BestTimeAttack(IRecordsStore? store = null)
     {
-        var best = (store ?? Services.Records).Data["timeAttack"]?["best"] as JsonObject;
+        var best = ((store ?? Services.Records).Data["timeAttack"] as JsonObject)?["best"] as JsonObject;
         if (best is null || !TryInt(best["score"], out int score) || !TryInt(best["orders"], out int orders)) return null;
-        var date = best["date"] is JsonValue d && d.TryGetValue(out string? text) && DateTime.TryParse(text,
-            System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.RoundtripKind, out var when) ? when : default;
-        return new TimeAttackRun(score, orders, date);
+        return new TimeAttackRun(score, orders, ReadDate(best["date"]));
     }
 
     /// <summary>
@@ -35,23 +33,13 @@ public static class PlayerRecords
         store ??= Services.Records;
         var data = store.Data;
         data["version"] = Version;
-        if (data["timeAttack"] is not JsonObject timeAttack)
-        {
-            timeAttack = [];
-            data["timeAttack"] = timeAttack;
-        }
+        var timeAttack = Member(data, "timeAttack", () => new JsonObject());
         timeAttack["runs"] = (TryInt(timeAttack["runs"], out int runs) ? runs : 0) + 1;
         var best = BestTimeAttack(store);
         bool better = best is null || score > best.Value.Score;
         if (better)
-            timeAttack["best"] = new JsonObject { ["score"] = score, ["orders"] = orders, ["date"] = date.ToString("O") };
+            timeAttack["best"] = new JsonObject { ["score"] = score, ["orders"] = orders, ["date"] = WriteDate(date) };
         store.Save();
         return better;
-    }
-
-    private static bool TryInt(JsonNode? node, out int value)
-    {
-        value = 0;
-        return node is JsonValue v && v.TryGetValue(out value);
     }
 }

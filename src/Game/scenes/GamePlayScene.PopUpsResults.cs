@@ -44,6 +44,7 @@ public static partial class GamePlayScene
         ResultRow(scores.Node, "ui/coin", "Meals", "IngredientsScoreWinText", 88, Ui.Gold);
         ResultRow(scores.Node, "tip/1", "Tips", "TipsScoreWinText", 0, Ui.Gold);
         ResultRow(scores.Node, "ui/star", "Score", "GoalFinalWinText", -88, Ui.Cream);
+        NewBestBadge(scores.Node, "WinNewBest", 300, 150);
 
         var buttons = Ui.Node(holder, "ButtonsHolder", 0, -h / 2 + 140, 800, 200);
         CaptionedIcon(buttons, "ButtonHome", "ui/icon-home", "Home", -208, 0, 140, Leave(manager, "home"));
@@ -98,6 +99,7 @@ public static partial class GamePlayScene
         ResultRow(scores.Node, "ui/coin", "Meals", "IngredientsScoreLoseText", 80, Ui.Gold);
         ResultRow(scores.Node, "tip/1", "Tips", "TipsScoreLoseText", 0, Ui.Gold);
         ResultRow(scores.Node, "ui/star-empty", "Score", "GoalFinalLoseText", -80, Ui.Cream);
+        NewBestBadge(scores.Node, "LoseNewBest", 290, 135);
 
         var buttons = Ui.Node(holder, "ButtonsHolder", 0, -h / 2 + 138, 700, 200);
         CaptionedIcon(buttons, "ButtonHome", "ui/icon-home", "Home", -160, 0, 140, Leave(manager, "home"));
@@ -124,16 +126,22 @@ public static partial class GamePlayScene
         var stats = Ui.Node(holder, "StatsHolder", 0, -70, 860, 150);
         TimeAttackStat(stats, "OrdersHolder", "Orders served", "TimeAttackOrdersText", -215);
         TimeAttackStat(stats, "BestHolder", "Best run", "TimeAttackBestText", 215);
-        var badge = Ui.Picture(stats, "TimeAttackNewBest", "ui/ribbon", 215, 95, 300, 84);
-        Ui.Label(badge.Node, "Text", "NEW BEST!", 36, 0, 6, 240, 50, Color.White, outline: 4);
-        badge.Node.Add(new Animator { DefaultState = "Shine" }).AddState(Clips.Pulse("Shine", 0.08f, 1.2f, loop: true));
-        badge.Node.SetActive(false);
+        NewBestBadge(stats, "TimeAttackNewBest", 215, 95);
 
         var buttons = Ui.Node(holder, "ButtonsHolder", 0, -h / 2 + 150, 700, 200);
         CaptionedIcon(buttons, "ButtonHome", "ui/icon-home", "Home", -160, 0, 140, Leave(manager, "home"));
         var restart = Ui.Button(buttons, "ButtonRestart", "ui/button-green", "PLAY AGAIN", 130, 0, 360, 140, Leave(manager, "restart"), captionSize: 50);
         Highlight(restart);
         AddKeys(panel, restart, restart);
+    }
+
+    /// <summary>The shining "NEW BEST!" ribbon of a result panel, hidden until the score beats the recorded best.</summary>
+    private static void NewBestBadge(Node parent, string name, float x, float y)
+    {
+        var badge = Ui.Picture(parent, name, "ui/ribbon", x, y, 300, 84);
+        Ui.Label(badge.Node, "Text", "NEW BEST!", 36, 0, 6, 240, 50, Color.White, outline: 4);
+        badge.Node.Add(new Animator { DefaultState = "Shine" }).AddState(Clips.Pulse("Shine", 0.08f, 1.2f, loop: true));
+        badge.Node.SetActive(false);
     }
 
     /// <summary>One figure of the Time Attack end: a caption over a number on an inset.</summary>

@@ -3,6 +3,7 @@ using PattyRush.Engine.Time;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Menus;
 using PattyRush.Game.Platform;
+using PattyRush.Game.Records;
 
 namespace PattyRush.Game.State;
 
@@ -14,15 +15,17 @@ public sealed partial class GlobalVariables
 
     /// <summary>
     /// Changes the balance by <paramref name="amount"/> coins (negative to spend), stores "coins", flushes,
-    /// and announces the new balance. Every change of the balance goes through here; the balance stops
-    /// at the int range's ends rather than wrapping.
+    /// and announces the new balance. Every change of the balance goes through here, saying why
+    /// (<paramref name="source"/>), so the records see every coin; the balance stops at the int range's ends
+    /// rather than wrapping.
     /// </summary>
-    public static void ChangeCoins(int amount)
+    public static void ChangeCoins(int amount, CoinSource source)
     {
         coins = Saturating.Add(coins, amount);
         Services.Settings.SetInt(SettingsKeys.Coins, coins);
         Services.Settings.Flush();
         CoinsChanged?.Invoke(coins);
+        PlayRecorder.CoinsChanged(amount, source);
     }
 
     /// <summary>
@@ -30,15 +33,15 @@ public sealed partial class GlobalVariables
     /// <paramref name="kolicina"/> coins at once (stored and flushed), then counts the number shown in
     /// <paramref name="moneyText"/> to the new value in steps of a tenth of the amount every 0.07 s,
     /// and finally shows the stored balance. While it counts, a <see cref="CoinDisplay"/> on the label
-    /// leaves the label to the counter.
+    /// leaves the label to the counter. <paramref name="source"/> says why, for the records.
     /// </summary>
-    public static IEnumerator<Wait> moneyCounter(int kolicina, Text moneyText)
+    public static IEnumerator<Wait> moneyCounter(int kolicina, Text moneyText, CoinSource source)
     {
         Services.Info("MoneyCounter " + kolicina.ToString(CultureInfo.InvariantCulture));
         // Held before the change, so the announcement leaves the number the count starts from.
         var display = moneyText.Node.GetComponent<CoinDisplay>();
         display?.HoldForCounter();
-        ChangeCoins(kolicina);
+        ChangeCoins(kolicina, source);
 
         if (!int.TryParse(moneyText.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var shown))
         {

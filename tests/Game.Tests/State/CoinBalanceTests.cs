@@ -1,3 +1,4 @@
+using PattyRush.Game.Records;
 using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Menus;
@@ -33,7 +34,7 @@ public class CoinBalanceTests
         GlobalVariables.CoinsChanged += announced.Add;
         Assert.Equal(("120", "120"), (home.Value, shop.Value));
 
-        GlobalVariables.ChangeCoins(-45);
+        GlobalVariables.ChangeCoins(-45, CoinSource.Gift);
 
         Assert.Equal(75, GlobalVariables.coins);
         Assert.Equal(75, world.Store.GetInt("coins"));
@@ -47,12 +48,12 @@ public class CoinBalanceTests
     {
         var (world, runner, home, shop) = Setup(500);
 
-        runner.StartRoutine("count", GlobalVariables.moneyCounter(100, shop));
+        runner.StartRoutine("count", GlobalVariables.moneyCounter(100, shop, CoinSource.Gift));
 
         // The counter starts from the 500 shown before the change, not from the announced 600.
         Assert.Equal("510", shop.Value);
         Assert.Equal("600", home.Value);
-        GlobalVariables.ChangeCoins(5); // a payment lands while the shop counts
+        GlobalVariables.ChangeCoins(5, CoinSource.Gift); // a payment lands while the shop counts
         Assert.Equal("605", home.Value);
         Assert.Equal("510", shop.Value);
 
@@ -68,10 +69,10 @@ public class CoinBalanceTests
     public void A_counter_stopped_midway_lets_go_of_its_label_which_then_shows_the_balance()
     {
         var (world, runner, _, shop) = Setup(500);
-        runner.StartRoutine("count", GlobalVariables.moneyCounter(100, shop));
+        runner.StartRoutine("count", GlobalVariables.moneyCounter(100, shop, CoinSource.Gift));
         world.Advance(0.2);
         runner.StopRoutine("count");
-        GlobalVariables.ChangeCoins(1);
+        GlobalVariables.ChangeCoins(1, CoinSource.Gift);
         Assert.NotEqual("601", shop.Value);
 
         world.Advance(0.5);
@@ -85,7 +86,7 @@ public class CoinBalanceTests
         var (world, _, home, _) = Setup(10);
         world.Load("Other", root => root.AddRoot("Canvas"));
 
-        GlobalVariables.ChangeCoins(5);
+        GlobalVariables.ChangeCoins(5, CoinSource.Gift);
 
         Assert.Equal("10", home.Value);
     }

@@ -1,3 +1,4 @@
+using PattyRush.Game.Records;
 using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
 using PattyRush.Game.State;
@@ -22,7 +23,7 @@ public class MoneyCounterTests
     private static List<(double Time, string Value)> Run(StateWorld world, Runner runner, Text display, int amount)
     {
         var shown = new List<(double, string)>();
-        runner.StartRoutine("count", GlobalVariables.moneyCounter(amount, display));
+        runner.StartRoutine("count", GlobalVariables.moneyCounter(amount, display, CoinSource.Gift));
         shown.Add((world.Engine.Time.Now, display.Value));
         for (int i = 0; i < 300; i++)
         {
@@ -59,7 +60,7 @@ public class MoneyCounterTests
     public void The_balance_changes_at_once_and_the_display_ends_on_the_stored_balance()
     {
         var (world, runner, display) = Setup(500, "500");
-        runner.StartRoutine("count", GlobalVariables.moneyCounter(100, display));
+        runner.StartRoutine("count", GlobalVariables.moneyCounter(100, display, CoinSource.Gift));
         Assert.Equal(600, GlobalVariables.coins);
         Assert.Equal("510", display.Value);
 
@@ -73,7 +74,7 @@ public class MoneyCounterTests
     public void A_display_that_is_not_a_number_stops_the_count_after_the_balance_was_stored()
     {
         var (world, runner, display) = Setup(300, "1,250");
-        runner.StartRoutine("count", GlobalVariables.moneyCounter(40, display));
+        runner.StartRoutine("count", GlobalVariables.moneyCounter(40, display, CoinSource.Gift));
         world.Advance(1);
 
         Assert.Equal(340, world.Store.GetInt("coins"));

@@ -1,3 +1,4 @@
+using PattyRush.Game.Records;
 using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Platform;
@@ -20,7 +21,7 @@ public class SaturationTests
     {
         _ = new StateWorld();
         GlobalVariables.coins = balance;
-        GlobalVariables.ChangeCoins(amount);
+        GlobalVariables.ChangeCoins(amount, CoinSource.Gift);
         Assert.Equal(expected, GlobalVariables.coins);
         Assert.Equal(expected, Services.Settings.GetInt(SettingsKeys.Coins));
     }
@@ -39,7 +40,7 @@ public class SaturationTests
         });
         var runner = world.Engine.Scenes.FindComponent<Runner>()!;
         var values = new List<long>();
-        runner.StartRoutine("count", GlobalVariables.moneyCounter(1000, shown!));
+        runner.StartRoutine("count", GlobalVariables.moneyCounter(1000, shown!, CoinSource.Gift));
         for (int i = 0; i < 120; i++) { world.Advance(1.0 / 60); values.Add(long.Parse(shown!.Value)); }
         Assert.All(values, v => Assert.True(v > 0));
         Assert.Equal(int.MaxValue, values[^1]);

@@ -1,0 +1,93 @@
+using PattyRush.Game.Platform;
+using PattyRush.Game.State;
+
+namespace PattyRush.Game.Records;
+
+/// <summary>
+/// Keeps the records file up to date as the player plays. A level's events are counted in a
+/// <see cref="LevelTally"/> and written once, when the level ends (nothing is written in the middle of play);
+/// every other change of the balance is written as it happens.
+/// </summary>
+public static class PlayRecorder
+{
+    /// <summary>The level being played, or null in the menus and the championship.</summary>
+    public static LevelTally? Current { get; private set; }
+
+    /// <summary>Announced with each level written, after the file is saved.</summary>
+    public static event Action<LevelRecord>? LevelRecorded;
+
+    /// <summary>Announced with each championship entry written, after the file is saved.</summary>
+    public static event Action<ChampionshipEntry>? ChampionshipRecorded;
+
+    [ResetStatics]
+    internal static void ResetStatics()
+    {
+        Current = null;
+        LevelRecorded = null;
+        ChampionshipRecorded = null;
+    }
+
+    /// <summary>A career level (1 to 60) or a Time Attack run starts in stored world <paramref name="numberOfWorldSelected"/>.</summary>
+    public static void BeginLevel(int gameplayMode, int numberOfWorldSelected, int level)
+    {
+        bool career = gameplayMode == GameplayModes.Career;
+        Current = new LevelTally(career ? LevelRecord.Career : LevelRecord.TimeAttack,
+            WorldSelection.ToArtWorld(numberOfWorldSelected), career ? level : 0);
+    }
+
+    /// <summary>
+    /// The balance changed by <paramref name="amount"/> for <paramref name="source"/>. Meals and tips belong to the
+    /// level's record; a purchase during a level waits for the level's end; anything else is written now.
+    /// </summary>
+    public static void CoinsChanged(int amount, CoinSource source)
+    {
+        if (source == CoinSource.Meal) return;
+        if (source == CoinSource.Tip)
+        {
+            if (Current is { } level) level.TipsCollected++;
+            return;
+        }
+        var coinEvent = new CoinEvent(source, amount, Services.Clock.Now);
+        if (Current is { } tally)
+        {
+            if (source == CoinSource.Boost) tally.BoostsBought++;
+            if (source == CoinSource.PowerUp) tally.PowerUpsBought++;
+            tally.Purchases.Add(coinEvent);
+            return;
+        }
+        PlayerRecords.AddCoinEvent(coinEvent);
+        Services.Records.Save();
+    }
+
+    /// <summary>Writes the level in progress with its final totals and saves; null when no level was in progress.</summary>
+    public static LevelRecord? FinishLevel(int score, int goal, int stars, int ordersServed, int mealCoins, int tipCoins)
+    {
+        if (Current is not { } tally) return null;
+        Current = null;
+        var record = tally.ToRecord(score, goal, stars, ordersServed, mealCoins, tipCoins, Services.Clock.Now);
+        PlayerRecords.AddLevel(record);
+        foreach (var purchase in tally.Purchases) PlayerRecords.AddCoinEvent(purchase);
+        Services.Records.Save();
+        LevelRecorded?.Invoke(record);
+        return record;
+    }
+
+    /// <summary>The kitchen is left before its level ended: only the coins spent in it are written.</summary>
+    public static void LeaveLevel()
+    {
+        if (Current is not { } tally) return;
+        Current = null;
+        if (tally.Purchases.Count == 0) return;
+        foreach (var purchase in tally.Purchases) PlayerRecords.AddCoinEvent(purchase);
+        Services.Records.Save();
+    }
+
+    /// <summary>Writes a championship entry (place 1 to 3 and its prize) and saves.</summary>
+    public static void RecordChampionship(int place, int coins)
+    {
+        var entry = new ChampionshipEntry(place, coins, Services.Clock.Now);
+        PlayerRecords.AddChampionship(entry);
+        Services.Records.Save();
+        ChampionshipRecorded?.Invoke(entry);
+    }
+}
