@@ -16,26 +16,24 @@ public static partial class GamePlayScene
         var kitchen = canvas.Find("MainMenu/AnimationHolder");
         var frost = Ui.Fill(kitchen, IceBackground);
         frost.Add(new Engine.UI.Image("ui/ice-frame") { RaycastTarget = false });
-        IceStates(frost, 1.06f);
+        IceStates(frost);
 
         var clock = canvas.FindDeep(LevelTimerHolder)!;
         var overClock = Ui.Picture(clock, IceMainTimer, "ui/ice-block", 40, 0, 250, 92);
-        IceStates(overClock.Node, 1.25f);
+        IceStates(overClock.Node);
 
         var patience = canvas.FindDeep(CustomerTimerHolder)!;
         var overBar = Ui.Picture(patience, IceCustomerTimer, "ui/ice-block", 30, 0, 350, 74);
-        IceStates(overBar.Node, 1.25f);
+        IceStates(overBar.Node);
     }
 
-    /// <summary>Hidden at rest; arrives by fading in from <paramref name="grow"/> times its size, stays, and fades out a little larger.</summary>
-    private static void IceStates(Node node, float grow) =>
+    /// <summary>Hidden at rest; fades in, stays, and melts away. A fade only: measured cheaper per frame than a fade with a zoom, and the frost reads as well.</summary>
+    private static void IceStates(Node node) =>
         node.Add(new Animator { DefaultState = "IceHidden" }).AddStates(
             Clips.Hidden("IceHidden"),
             new AnimationClip(IceArriving, 0.4f, false, "IceStay",
-                new Track(TrackTarget.Alpha, new Keyframe(0, 0), new Keyframe(0.25f, 1)),
-                new Track(TrackTarget.Scale, new Keyframe(0, grow), new Keyframe(0.4f, 1, Ease.OutBack))),
+                new Track(TrackTarget.Alpha, new Keyframe(0, 0), new Keyframe(0.25f, 1))),
             Clips.Still("IceStay"),
             new AnimationClip(IceDeparting, 0.5f, false, "IceHidden",
-                new Track(TrackTarget.Alpha, new Keyframe(0, 1), new Keyframe(0.5f, 0, Ease.InQuad)),
-                new Track(TrackTarget.Scale, new Keyframe(0, 1), new Keyframe(0.5f, 1.05f))));
+                new Track(TrackTarget.Alpha, new Keyframe(0, 1), new Keyframe(0.5f, 0, Ease.InQuad))));
 }

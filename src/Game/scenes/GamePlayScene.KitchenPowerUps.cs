@@ -61,7 +61,6 @@ public static partial class GamePlayScene
             new AnimationClip(CoinsSpentState, 1.2f, false, "Hidden",
                 new Track(TrackTarget.OffsetX, new Keyframe(0, -90), new Keyframe(0.25f, 0, Ease.OutQuad)),
                 new Track(TrackTarget.OffsetY, new Keyframe(0, 0), new Keyframe(0.4f, 0), new Keyframe(1.2f, -36, Ease.InQuad)),
-                new Track(TrackTarget.Scale, new Keyframe(0, 0.6f), new Keyframe(0.2f, 1.15f, Ease.OutBack), new Keyframe(0.35f, 1)),
                 new Track(TrackTarget.Alpha, new Keyframe(0, 0), new Keyframe(0.1f, 1), new Keyframe(0.9f, 1), new Keyframe(1.2f, 0))));
     }
 

@@ -234,6 +234,23 @@ public sealed class ClockPowerUpTests
     }
 
     [Fact]
+    public void After_the_extra_time_video_s_reward_a_purchase_at_70_s_brings_75_s_not_the_starting_minute()
+    {
+        PattyRush.Game.Ads.AdsManager.Instance!.GrantReward(fromSecondNetwork: false);
+        Assert.True(LevelGenerator.timeVideoWatched);
+        Assert.Equal(75, Clock.counterTime);
+        H.Tap(KitchenPaths.AddTime);
+        Assert.Equal(75, Clock.counterTime);
+        Assert.Equal(2000, GlobalVariables.coins);
+
+        H.Advance(5.0);
+        Assert.Equal(70, Clock.counterTime);
+        H.Tap(KitchenPaths.AddTime);
+        Assert.Equal(75, Clock.counterTime);
+        Assert.Equal(1500, GlobalVariables.coins);
+    }
+
+    [Fact]
     public void Leaving_the_kitchen_during_a_freeze_ends_it_so_the_next_kitchen_s_goal_pop_up_shows()
     {
         H.Tap(KitchenPaths.StopTime);
