@@ -83,11 +83,14 @@ public sealed class ProcessTests(TestDisplay display) : IDisposable
     }
 
     /// <summary>The quit time that the quit sequence stores, read by a new session of the game.</summary>
-    private string StoredQuitTime()
+    private string StoredQuitTime() => StoredValues("VremeQuit")[0];
+
+    /// <summary>The stored values of <paramref name="keys"/> as driver answers, read by a new session of the game.</summary>
+    private string[] StoredValues(params string[] keys)
     {
-        var run = Run("""{"cmd":"get","expr":"pref:VremeQuit"}""" + "\n", "--headless", "--driver", "--data-dir", _dir);
+        var run = Run(string.Concat(keys.Select(k => $$"""{"cmd":"get","expr":"pref:{{k}}"}""" + "\n")), "--headless", "--driver", "--data-dir", _dir);
         Assert.Equal(0, run.Code);
-        return run.Out.Trim();
+        return run.Out.Split('\n', StringSplitOptions.RemoveEmptyEntries);
     }
 
     private const string NoValue = """{"ok":true,"value":null}""";
@@ -102,6 +105,10 @@ public sealed class ProcessTests(TestDisplay display) : IDisposable
         var errors = game.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
         Ask(game, """{"cmd":"advance","seconds":8}""");
         Assert.Equal(NoValue, Ask(game, """{"cmd":"get","expr":"pref:VremeQuit"}"""));
+        // A championship lock of an hour, recorded ten minutes ago: the quit stores what is left of it now.
+        string tenMinutesAgo = Game.Platform.LocalTimeText.Write(DateTime.Now.AddMinutes(-10));
+        Ask(game, $$"""{"cmd":"set","expr":"pref:VremeQuit","value":"{{tenMinutesAgo}}"}""");
+        Ask(game, """{"cmd":"set","expr":"pref:ChefTimer","value":3600.0}""");
 
         Assert.Equal(0, kill(game.Id, signal));
         // The driver's input stays open: only the signal can end this session.
@@ -109,7 +116,11 @@ public sealed class ProcessTests(TestDisplay display) : IDisposable
 
         Assert.Equal(0, game.ExitCode);
         Assert.Single((await errors).Split('\n'), l => l.Contains($"{name}: quitting", StringComparison.Ordinal));
-        Assert.Matches("""^\{"ok":true,"value":"\d{4}-""", StoredQuitTime());
+        var stored = StoredValues("ChefTimer", "VremeQuit");
+        float lockLeft = System.Text.Json.JsonDocument.Parse(stored[0]).RootElement.GetProperty("value").GetSingle();
+        Assert.InRange(lockLeft, 2900f, 3010f);
+        string quitTime = System.Text.Json.JsonDocument.Parse(stored[1]).RootElement.GetProperty("value").GetString()!;
+        Assert.True(string.CompareOrdinal(quitTime, tenMinutesAgo) > 0, $"the quit time {quitTime} was not stored");
     }
 
     /// <summary>
