@@ -19,24 +19,24 @@ public sealed class CrashTrials(string gameDll, string dataDir, int seed)
     private int _reportedCoins;
     private int[] _reportedStars = [];
 
-    /// <summary>What the trials found.</summary>
-    public sealed record Outcome(int Trials, int KilledInPlay, int KilledOnResult, int KilledElsewhere, int Wins,
+    /// <summary>What the trials found; kills in play land during an "advance" or on an ingredient tap (which may pay and save).</summary>
+    public sealed record Outcome(int Trials, int KilledInPlay, int KilledOnATap, int KilledOnResult, int KilledElsewhere, int Wins,
         int HighestCoins, List<string> Faults);
 
     /// <summary>Runs <paramref name="trials"/> kills, each after up to <paramref name="maxSteps"/> half-second steps of play.</summary>
     public Outcome Run(int trials, int maxSteps = 300, Action<string>? progress = null)
     {
-        int inPlay = 0, onResult = 0, elsewhere = 0, wins = 0;
+        int inPlay = 0, onTap = 0, onResult = 0, elsewhere = 0, wins = 0;
         var faults = new List<string>();
         for (int trial = 1; trial <= trials; trial++)
         {
             var (where, won) = OneTrial(trial, _random.Next(maxSteps), faults);
             if (won) wins++;
-            switch (where) { case "play": inPlay++; break; case "result": onResult++; break; default: elsewhere++; break; }
+            switch (where) { case "play": inPlay++; break; case "tap": onTap++; break; case "result": onResult++; break; default: elsewhere++; break; }
             CheckFolder(trial, faults);
             progress?.Invoke($"trial {trial}: killed in {where}, coins reported {_reportedCoins}, faults so far {faults.Count}");
         }
-        return new Outcome(trials, inPlay, onResult, elsewhere, wins, _reportedCoins, faults);
+        return new Outcome(trials, inPlay, onTap, onResult, elsewhere, wins, _reportedCoins, faults);
     }
 
     private (string Where, bool Won) OneTrial(int trial, int killStep, List<string> faults)
@@ -49,6 +49,7 @@ public sealed class CrashTrials(string gameDll, string dataDir, int seed)
         var session = new Session(game);
         bool won = false;
         string where = "menus";
+        string lastCommand = """{"cmd":"advance","seconds":2}""";
         try
         {
             session.Send("""{"cmd":"advance","seconds":8}""");
@@ -65,13 +66,14 @@ public sealed class CrashTrials(string gameDll, string dataDir, int seed)
                 won |= session.Active("Canvas/PopUps/WinMenu");
             }
             where = session.Active("Canvas/PopUps/WinMenu") || session.Active("Canvas/PopUps/LoseMenu") ? "result" : "play";
-            if (where == "play") PlayStep(session);
+            // Half the kills in play land on a tap, which may pay for an order and save the coins as it runs.
+            if (where == "play" && _random.Next(2) == 0 && NextTap(session) is { } tap) (lastCommand, where) = (tap, "tap");
             return (where, won);
         }
         finally
         {
             // Killed while it runs a command: mid-frame, possibly mid-save.
-            session.SendWithoutAnswer("""{"cmd":"advance","seconds":2}""");
+            session.SendWithoutAnswer(lastCommand);
             Thread.Sleep(_random.Next(6));
             try { game.Kill(); } catch (InvalidOperationException) { }
             game.WaitForExit();
@@ -95,15 +97,22 @@ public sealed class CrashTrials(string gameDll, string dataDir, int seed)
     {
         if (!s.Get("static:LevelGenerator.gameActive").GetBoolean() && s.Active("TipsTutorialHolder/ButtonContinue"))
             s.Send("""{"cmd":"tap","path":"TipsTutorialHolder/ButtonContinue"}""");
-        var order = s.Get("field:LevelGenerator/LevelGenerator.ingredientsList");
-        if (order.ValueKind != JsonValueKind.Array) return;
-        var layers = order.EnumerateArray().Select(e => e.GetInt32()).ToArray();
-        int next = s.Get("field:LevelGenerator/LevelGenerator.currentIndexOfIngredient").GetInt32();
-        if (s.Get("static:LevelGenerator.gameActive").GetBoolean() && !s.Get("field:LevelGenerator/LevelGenerator.mainFoodFoodChecked").GetBoolean() && next < layers.Length)
-            s.Send($$"""{"cmd":"tap","path":"IngredientsHolder/#{{layers[next] - 1}}/#0"}""");
+        if (NextTap(s) is { } tap) s.Send(tap);
         for (int t = 0; t < 4; t++)
             if (s.Active($"Canvas/MainMenu/AnimationHolder/RestorantHolder/Tips/#{t}"))
                 s.Send($$"""{"cmd":"tap","path":"Canvas/MainMenu/AnimationHolder/RestorantHolder/Tips/#{{t}}"}""");
+    }
+
+    /// <summary>The tap on the order's next ingredient, or null when no order is being built.</summary>
+    private static string? NextTap(Session s)
+    {
+        var order = s.Get("field:LevelGenerator/LevelGenerator.ingredientsList");
+        if (order.ValueKind != JsonValueKind.Array) return null;
+        var layers = order.EnumerateArray().Select(e => e.GetInt32()).ToArray();
+        int next = s.Get("field:LevelGenerator/LevelGenerator.currentIndexOfIngredient").GetInt32();
+        if (!s.Get("static:LevelGenerator.gameActive").GetBoolean() || s.Get("field:LevelGenerator/LevelGenerator.mainFoodFoodChecked").GetBoolean() || next >= layers.Length)
+            return null;
+        return $$"""{"cmd":"tap","path":"IngredientsHolder/#{{layers[next] - 1}}/#0"}""";
     }
 
     /// <summary>Takes the coins and stars the game reports stored now; at a launch, they must not be below the last report.</summary>

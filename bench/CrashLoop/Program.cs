@@ -7,7 +7,7 @@ var dll = Path.Combine(AppContext.BaseDirectory, "PattyRush.dll");
 var data = Path.Combine(Path.GetTempPath(), "patty-crashloop-" + Guid.NewGuid().ToString("N"));
 var clock = System.Diagnostics.Stopwatch.StartNew();
 var outcome = new CrashTrials(dll, data, seed).Run(trials, progress: Console.Error.WriteLine);
-Console.WriteLine($"{{\"trials\":{outcome.Trials},\"killedInPlay\":{outcome.KilledInPlay},\"killedOnResult\":{outcome.KilledOnResult}," +
+Console.WriteLine($"{{\"trials\":{outcome.Trials},\"killedInPlay\":{outcome.KilledInPlay},\"killedOnATap\":{outcome.KilledOnATap},\"killedOnResult\":{outcome.KilledOnResult}," +
     $"\"killedElsewhere\":{outcome.KilledElsewhere},\"trialsWithAWin\":{outcome.Wins},\"coinsReportedAtTheEnd\":{outcome.HighestCoins}," +
     $"\"faults\":{outcome.Faults.Count},\"seconds\":{clock.Elapsed.TotalSeconds:F0}}}");
 foreach (var fault in outcome.Faults) Console.WriteLine("FAULT " + fault);
