@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 
 namespace PattyRush.Desktop.Tests;
@@ -11,34 +10,10 @@ public sealed class DriverAdsTests : DriverProcess
 {
     private const string Goal = "Canvas/PopUps/PopUpGoal/AnimationHolder/Body";
 
-    private JsonElement Do(string json)
-    {
-        var answer = Send(json);
-        Assert.True(answer.GetProperty("ok").GetBoolean(), json + " -> " + answer);
-        return answer;
-    }
-
     [Fact]
     public void A_career_level_s_extra_time_video_gives_75_s_and_an_add_time_bought_at_70_s_keeps_75()
     {
-        _game = Process.Start(GameLauncher.StartInfo(null, ["--driver", "--mute", "--seed", "5", "--data-dir", _dir]))!;
-        _game.ErrorDataReceived += (_, _) => { };
-        _game.BeginErrorReadLine();
-        Do("""{"cmd":"advance","seconds":8}""");
-        Do("""{"cmd":"tap","path":"Canvas/Menus/MainMenu/AnimationHolder/ButtonPlay"}""");
-        Do("""{"cmd":"advance","seconds":5}""");
-
-        // From the first level, restart into level 25 (add time is open) with 1000 coins.
-        Do("""{"cmd":"set","expr":"pref:coins","value":1000}""");
-        Do("""{"cmd":"set","expr":"static:GlobalVariables.coins","value":1000}""");
-        Do("""{"cmd":"set","expr":"static:GlobalVariables.currentLevel","value":25}""");
-        Do("""{"cmd":"call","node":"LevelGenerator","component":"LevelGenerator","method":"StartLoadingSceneFromGameplay","args":["restart"]}""");
-        Do("""{"cmd":"advance","seconds":6}""");
-        if (Get("active:Canvas/PopUps/PopUpUnlocked").GetBoolean())
-        {
-            Do("""{"cmd":"tap","path":"Canvas/PopUps/PopUpUnlocked/AnimationHolder/Body/ButtonContinue"}""");
-            Do("""{"cmd":"advance","seconds":1.5}""");
-        }
+        StartInCareerLevel(seed: 5, level: 25, coins: 1000);
 
         Assert.True(Get($"active:{Goal}/WatchVideoHolder").GetBoolean());
         Do($$"""{"cmd":"tap","path":"{{Goal}}/WatchVideoHolder/ButtonWatchVideo"}""");

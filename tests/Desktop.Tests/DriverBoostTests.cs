@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 
 namespace PattyRush.Desktop.Tests;
@@ -10,36 +9,13 @@ namespace PattyRush.Desktop.Tests;
 public sealed class DriverBoostTests : DriverProcess
 {
     /// <summary>Sends one command that must succeed.</summary>
-    private JsonElement Do(string json)
-    {
-        var answer = Send(json);
-        Assert.True(answer.GetProperty("ok").GetBoolean(), json + " -> " + answer);
-        return answer;
-    }
 
     private const string Goal = "Canvas/PopUps/PopUpGoal/AnimationHolder/Body";
 
     [Fact]
     public void Level_48_with_4300_coins_buys_every_boost_a_freeze_and_extra_time_and_the_saved_balance_is_0()
     {
-        _game = Process.Start(GameLauncher.StartInfo(null, ["--driver", "--mute", "--seed", "7", "--data-dir", _dir]))!;
-        _game.ErrorDataReceived += (_, _) => { };
-        _game.BeginErrorReadLine();
-        Do("""{"cmd":"advance","seconds":8}""");
-        Do("""{"cmd":"tap","path":"Canvas/Menus/MainMenu/AnimationHolder/ButtonPlay"}""");
-        Do("""{"cmd":"advance","seconds":5}""");
-
-        // From the first level, restart into level 48 with 4300 coins.
-        Do("""{"cmd":"set","expr":"pref:coins","value":4300}""");
-        Do("""{"cmd":"set","expr":"static:GlobalVariables.coins","value":4300}""");
-        Do("""{"cmd":"set","expr":"static:GlobalVariables.currentLevel","value":48}""");
-        Do("""{"cmd":"call","node":"LevelGenerator","component":"LevelGenerator","method":"StartLoadingSceneFromGameplay","args":["restart"]}""");
-        Do("""{"cmd":"advance","seconds":6}""");
-        if (Get("active:Canvas/PopUps/PopUpUnlocked").GetBoolean())
-        {
-            Do("""{"cmd":"tap","path":"Canvas/PopUps/PopUpUnlocked/AnimationHolder/Body/ButtonContinue"}""");
-            Do("""{"cmd":"advance","seconds":1.5}""");
-        }
+        StartInCareerLevel(seed: 7, level: 48, coins: 4300);
         Assert.Equal("4300", Get($"text:{Goal}/ContentHolder/CoinsHolder/NumberOfCoinsGoal").GetString());
 
         for (int b = 0; b < 3; b++)
@@ -68,7 +44,7 @@ public sealed class DriverBoostTests : DriverProcess
         Assert.Equal("0", Get("text:CoinsText").GetString());
 
         Do("""{"cmd":"app","event":"quit"}""");
-        _game.StandardInput.Close();
+        _game!.StandardInput.Close();
         Assert.True(_game.WaitForExit(30_000));
         Assert.Equal(0, _game.ExitCode);
 

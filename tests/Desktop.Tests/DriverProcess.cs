@@ -26,4 +26,37 @@ public abstract class DriverProcess : IDisposable
     }
 
     protected JsonElement Get(string expr) => Send($$"""{"cmd":"get","expr":"{{expr}}"}""").GetProperty("value");
+
+    /// <summary>Sends one command that must succeed.</summary>
+    protected JsonElement Do(string json)
+    {
+        var answer = Send(json);
+        Assert.True(answer.GetProperty("ok").GetBoolean(), json + " -> " + answer);
+        return answer;
+    }
+
+    /// <summary>
+    /// Launches the game headless with <paramref name="seed"/>, plays into the first level, and restarts from it
+    /// into career level <paramref name="level"/> with <paramref name="coins"/> coins, past its unlock pop-up:
+    /// the goal pop-up is open.
+    /// </summary>
+    protected void StartInCareerLevel(int seed, int level, int coins)
+    {
+        _game = Process.Start(GameLauncher.StartInfo(null, ["--driver", "--mute", "--seed", seed.ToString(), "--data-dir", _dir]))!;
+        _game.ErrorDataReceived += (_, _) => { };
+        _game.BeginErrorReadLine();
+        Do("""{"cmd":"advance","seconds":8}""");
+        Do("""{"cmd":"tap","path":"Canvas/Menus/MainMenu/AnimationHolder/ButtonPlay"}""");
+        Do("""{"cmd":"advance","seconds":5}""");
+        Do($$"""{"cmd":"set","expr":"pref:coins","value":{{coins}}}""");
+        Do($$"""{"cmd":"set","expr":"static:GlobalVariables.coins","value":{{coins}}}""");
+        Do($$"""{"cmd":"set","expr":"static:GlobalVariables.currentLevel","value":{{level}}}""");
+        Do("""{"cmd":"call","node":"LevelGenerator","component":"LevelGenerator","method":"StartLoadingSceneFromGameplay","args":["restart"]}""");
+        Do("""{"cmd":"advance","seconds":6}""");
+        if (Get("active:Canvas/PopUps/PopUpUnlocked").GetBoolean())
+        {
+            Do("""{"cmd":"tap","path":"Canvas/PopUps/PopUpUnlocked/AnimationHolder/Body/ButtonContinue"}""");
+            Do("""{"cmd":"advance","seconds":1.5}""");
+        }
+    }
 }
