@@ -370,7 +370,7 @@ public sealed class GameApp : IDriverHost, IDisposable
         for (int i = 0; i < 60 * 10 && _engine.Scenes.ActiveSceneName != "MainScene" && !QuitSignalled; i++) _engine.Tick(DriverFrame);
         _log.Write(LogLevel.Info, $"Headless run reached '{_engine.Scenes.ActiveSceneName}' at {_engine.Time.Now:F2} s of game time");
         Quit();
-        return _engine.Scenes.ActiveSceneName == "MainScene" ? 0 : 1;
+        return _engine.Scenes.ActiveSceneName == "MainScene" || QuitSignalled ? 0 : 1;
     }
 
     /// <summary>Whether Ctrl+C, SIGTERM or SIGHUP asked the game to quit; the loops then run <see cref="Quit"/>.</summary>
