@@ -100,4 +100,24 @@ public sealed class RecordsFileTests : IDisposable
         Assert.Equal(10, PlayerRecords.BestTimeAttack(store)!.Value.Score);
         Assert.Equal(1, store.Data["timeAttack"]!["runs"]!.GetValue<int>());
     }
+
+    [Theory]
+    [InlineData(2, 70)] // a disk that fails twice and then reads: the file is used as it is
+    [InlineData(9, 50)] // a disk that keeps failing: the backup is shown, and neither file is written
+    public void A_read_error_is_retried_and_never_taken_for_a_bad_file(int failures, int bestShown)
+    {
+        File.WriteAllText(Backup, """{"timeAttack": {"best": {"score": 50, "orders": 6}}}""");
+        File.WriteAllText(Main, """{"timeAttack": {"best": {"score": 70, "orders": 8}}}""");
+        var before = File.ReadAllBytes(Main);
+        var disk = new Settings.FaultyDisk();
+        disk.FailingReads["records.json"] = failures;
+
+        var store = new FileRecordsStore(_dir, _log, disk);
+        Assert.Equal(bestShown, PlayerRecords.BestTimeAttack(store)!.Value.Score);
+        PlayerRecords.RecordTimeAttack(10, 1, DateTime.UtcNow, store);
+
+        Assert.Empty(Directory.GetFiles(_dir, "records.json.unreadable-*"));
+        if (failures > 2) Assert.Equal(before, File.ReadAllBytes(Main));
+        Assert.Equal(failures > 2, _log.Lines.Any(l => l.Line.Contains("are not saved")));
+    }
 }

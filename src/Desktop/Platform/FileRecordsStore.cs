@@ -9,8 +9,9 @@ namespace PattyRush.Desktop.Platform;
 /// The records of play as "records.json" beside the settings, saved the way the settings are: a temp file
 /// written and fsynced, the current file kept as "records.json.bak", the temp file renamed over it, the folder
 /// fsynced; the file is its owner's only (0600 in a 0700 folder). A file that is not a JSON object is moved
-/// aside (never deleted), the backup is tried, and the log names both; a save that fails keeps the old files
-/// and is logged every time.
+/// aside (never deleted), the backup is tried, and the log names both; a file that can't be read (a disk
+/// error, after retries) is left alone and nothing is written this session; a save that fails keeps the old
+/// files and is logged every time.
 /// </summary>
 public sealed class FileRecordsStore : IRecordsStore
 {
@@ -28,8 +29,14 @@ public sealed class FileRecordsStore : IRecordsStore
         FilePath = Path.Combine(folder, "records.json");
         BackupPath = FilePath + ".bak";
         TempPath = FilePath + ".tmp";
-        Data = Read(FilePath) ?? Read(BackupPath, restoring: true) ?? [];
+        // With the main file unreadable the backup is still shown, but nothing is written over either.
+        Data = Read(FilePath) ?? Read(BackupPath, restoring: _untouchable is null) ?? [];
     }
+
+    private const int ReadTries = 3;
+    // Why nothing may be written this session (the records file could not be read), or null: writing would put
+    // what memory holds over a file that may be sound, and rotate the backup away.
+    private string? _untouchable;
 
     public string Folder { get; }
     public string FilePath { get; }
@@ -44,7 +51,7 @@ public sealed class FileRecordsStore : IRecordsStore
         {
             // Decoded strictly first, so a bad byte is a bad file now and not a fault the first time a text is read;
             // a text editor's byte-order mark is skipped.
-            string text = Strict.GetString(_disk.ReadAll(path)).TrimStart('\uFEFF');
+            string text = Strict.GetString(ReadWithRetries(path)).TrimStart('\uFEFF');
             if (JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { MaxDepth = 64 }) is JsonObject data)
             {
                 _ = data.ToJsonString(); // every value read once: a lone surrogate escape fails here
@@ -60,9 +67,20 @@ public sealed class FileRecordsStore : IRecordsStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Write(LogLevel.Error, $"Records could not be read from '{path}' ({e.Message}); it is left as it is");
+            _untouchable = $"'{path}' could not be read ({e.Message})";
+            _log.Write(LogLevel.Error, $"Records could not be read from '{path}' ({e.Message}); the records files are left as they are and this session's records are not saved");
         }
         return null;
+    }
+
+    /// <summary>A disk that fails to read is asked again before the file counts as unreadable.</summary>
+    private byte[] ReadWithRetries(string path)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            try { return _disk.ReadAll(path); }
+            catch (IOException) when (attempt < ReadTries && _disk.KindOf(path) == PathKind.RegularFile) { Thread.Sleep(20 * attempt); }
+        }
     }
 
     private void MoveAside(string path, string why)
@@ -81,6 +99,11 @@ public sealed class FileRecordsStore : IRecordsStore
 
     public void Save()
     {
+        if (_untouchable is not null)
+        {
+            _log.Write(LogLevel.Error, $"Records were not saved to '{FilePath}': {_untouchable} at start");
+            return;
+        }
         try
         {
             PrivateFiles.CreateFolder(Folder);
