@@ -72,6 +72,8 @@ public sealed class GameApp : IDriverHost, IDisposable
         Services.Store = new StorePage(_config.StorePageAddress ?? "", _config.AppIdentifier ?? "");
         Services.Ads = _config.Ads.CreateNetworks(options, options.Seed ?? Environment.TickCount);
         Services.Records = new FileRecordsStore(_paths.Data, _log);
+        // The Quit button closes a window; a headless run has none and plays on.
+        Services.Exit = _windowed ? _signals : new NoGameExit();
         Game.GameProcess.Reset();
         VolumeSettings.Current = new ConfigVolumeSettings(_config, _mixer, options.Mute, Warn);
         DisplaySettings.Current = new WindowDisplaySettings(_config, ToggleFullscreen, Warn);
@@ -380,6 +382,7 @@ public sealed class GameApp : IDriverHost, IDisposable
     private void Quit()
     {
         if (_signals.Signal is { } signal) _log.Write(LogLevel.Info, $"{signal}: quitting");
+        else if (_signals.Requested) _log.Write(LogLevel.Info, "Quit chosen in the game: quitting");
         _engine.ApplicationQuit();
         Close();
     }

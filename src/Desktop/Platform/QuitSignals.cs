@@ -6,8 +6,9 @@ namespace PattyRush.Desktop.Platform;
 /// Ctrl+C (SIGINT), a closing terminal (SIGHUP) and <c>kill</c> (SIGTERM) ask the game to quit. The
 /// first one becomes a request that the main loop answers with the normal quit sequence, so the keys
 /// the quit stores are kept and the process exits 0; while that runs, further signals are let go.
+/// The game's own Quit button asks the same way (<see cref="Quit"/>).
 /// </summary>
-public sealed class QuitSignals : IDisposable
+public sealed class QuitSignals : IDisposable, Game.Platform.IGameExit
 {
     private readonly CancellationTokenSource _requested = new();
     private readonly PosixSignalRegistration[] _registrations;
@@ -24,6 +25,9 @@ public sealed class QuitSignals : IDisposable
 
     /// <summary>The signal that asked, as "SIGTERM"; null before one came.</summary>
     public string? Signal => _signal;
+
+    /// <summary>The player chose Quit in the game: the main loop quits as after a signal.</summary>
+    public void Quit() => _requested.Cancel();
 
     private PosixSignalRegistration Register(PosixSignal signal) => PosixSignalRegistration.Create(signal, OnSignal);
 

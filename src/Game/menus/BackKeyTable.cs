@@ -25,6 +25,10 @@ public static class BackKeyTable
         new(Main, null, 10, BackKeyAction.Close, "PopUps", "PopUpMessage", 1.0, 2),
         // The desktop edition's daily-reward panel: closed without collecting.
         new(Main, null, PopUpTypes.Main.DailyReward, BackKeyAction.Close, "PopUps", DailyRewards.Panel, 1.0, 1),
+        // The desktop edition's main menu: the back key asks whether to quit; again, it stays.
+        new(Main, null, PopUpTypes.Main.Home, BackKeyAction.Open, "PopUps", "PopUpQuit", 0.5, PopUpTypes.Main.QuitQuestion),
+        new(Main, null, PopUpTypes.Main.QuitQuestion, BackKeyAction.Close, "PopUps", "PopUpQuit", 0.5, PopUpTypes.Main.Home),
+        new(Main, null, PopUpTypes.Main.Credits, BackKeyAction.Close, "PopUps", "PopUpCredits", 1.0, PopUpTypes.Main.Home),
 
         new(Kitchen, CareerAndTimeAttack, 1, BackKeyAction.Pause, "PopUps", "PopUpPause", 1.5, 2),
         new(Kitchen, CareerAndTimeAttack, 2, BackKeyAction.Resume, "PopUps", "PopUpPause", 1.5, 1),

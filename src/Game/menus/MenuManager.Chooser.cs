@@ -23,6 +23,8 @@ public sealed partial class MenuManager
         }
         GlobalVariables.SceneToLoad = SceneTargets.Career;
         GlobalVariables.currentLevel = 1;
+        // The menu leaves for the first level: the back key no longer asks to quit.
+        popupType = PopUpTypes.Ignored;
         ShowMenu(Node.Find(MenuPaths.Main.LoadingMenu));
         SoundManager.Instance?.Stop_MenuMusic();
         SoundManager.Instance?.Play_LoadingArrival();

@@ -29,6 +29,10 @@ public static class PopUpTypes
         public const int Message = 10;
         /// <summary>The desktop edition's daily-reward panel (the back key closes it, collecting nothing).</summary>
         public const int DailyReward = FirstDesktopValue;
+        /// <summary>The desktop edition's quit question (the back key on the main menu opens it, and again closes it).</summary>
+        public const int QuitQuestion = FirstDesktopValue + 1;
+        /// <summary>The desktop edition's credits panel.</summary>
+        public const int Credits = FirstDesktopValue + 2;
     }
 
     /// <summary>The kitchen: whether play runs and what covers it.</summary>

@@ -32,3 +32,14 @@ public sealed class NoUrlOpener : IUrlOpener
     public List<string> Opened { get; } = [];
     public void Open(string url) => Opened.Add(url);
 }
+
+/// <summary>A run without a window has nothing to close: a quit is counted and logged, and play goes on.</summary>
+public sealed class NoGameExit : IGameExit
+{
+    public int Requests { get; private set; }
+    public void Quit()
+    {
+        Requests++;
+        Services.Info("Quit asked: this run has no window to close, so it goes on");
+    }
+}

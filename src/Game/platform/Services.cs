@@ -15,6 +15,8 @@ public static class Services
     public static ILog Log { get; set; } = new CaptureLog();
     public static IHostBridge Host { get; set; } = new NoHostBridge();
     public static IUrlOpener Url { get; set; } = new NoUrlOpener();
+    /// <summary>How the game's own Quit button ends it (in a window, the host's quit sequence).</summary>
+    public static IGameExit Exit { get; set; } = new NoGameExit();
     /// <summary>The desktop edition's records of play (records.json).</summary>
     public static IRecordsStore Records { get; set; } = new MemoryRecordsStore();
     /// <summary>The game's store page (rate prompt and special offer); a placeholder until the host sets it.</summary>

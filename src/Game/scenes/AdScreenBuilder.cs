@@ -58,7 +58,7 @@ public static class AdScreenBuilder
         Ui.Backdrop(panel, "Dim", "ui/white").Color = Ui.Dim;
         var body = Ui.Image(panel, "Body", "ui/panel", 0, 0, 980, 560).Node;
         var header = Ui.Picture(body, "HeaderHolder", "ui/panel-header", 0, 260, 700, 140);
-        Ui.Label(header.Node, "TextHeader", "SKIP THE VIDEO?", 58, 0, 8, 640, 100, Ui.Cream);
+        Ui.Title(header.Node, "TextHeader", "SKIP THE VIDEO?", 58, 0, 8, 640, 100, Ui.Cream);
         Ui.Label(body, "TextMessage", "If you skip it now you won't get the reward.", 44, 0, 40, 820, 140, Ui.Ink, outline: 0);
         Ui.Button(body, "ButtonKeepWatching", "ui/button-green", "KEEP WATCHING", -200, -170, 440, 130, clip.KeepWatching, captionSize: 44);
         Ui.Button(body, "ButtonSkipVideo", "ui/button-red", "SKIP", 250, -170, 300, 130, clip.Skip, captionSize: 48);
@@ -73,7 +73,7 @@ public static class AdScreenBuilder
         Ui.Backdrop(card, "Dim", "ui/white").Color = Ui.Dim;
         var body = Ui.Image(card, "Body", "ui/panel", 0, 0, 900, 560).Node;
         var header = Ui.Picture(body, "HeaderHolder", "ui/panel-header", 0, 260, 640, 140);
-        Ui.Label(header.Node, "TextHeader", "THANKS FOR WATCHING!", 52, 0, 8, 600, 100, Ui.Cream);
+        Ui.Title(header.Node, "TextHeader", "THANKS FOR WATCHING!", 52, 0, 8, 600, 100, Ui.Cream);
         Ui.Picture(body, "Star", "ui/star", 0, 60, 170, 170);
         Ui.Label(body, "TextMessage", "Your reward is ready.", 46, 0, -60, 760, 80, Ui.Ink, outline: 0);
         var collect = Ui.Button(body, "ButtonCollect", "ui/button-green", "COLLECT", 0, -180, 400, 130, clip.Collect, captionSize: 54);

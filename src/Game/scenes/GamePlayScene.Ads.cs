@@ -17,7 +17,7 @@ public static partial class GamePlayScene
         var body = popUps.Find("PopUpGoal/AnimationHolder/Body");
         var offer = Ui.Picture(body, "WatchVideoHolder", "ui/panel", 650, -120, 320, 420).Node;
         var header = Ui.Picture(offer, "HeaderHolder", "ui/panel-header", 0, 190, 280, 90);
-        Ui.Label(header.Node, "TextHeader", "EXTRA TIME", 38, 0, 6, 250, 60, Ui.Cream, outline: 4);
+        Ui.Title(header.Node, "TextHeader", "EXTRA TIME", 38, 0, 6, 250, 60, Ui.Cream, outline: 4);
         Ui.Picture(offer, "Clock", "ui/clock", 0, 80, 220, 120).PreserveAspect = true;
         Ui.Label(offer, "ClockText", "01:15", 44, 34, 80, 130, 60, Ui.Ink, outline: 0);
         Ui.Label(offer, "TextMessage", "Watch a video and start with 1:15 on the clock", 30, 0, -30, 280, 100, Ui.Ink, outline: 0);
@@ -28,7 +28,7 @@ public static partial class GamePlayScene
         });
         watch.Shortcut = Key.V;
         Ui.Picture(watch.Node, "Icon", "ui/icon-video", -70, 4, 70, 70).PreserveAspect = true;
-        Ui.Label(watch.Node, "Text", "WATCH", 40, 30, 6, 150, 60, Ui.Cream);
+        Ui.Title(watch.Node, "Text", "WATCH", 40, 30, 6, 150, 60, Ui.Cream);
         Ui.KeyCap(watch.Node, "V", 106, -42, 36);
         offer.SetActive(false);
     }

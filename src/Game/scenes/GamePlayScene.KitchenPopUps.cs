@@ -41,7 +41,7 @@ public static partial class GamePlayScene
         var body = Ui.PopUp(popUps, "PopUpGoal", 940, 760).Find("AnimationHolder/Body");
 
         var header = Ui.Picture(body, "HeaderHolder", "ui/ribbon", 0, 350, 760, 200);
-        Ui.Label(header.Node, "TextHeaderGoalLevel", "LEVEL 1", 70, 0, 18, 560, 96, Color.White, outline: 7);
+        Ui.Title(header.Node, "TextHeaderGoalLevel", "LEVEL 1", 70, 0, 18, 560, 96, Color.White, outline: 7);
 
         var content = Ui.Fill(body, "ContentHolder");
         var goal = Ui.Picture(content, "GoalHolder", "ui/panel-inset", -170, 170, 420, 150);
@@ -93,7 +93,7 @@ public static partial class GamePlayScene
     {
         var body = Ui.PopUp(popUps, "PopUpUnlocked", 860, 720).Find("AnimationHolder/Body");
         var header = Ui.Picture(body, "HeaderHolder", "ui/ribbon", 0, 330, 760, 200);
-        Ui.Label(header.Node, "TextHeader", "NEW!", 62, 0, 18, 600, 96, Color.White, outline: 7);
+        Ui.Title(header.Node, "TextHeader", "NEW!", 62, 0, 18, 600, 96, Color.White, outline: 7);
 
         var content = Ui.Fill(body, "ContentHolder");
         var item = Ui.Picture(content, "ItemBG", "ui/panel-inset", 0, 90, 320, 320);

@@ -12,7 +12,7 @@ public static partial class GamePlayScene
     private static Text PanelHeader(Node body, string title, float bodyHeight, float width = 720)
     {
         var header = Ui.Picture(body, "HeaderHolder", "ui/panel-header", 0, bodyHeight / 2 - 20, width, 140);
-        return Ui.Label(header.Node, "TextHeader", title, 66, 0, 8, width - 80, 100, Ui.Cream);
+        return Ui.Title(header.Node, "TextHeader", title, 66, 0, 8, width - 80, 100, Ui.Cream);
     }
 
     /// <summary>The ribbon across the top of a result panel, with its title.</summary>
@@ -23,7 +23,7 @@ public static partial class GamePlayScene
             new AnimationClip("Arrive", 0.5f, false, null,
                 new Track(TrackTarget.Scale, new Keyframe(0, 0.2f), new Keyframe(0.12f, 0.2f), new Keyframe(0.5f, 1, Ease.OutBack)),
                 new Track(TrackTarget.Alpha, new Keyframe(0, 0), new Keyframe(0.12f, 0), new Keyframe(0.3f, 1))));
-        Ui.Label(ribbon.Node, "Title", title, 70, 0, 22, width - 240, 110, Ui.Cream);
+        Ui.Title(ribbon.Node, "Title", title, 70, 0, 22, width - 240, 110, Ui.Cream);
     }
 
     /// <summary>The highlighted button of a panel breathes gently, so Enter's target is plain to see.</summary>
@@ -34,7 +34,7 @@ public static partial class GamePlayScene
     private static Button CaptionedIcon(Node parent, string name, string icon, string caption, float x, float y, float size, Action click)
     {
         var button = Ui.IconButton(parent, name, icon, x, y, size, click);
-        Ui.Label(button.Node, "Caption", caption, 34, 0, -size / 2 - 30, size + 120, 50, Ui.Cream, outline: 4);
+        Ui.Title(button.Node, "Caption", caption, 34, 0, -size / 2 - 30, size + 120, 50, Ui.Cream, outline: 4);
         return button;
     }
 
@@ -53,13 +53,20 @@ public static partial class GamePlayScene
         return node;
     }
 
-    /// <summary>One line of a result: an icon, a caption and a counting number.</summary>
-    private static void ResultRow(Node parent, string icon, string caption, string valueName, float y, Color valueColor)
+    /// <summary>How far a result panel's rows keep from the edges of their inset box.</summary>
+    private const float InsetMargin = 44;
+
+    /// <summary>
+    /// One line of a result across its inset box <paramref name="inset"/>: an icon and a caption from the left,
+    /// a counting number ending at the right, both the box's inner margin from its edges.
+    /// </summary>
+    private static void ResultRow(Node inset, string icon, string caption, string valueName, float y, Color valueColor)
     {
-        var row = Ui.Node(parent, caption.Replace(" ", "") + "Row", 0, y, 760, 96);
-        Ui.Image(row, "Icon", icon, -330, 0, 84, 84).PreserveAspect = true;
-        Ui.Label(row, "Caption", caption, 46, -100, 0, 360, 80, Ui.Ink, TextAlign.Left, outline: 0);
-        CountingLabel(row, valueName, 54, 250, 0, 300, 86, valueColor, TextAlign.Right);
+        float w = inset.SizeDelta.X - 2 * InsetMargin;
+        var row = Ui.Node(inset, caption.Replace(" ", "") + "Row", 0, y, w, 96);
+        Ui.Image(row, "Icon", icon, -w / 2 + 42, 0, 84, 84).PreserveAspect = true;
+        Ui.Label(row, "Caption", caption, 46, -w / 2 + 280, 0, 360, 80, Ui.Ink, TextAlign.Left, outline: 0);
+        CountingLabel(row, valueName, 54, w / 2 - 170, 0, 340, 86, valueColor, TextAlign.Right);
     }
 
     /// <summary>A sparkle burst (switched off until its moment).</summary>

@@ -9,6 +9,8 @@ namespace PattyRush.Game.Scenes;
 public static partial class GamePlayScene
 {
     private static readonly Color Green = new(0.16f, 0.55f, 0.12f, 1);
+    /// <summary>A result panel's row of buttons sits this far above the panel's bottom edge, so their captions keep clear of the border.</summary>
+    private const float ButtonsAboveBottom = 168;
 
     /// <summary>
     /// "WinMenu": the ribbon, three stars popping in one by one (the earned ones), meal money, tips
@@ -46,14 +48,15 @@ public static partial class GamePlayScene
         ResultRow(scores.Node, "ui/star", "Score", "GoalFinalWinText", -88, Ui.Cream);
         NewBestBadge(scores.Node, "WinNewBest", 300, 150);
 
-        var buttons = Ui.Node(holder, "ButtonsHolder", 0, -h / 2 + 140, 800, 200);
+        var buttons = Ui.Node(holder, "ButtonsHolder", 0, -h / 2 + ButtonsAboveBottom, 800, 200);
         CaptionedIcon(buttons, "ButtonHome", "ui/icon-home", "Home", -208, 0, 140, Leave(manager, "home"));
-        var glow = Ui.Picture(buttons, "ButtonRestartBG", "ui/circle", 0, 0, 176, 176);
-        glow.Color = new Color(1, 0.9f, 0.55f, 0.55f);
         var restart = CaptionedIcon(buttons, "ButtonRestart", "ui/icon-restart", "Replay", 0, 0, 140, Leave(manager, "restart"));
+        // The glow marks the way on: Next, which Enter presses (it goes with Next after a world's last level).
+        var glow = Ui.Picture(buttons, "ButtonRestartBG", "ui/circle", 208, 0, 250, 250);
+        glow.Color = new Color(1, 0.9f, 0.55f, 0.55f);
         var next = Ui.Button(buttons, "ButtonNext", "ui/button-green", null, 208, 0, 180, 150, Leave(manager, "next"));
         Ui.Picture(next.Node, "Icon", "ui/icon-next", 0, 4, 96, 96);
-        Ui.Label(next.Node, "Caption", "Next", 34, 0, -100, 260, 50, Ui.Cream, outline: 4);
+        Ui.Title(next.Node, "Caption", "Next", 34, 0, -100, 260, 50, Ui.Cream, outline: 4);
         Highlight(next);
         // After the last level of a world there is no next level: this button to the world chooser shows instead.
         var worlds = CaptionedIcon(buttons, "ButtonWorlds", "ui/icon-next", "Worlds", 0, 0, 140, () =>
@@ -90,18 +93,18 @@ public static partial class GamePlayScene
         var panel = Ui.PopUp(popUps, "LoseMenu", w, h);
         var holder = panel.Find("AnimationHolder");
         Ribbon(holder, "OUT OF TIME!", h / 2 + 10, 900);
-        var face = Ui.Picture(holder, "Face", "ui/mood-nervous", 0, 215, 150, 150);
+        var face = Ui.Picture(holder, "Face", "ui/mood-nervous", 0, 225, 150, 150);
         face.PreserveAspect = true;
         face.Node.Add(new Animator { DefaultState = "Wobble" }).AddState(Clips.Shake("Wobble", 10, 0.8f));
-        Ui.Label(holder, "Hint", "Reach the goal to win stars!", 40, 0, 105, 800, 56, Ui.Ink, outline: 0);
+        Ui.Label(holder, "Hint", "Reach the goal to win stars!", 40, 0, 118, 800, 56, Ui.Ink, outline: 0);
 
-        var scores = Ui.Picture(holder, "ScoreHolder", "ui/panel-inset", 0, -65, 800, 260);
-        ResultRow(scores.Node, "ui/coin", "Meals", "IngredientsScoreLoseText", 80, Ui.Gold);
+        var scores = Ui.Picture(holder, "ScoreHolder", "ui/panel-inset", 0, -32, 800, 240);
+        ResultRow(scores.Node, "ui/coin", "Meals", "IngredientsScoreLoseText", 76, Ui.Gold);
         ResultRow(scores.Node, "tip/1", "Tips", "TipsScoreLoseText", 0, Ui.Gold);
-        ResultRow(scores.Node, "ui/star-empty", "Score", "GoalFinalLoseText", -80, Ui.Cream);
+        ResultRow(scores.Node, "ui/star-empty", "Score", "GoalFinalLoseText", -76, Ui.Cream);
         NewBestBadge(scores.Node, "LoseNewBest", 290, 135);
 
-        var buttons = Ui.Node(holder, "ButtonsHolder", 0, -h / 2 + 138, 700, 200);
+        var buttons = Ui.Node(holder, "ButtonsHolder", 0, -h / 2 + ButtonsAboveBottom, 700, 200);
         CaptionedIcon(buttons, "ButtonHome", "ui/icon-home", "Home", -160, 0, 140, Leave(manager, "home"));
         var restart = Ui.Button(buttons, "ButtonRestart", "ui/button-green", "TRY AGAIN", 130, 0, 360, 140, Leave(manager, "restart"), captionSize: 52);
         Highlight(restart);
@@ -128,7 +131,7 @@ public static partial class GamePlayScene
         TimeAttackStat(stats, "BestHolder", "Best run", "TimeAttackBestText", 215);
         NewBestBadge(stats, "TimeAttackNewBest", 215, 95);
 
-        var buttons = Ui.Node(holder, "ButtonsHolder", 0, -h / 2 + 150, 700, 200);
+        var buttons = Ui.Node(holder, "ButtonsHolder", 0, -h / 2 + ButtonsAboveBottom, 700, 200);
         CaptionedIcon(buttons, "ButtonHome", "ui/icon-home", "Home", -160, 0, 140, Leave(manager, "home"));
         var restart = Ui.Button(buttons, "ButtonRestart", "ui/button-green", "PLAY AGAIN", 130, 0, 360, 140, Leave(manager, "restart"), captionSize: 50);
         Highlight(restart);
@@ -139,7 +142,7 @@ public static partial class GamePlayScene
     private static void NewBestBadge(Node parent, string name, float x, float y)
     {
         var badge = Ui.Picture(parent, name, "ui/ribbon", x, y, 300, 84);
-        Ui.Label(badge.Node, "Text", "NEW BEST!", 36, 0, 6, 240, 50, Color.White, outline: 4);
+        Ui.Title(badge.Node, "Text", "NEW BEST!", 36, 0, 6, 240, 50, Color.White, outline: 4);
         badge.Node.Add(new Animator { DefaultState = "Shine" }).AddState(Clips.Pulse("Shine", 0.08f, 1.2f, loop: true));
         badge.Node.SetActive(false);
     }

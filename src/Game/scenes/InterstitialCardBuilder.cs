@@ -19,7 +19,7 @@ public static class InterstitialCardBuilder
 
         Ui.Picture(body, "Badge", "ads/badge", -w / 2 + 110, h / 2 - 70, 140, 80);
         var ribbon = Ui.Picture(body, "Ribbon", "ui/ribbon", 0, h / 2 - 40, 1000, 260);
-        card.Title = Ui.Label(ribbon.Node, "TextTitle", "", 66, 0, 20, 700, 100, Ui.Cream);
+        card.Title = Ui.Title(ribbon.Node, "TextTitle", "", 66, 0, 20, 700, 100, Ui.Cream);
 
         card.Rays = Ui.Picture(body, "Rays", "ads/rays", 0, 60, 620, 620).Node;
         var picture = Ui.Picture(body, "Picture", "ui/trophy-1", 0, 60, 360, 360);

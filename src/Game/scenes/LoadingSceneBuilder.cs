@@ -25,7 +25,7 @@ public static class LoadingSceneBuilder
     {
         var holder = Ui.Node(canvas, LoadingScript.RefusedHolder, 0, -300, 1240, 320);
         var body = Ui.Image(holder, "Body", "ui/panel", 0, 0, 1240, 320);
-        Ui.Label(body.Node, "Title", "This kitchen can't open", 54, 0, 96, 1100, 70, Ui.Gold);
+        Ui.Title(body.Node, "Title", "This kitchen can't open", 54, 0, 96, 1100, 70, Ui.Gold);
         Ui.Label(body.Node, "Reason", "", 32, 0, 24, 1120, 60, Ui.Ink, outline: 0);
         Ui.Label(body.Node, "Advice", "Reinstall the game to get its tables back.", 30, 0, -30, 1100, 44, Ui.Ink, outline: 0);
         Ui.Button(body.Node, "ButtonMenu", "ui/button-green", "MENU", 0, -108, 320, 92, script.BackToMenus, captionSize: 44);

@@ -29,13 +29,13 @@ public static partial class MainSceneBuilder
         var padlock = Ui.Picture(available, "Padlock", "ui/lock", picture.AnchoredPosition.X, picture.AnchoredPosition.Y + 2, 66, 66);
         padlock.Node.Add(new Animator { DefaultState = "Locked" }).AddState(Clips.Bob("Locked", 3, 1.8f));
         float h = chef.SizeDelta.Y;
-        Ui.Label(available, "Caption", "CHAMPIONSHIP", h * 0.26f, 30, h * 0.2f, chef.SizeDelta.X - 130, h * 0.34f, Ui.Cream, outline: 3);
+        Ui.Title(available, "Caption", "CHAMPIONSHIP", h * 0.26f, 30, h * 0.2f, chef.SizeDelta.X - 130, h * 0.34f, Ui.Cream, outline: 3);
         var text = Ui.Label(available, "TimerText", "02:00:00", h * 0.42f, 30, -h * 0.15f, chef.SizeDelta.X - 130, h * 0.5f, Ui.Gold, outline: 4);
 
         // Beside the entry, on its outer side, where nothing else of the chooser lies.
         var speedUp = Ui.Button(available, "ButtonSpeedUp", "ui/button-green", null, -chef.SizeDelta.X / 2 - 100, 0, 180, h * 0.86f);
         Ui.Picture(speedUp.Node, "Icon", "ui/icon-play", 0, h * 0.14f, 34, 34);
-        Ui.Label(speedUp.Node, "Text", "-30 MIN", 30, 0, -h * 0.16f, 150, 40, Color.White, outline: 4);
+        Ui.Title(speedUp.Node, "Text", "-30 MIN", 30, 0, -h * 0.16f, 150, 40, Color.White, outline: 4);
         // A rewarded video shortens the lock; until one can be played the button stays away.
         speedUp.Node.SetActive(false);
 

@@ -67,7 +67,7 @@ public static partial class MainSceneBuilder
         bool last = day == DailyRewards.DailyRewardAmount.Length - 1;
         var slot = Ui.Picture(body, "Day" + day, last ? "ui/button-orange" : "ui/panel-inset", (day - 3.5f) * step, 30, slotW, slotH);
         slot.Node.Add(new Animator()).AddStates(Clips.Still("Idle"), Clips.Pulse("DailyRewardDay", 0.06f, 1.2f, loop: true));
-        Ui.Label(slot.Node, "Title", "DAY " + day, 42, 0, 122, slotW - 20, 60, last ? Ui.Cream : Ui.Ink, outline: last ? 4 : 0);
+        Ui.Title(slot.Node, "Title", "DAY " + day, 42, 0, 122, slotW - 20, 60, last ? Ui.Cream : Ui.Ink, outline: last ? 4 : 0);
         var picture = Ui.Picture(slot.Node, "Image", last ? "ui/gift" : "ui/coin-pile", 0, 14, 150, 150);
         picture.PreserveAspect = true;
         picture.Color = UnlitDay;
@@ -75,7 +75,7 @@ public static partial class MainSceneBuilder
         var tick = Ui.Picture(slot.Node, "Tick", "ui/mark-correct", 58, -34, 96, 96);
         tick.Node.SetActive(false);
         var today = Ui.Picture(slot.Node, "Today", "ui/panel-header", 0, -196, slotW + 10, 64);
-        Ui.Label(today.Node, "Text", "TODAY", 36, 0, 3, slotW - 20, 50, Ui.Cream);
+        Ui.Title(today.Node, "Text", "TODAY", 36, 0, 3, slotW - 20, 50, Ui.Cream);
         today.Node.SetActive(false);
     }
 }

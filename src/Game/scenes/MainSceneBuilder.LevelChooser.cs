@@ -34,7 +34,7 @@ public static partial class MainSceneBuilder
         CoinHeader(header, "CoinlLevelsChooserText", -560, 0);
         StarHeader(header, "TextStarsCurrentLevelChooser", 730, 0);
         Ui.Picture(content, "TitleHolder", "ui/ribbon", 60, 460, 640, 160);
-        Ui.Label(content, "LevelChooseText", "WORLD 1", 60, 60, 478, 480, 90, Ui.Cream);
+        Ui.Title(content, "LevelChooseText", "WORLD 1", 60, 60, 478, 480, 90, Ui.Cream);
 
         var back = BackButton(content, -860, 470);
         back.OnClick(() =>

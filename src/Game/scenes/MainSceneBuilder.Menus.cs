@@ -58,7 +58,7 @@ public static partial class MainSceneBuilder
         });
 
         var banner = Ui.Picture(holder, "NewWorldBanner", "ui/ribbon", 0, -390, 1000, 170);
-        Ui.Label(banner.Node, "Text", "NEW WORLD OPEN!", 48, 0, 18, 820, 80, Ui.Cream);
+        Ui.Title(banner.Node, "Text", "NEW WORLD OPEN!", 48, 0, 18, 820, 80, Ui.Cream);
         banner.Node.Add(new Animator()).AddStates(
             new AnimationClip("Arrive", 0.6f, false, null,
                 new Track(TrackTarget.Scale, new Keyframe(0, 0.3f), new Keyframe(0.6f, 1, Ease.OutBack)),
@@ -89,7 +89,7 @@ public static partial class MainSceneBuilder
     private static Text PanelTitle(Node body, string title, float y, float width = 720)
     {
         var header = Ui.Picture(body, "HeaderHolder", "ui/panel-header", 0, y, width, 140);
-        return Ui.Label(header.Node, "TextHeader", title, 64, 0, 8, width - 80, 100, Ui.Cream);
+        return Ui.Title(header.Node, "TextHeader", title, 64, 0, 8, width - 80, 100, Ui.Cream);
     }
 
     /// <summary>The highlighted button of a panel breathes gently, so Enter's target is plain to see.</summary>

@@ -66,7 +66,7 @@ public static partial class MainSceneBuilder
         var badge = Ui.Picture(body, "Badge", "ui/double-coins", -300, 90, 300, 300);
         badge.PreserveAspect = true;
         badge.Node.Add(new Engine.Animation.Animator { DefaultState = "Bob" }).AddState(Engine.Animation.Clips.Bob("Bob", 10, 2f));
-        Ui.Label(body, "TextTitle", "DOUBLE COINS", 66, 150, 160, 560, 90, Ui.Gold);
+        Ui.Title(body, "TextTitle", "DOUBLE COINS", 66, 150, 160, 560, 90, Ui.Gold);
         Ui.Label(body, "TextMessage", "Every meal you serve pays twice the coins, for good.", 38, 150, 60, 560, 110, Ui.Ink, outline: 0);
         Ui.Label(body, "TextWhere", "Sold on the game's store page.", 34, 150, -20, 560, 50, Ui.Ink, outline: 0);
 

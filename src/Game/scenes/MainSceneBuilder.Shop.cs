@@ -50,7 +50,7 @@ public static partial class MainSceneBuilder
         var picture = Ui.Image(inner, "Icon", icon, 0, 0, 230, 230);
         picture.RaycastTarget = false;
         picture.PreserveAspect = true;
-        Ui.Label(button.Node, "Title", title, 56, 0, -140, 460, 80, Ui.Cream);
+        Ui.Title(button.Node, "Title", title, 56, 0, -140, 460, 80, Ui.Cream);
         Ui.Label(button.Node, "Text", line, 32, 0, -200, 460, 50, Ui.Cream, outline: 3);
         return button;
     }

@@ -44,7 +44,7 @@ public static partial class MainSceneBuilder
         CoinHeader(header, "CoinlWorldChooserText", -560, 0);
         StarHeader(header, "TextStarsCurrentWorldChooser", 730, 0);
         var title = Ui.Picture(header, "TitleHolder", "ui/ribbon", 60, -10, 700, 160);
-        Ui.Label(title.Node, "Title", "CHOOSE A WORLD", 54, 0, 18, 560, 84, Ui.Cream);
+        Ui.Title(title.Node, "Title", "CHOOSE A WORLD", 54, 0, 18, 560, 84, Ui.Cream);
 
         BuildModeSelector(content, manager);
         BuildCarousel(content);
@@ -107,7 +107,7 @@ public static partial class MainSceneBuilder
     {
         var picture = Ui.Picture(tab, ModePictureNames[mode], ModeIcons[mode], -142, 4, 74, 74);
         picture.PreserveAspect = true;
-        Ui.Label(tab, "Text", ModeNames[mode], 38, 36, 4, 290, 64, colour);
+        Ui.Title(tab, "Text", ModeNames[mode], 38, 36, 4, 290, 64, colour);
     }
 
     /// <summary>
@@ -139,7 +139,7 @@ public static partial class MainSceneBuilder
         var picture = Ui.Picture(card.Node, "Picture", $"w{w + 1}/bg", 0, 36, 820, 360);
         picture.PreserveAspect = false;
         var plate = Ui.Picture(card.Node, "NamePlate", "ui/panel-header", -120, -196, 520, 100);
-        Ui.Label(plate.Node, "WorldName", WorldCarousel.Names[w], 48, 0, 6, 480, 76, Ui.Cream);
+        Ui.Title(plate.Node, "WorldName", WorldCarousel.Names[w], 48, 0, 6, 480, 76, Ui.Cream);
         var stars = Ui.Picture(card.Node, "StarsHolder", "ui/panel-inset", 270, -196, 250, 90);
         Ui.Picture(stars.Node, "Star", "ui/star", -78, 0, 74, 74);
         var number = Ui.Node(stars.Node, "NumberHolder", 34, 0, 160, 70);
@@ -151,7 +151,7 @@ public static partial class MainSceneBuilder
         locked.Node.Add(new Animator()).AddState(Clips.Shake("LockedWorldClick", 26f, 0.5f));
         Ui.Picture(locked.Node, "Padlock", "ui/lock", 0, 50, 170, 170);
         var need = Ui.Node(locked.Node, "Need", 0, -100, 520, 80);
-        Ui.Label(need, "Text", "COLLECT", 46, -110, 0, 240, 70, Ui.Cream);
+        Ui.Title(need, "Text", "COLLECT", 46, -110, 0, 240, 70, Ui.Cream);
         Ui.Picture(need, "Star", "ui/star", 40, 0, 66, 66);
         Ui.Label(need, "Stars", w == 1 ? "150" : "310", 52, 146, 0, 140, 70, Ui.Gold);
     }

@@ -1,6 +1,7 @@
 using PattyRush.Engine;
 using PattyRush.Engine.Animation;
 using PattyRush.Engine.Scene;
+using PattyRush.Engine.UI;
 using PattyRush.Game.Menus;
 
 namespace PattyRush.Game.Scenes;
@@ -38,6 +39,7 @@ public static partial class MainSceneBuilder
             manager.ShowPopUpMenu(settings);
             manager.ChangePopUpType(PopUpTypes.Main.Settings);
         });
+        AddQuitAndCredits(mainMenu.Find("AnimationHolder"), popUps, manager);
         AddAdOffers(canvas, manager);
         InterstitialCardBuilder.Build(popUps);
         BuildLoadingMenu(popUps);
@@ -60,10 +62,10 @@ public static partial class MainSceneBuilder
         play.Shortcut = Engine.Input.Key.Enter;
         play.Node.Add(new Animator { DefaultState = "Pulse" }).AddState(Clips.Pulse("Pulse", 0.04f, 1.4f, loop: true));
 
-        // Coin balance in the top-left corner.
+        // Coin balance in the top-left corner, the number starting just right of its coin.
         var coins = Ui.Image(holder, "CoinHomeHolder", "ui/panel-inset", -730, 470, 380, 100);
         Ui.Picture(coins.Node, "CoinIcon", "ui/coin", -140, 0, 84, 84);
-        Ui.Label(coins.Node, "CoinHomeText", "0", 54, 30, 2, 250, 80, Ui.Gold).Node.Add(new CoinDisplay());
+        Ui.Label(coins.Node, "CoinHomeText", "0", 54, 36, 2, 220, 80, Ui.Gold, TextAlign.Left).Node.Add(new CoinDisplay());
         return mainMenu;
     }
 

@@ -27,7 +27,7 @@ public static class SettingsPopUp
         var body = panel.Find(Body.TrimEnd('/'));
 
         var header = Ui.Image(body, "HeaderHolder", "ui/panel-header", 0, 450, 760, 150);
-        Ui.Label(header.Node, "TextHeader", "SETTINGS", 78, 0, 6, 700, 120, Ui.Cream);
+        Ui.Title(header.Node, "TextHeader", "SETTINGS", 78, 0, 6, 700, 120, Ui.Cream);
 
         Switch(body, "ButtonSound", "ui/icon-sound", "SoundOnOff", "SOUND", -300, settings.SoundOnOff);
         Switch(body, "ButtonMusic", "ui/icon-music", "MusicOnOff", "MUSIC", 0, settings.MusicOnOff);
@@ -53,7 +53,7 @@ public static class SettingsPopUp
         var button = Ui.IconButton(body, name, icon, x, 250, 170, toggle);
         var off = Ui.Picture(button.Node, offPicture, "ui/icon-off", 0, 4, 134, 134);
         off.Enabled = false;
-        Ui.Label(body, name + "Text", caption, 40, x, 128, 290, 56, Ui.Ink, outline: 0);
+        Ui.Title(body, name + "Text", caption, 40, x, 128, 290, 56, Ui.Ink, outline: 0);
         return off;
     }
 
@@ -61,7 +61,7 @@ public static class SettingsPopUp
     private static void WindowSizeRow(Node body, IDisplaySettings screen, Node panel)
     {
         var row = Ui.Node(body, "WindowSizeHolder", 0, -350, 980, 110);
-        Ui.Label(row, "Caption", "WINDOW\nSIZE", 38, -370, 0, 240, 90, Ui.Ink, TextAlign.Left, outline: 0);
+        Ui.Title(row, "Caption", "WINDOW\nSIZE", 38, -370, 0, 240, 90, Ui.Ink, TextAlign.Left, outline: 0);
         var inset = Ui.Picture(row, "ValueBG", "ui/panel-inset", 50, 0, 380, 80);
         var value = Ui.Label(inset.Node, "Text", screen.Size.ToString(), 40, 0, 2, 340, 64, Ui.Ink, outline: 0);
         var switches = panel.GetComponent<DisplaySwitches>()!;
@@ -74,7 +74,7 @@ public static class SettingsPopUp
         Func<float> read, Action<float> write, Action save)
     {
         var row = Ui.Node(parent, name, 0, y, 980, 110);
-        Ui.Label(row, "Caption", caption, 38, -370, 0, 240, 90, Ui.Ink, TextAlign.Left, outline: 0);
+        Ui.Title(row, "Caption", caption, 38, -370, 0, 240, 90, Ui.Ink, TextAlign.Left, outline: 0);
         var slider = row.AddComponent<VolumeSlider>();
 
         var track = Ui.Image(row, "Track", "ui/panel-inset", 50, 0, 380, 54);

@@ -68,6 +68,18 @@ public static class Ui
     }
 
     /// <summary>
+    /// A title or a button caption: lettering drawn in capitals whatever casing its value has, so every
+    /// title and caption of the game shares one casing while the texts stay as the game writes them.
+    /// </summary>
+    public static Text Title(Node parent, string name, string text, float size, float x = 0, float y = 0, float w = 600, float h = 80,
+        Color? color = null, TextAlign align = TextAlign.Center, float outline = 5)
+    {
+        var t = Label(parent, name, text, size, x, y, w, h, color, align, outline);
+        t.Capitals = true;
+        return t;
+    }
+
+    /// <summary>
     /// A button: a picture (its hover, pressed and disabled looks are the sprites with those suffixes),
     /// an optional caption, and a click binding.
     /// </summary>
@@ -77,7 +89,7 @@ public static class Ui
         var image = Image(parent, name, sprite, x, y, w, h);
         var button = image.Node.Add(new Button());
         if (click is not null) button.OnClick(click);
-        if (caption is not null) Label(image.Node, "Text", caption, captionSize, 0, 6, w - 40, h - 20);
+        if (caption is not null) Title(image.Node, "Text", caption, captionSize, 0, 6, w - 40, h - 20);
         return button;
     }
 

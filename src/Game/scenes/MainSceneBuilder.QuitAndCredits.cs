@@ -1,0 +1,104 @@
+using PattyRush.Engine.Input;
+using PattyRush.Engine.Scene;
+using PattyRush.Engine.UI;
+using PattyRush.Game.Menus;
+using PattyRush.Game.Platform;
+
+namespace PattyRush.Game.Scenes;
+
+public static partial class MainSceneBuilder
+{
+    /// <summary>
+    /// The main menu's row along the counter: four places for wide buttons right of the video offer.
+    /// Credits and Quit take the last two; the first two are free for more of the menu's buttons.
+    /// </summary>
+    public static readonly float[] MenuRowSlots = [-210, 90, 390, 690];
+    public const float MenuRowY = -400, MenuRowButtonWidth = 270, MenuRowButtonHeight = 116;
+
+    /// <summary>What the game is made with, and under which licence each part comes.</summary>
+    private static readonly (string Part, string What, string Licence)[] CreditLines =
+    [
+        ("Quicksand Bold", "the lettering, by The Quicksand Project Authors", "SIL Open Font License 1.1"),
+        ("Raylib-cs and raylib", "the window, input and sound device", "zlib License"),
+        ("SkiaSharp", "drawing every picture of the game", "MIT License"),
+        ("System.IO.Hashing", "checking the kept art and sound", "MIT License"),
+        ("xunit and FsCheck", "the tests", "Apache License 2.0, BSD 3-Clause"),
+    ];
+
+    /// <summary>
+    /// The main menu's "ButtonCredits" (key C) and "ButtonQuit", the credits panel "PopUpCredits" and the quit
+    /// question "PopUpQuit" (Esc on the main menu opens it too; Esc again, or Stay, closes it; Quit or Enter ends the game).
+    /// </summary>
+    private static void AddQuitAndCredits(Node holder, Node popUps, MenuManager manager)
+    {
+        var credits = BuildCreditsPopUp(popUps, manager);
+        var creditsButton = MenuRowButton(holder, "ButtonCredits", "orange", "Credits", 2, () => Open(manager, credits, PopUpTypes.Main.Credits));
+        creditsButton.Shortcut = Key.C;
+        Ui.KeyCap(creditsButton.Node, "C", MenuRowButtonWidth / 2 - 20, -MenuRowButtonHeight / 2 + 8, 40);
+
+        var question = BuildQuitQuestion(popUps, manager);
+        MenuRowButton(holder, "ButtonQuit", "red", "Quit", 3, () => Open(manager, question, PopUpTypes.Main.QuitQuestion));
+        Ui.KeyCap(holder.Find("ButtonQuit"), "ESC", MenuRowButtonWidth / 2 - 20, -MenuRowButtonHeight / 2 + 8, 40);
+    }
+
+    private static void Open(MenuManager manager, Node panel, int popupType)
+    {
+        manager.PlayButtonSound();
+        manager.ShowPopUpMenu(panel);
+        manager.ChangePopUpType(popupType);
+    }
+
+    private static void Close(MenuManager manager, Node panel)
+    {
+        manager.PlayButtonSound();
+        manager.ClosePopUpMenu(panel);
+        manager.ChangePopUpType(PopUpTypes.Main.Home);
+    }
+
+    /// <summary>A wide button in place <paramref name="slot"/> (0 to 3) of the main menu's row.</summary>
+    public static Button MenuRowButton(Node holder, string name, string colour, string caption, int slot, Action click) =>
+        Ui.Button(holder, name, Shared.SpriteKeys.Ui.Button(colour), caption, MenuRowSlots[slot], MenuRowY,
+            MenuRowButtonWidth, MenuRowButtonHeight, click, captionSize: 46);
+
+    private static Node BuildQuitQuestion(Node popUps, MenuManager manager)
+    {
+        const float w = 920, h = 560;
+        var panel = Ui.PopUp(popUps, "PopUpQuit", w, h);
+        var body = panel.Find("AnimationHolder/Body");
+        PanelTitle(body, "Quit the game?", h / 2 - 20, 760);
+        Ui.Label(body, "TextMessage", "Your progress is saved. The kitchen will be waiting for you!", 44, 0, 40, 760, 150, Ui.Ink, outline: 0);
+        var stay = Ui.Button(body, "ButtonStay", "ui/button-green", "Stay", -190, -h / 2 + 110, 320, 130, () => Close(manager, panel), captionSize: 56);
+        Ui.KeyCap(stay.Node, "ESC", 0, -62, 36);
+        var quit = Ui.Button(body, "ButtonQuitGame", "ui/button-red", "Quit", 190, -h / 2 + 110, 320, 130, () =>
+        {
+            manager.PlayButtonSound();
+            Services.Exit.Quit();
+        }, captionSize: 56);
+        quit.Shortcut = Key.Enter;
+        Ui.KeyCap(quit.Node, "ENTER", 0, -62, 36);
+        Breathe(quit);
+        return panel;
+    }
+
+    private static Node BuildCreditsPopUp(Node popUps, MenuManager manager)
+    {
+        const float w = 1300, h = 900;
+        var panel = Ui.PopUp(popUps, "PopUpCredits", w, h);
+        var body = panel.Find("AnimationHolder/Body");
+        PanelTitle(body, "Credits", h / 2 - 20);
+        Ui.Label(body, "TextGame", "Patty Rush draws its pictures and makes its sounds in code. It is made with:", 40, 0, 270, w - 160, 60, Ui.Ink, outline: 0);
+        var list = Ui.Picture(body, "CreditsHolder", "ui/panel-inset", 0, -40, w - 140, 540);
+        for (int i = 0; i < CreditLines.Length; i++)
+        {
+            var (part, what, licence) = CreditLines[i];
+            var row = Ui.Node(list.Node, "Credit" + (i + 1), 0, 212 - i * 106, w - 220, 100);
+            Ui.Label(row, "Part", part, 40, -(w - 220) / 4, 18, (w - 220) / 2, 52, Ui.Ink, TextAlign.Left, outline: 0);
+            Ui.Label(row, "What", what, 30, -(w - 220) / 4, -24, (w - 220) / 2, 40, new Engine.Color(0.45f, 0.32f, 0.22f, 1), TextAlign.Left, outline: 0);
+            Ui.Label(row, "Licence", licence, 36, (w - 220) / 4, 0, (w - 220) / 2, 60, new Engine.Color(0.75f, 0.2f, 0.12f, 1), TextAlign.Right, outline: 0);
+        }
+        Ui.Label(body, "TextLicences", "The font's licence is in content/fonts/OFL.txt.", 30, 0, -h / 2 + 70, w - 160, 44, Ui.Ink, outline: 0);
+        var close = Ui.IconButton(body, "ButtonClose", "ui/icon-close", w / 2 - 60, h / 2 - 40, 120, () => Close(manager, panel));
+        Ui.KeyCap(close.Node, "ESC", 0, -66, 36);
+        return panel;
+    }
+}
