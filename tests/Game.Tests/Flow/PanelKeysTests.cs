@@ -45,6 +45,25 @@ public sealed class PanelKeysTests
     }
 
     [Fact]
+    public void A_win_glows_behind_Next_the_button_Enter_presses_not_behind_Replay()
+    {
+        Finish(level: 3, score: 500);
+        const string buttons = "WinMenu/AnimationHolder/WinHolder/AnimationHolder/ButtonsHolder/";
+        var glow = _world.Find(buttons + "ButtonRestartBG");
+        Assert.True(glow.ActiveInHierarchy);
+        Assert.Equal(Centre(buttons + "ButtonNext"), Centre(buttons + "ButtonRestartBG"));
+        Assert.NotEqual(Centre(buttons + "ButtonRestart"), Centre(buttons + "ButtonRestartBG"));
+        // Behind the button: earlier among its siblings.
+        Assert.True(glow.SiblingIndex < _world.Find(buttons + "ButtonNext").SiblingIndex);
+    }
+
+    private System.Numerics.Vector2 Centre(string path)
+    {
+        var r = Engine.UI.Layout.WorldRect(_world.Find(path));
+        return new(r.X + r.Width / 2, r.Y + r.Height / 2);
+    }
+
+    [Fact]
     public void Enter_on_the_last_level_s_win_restarts_it_since_there_is_no_next()
     {
         Finish(level: 60, score: 5000);

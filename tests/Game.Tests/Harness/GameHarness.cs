@@ -47,6 +47,7 @@ public sealed class GameHarness
         Services.Random = Random;
         Services.Host = Host;
         Services.Url = Url;
+        Services.Exit = Exit;
         Services.Ads = Ads;
         Services.Store = StorePage.Placeholder;
         Services.Records = Records;
@@ -78,6 +79,8 @@ public sealed class GameHarness
     public FixedClock Clock { get; } = new(new DateTime(2026, 3, 14, 10, 0, 0));
     public NoHostBridge Host { get; } = new();
     public NoUrlOpener Url { get; } = new();
+    /// <summary>Counts the game's requests to quit.</summary>
+    public NoGameExit Exit { get; } = new();
     /// <summary>The in-process ad networks, fresh for each launch: both fill after their 1.5 s load.</summary>
     public HouseAds Ads { get; } = new();
     public MemoryRecordsStore Records { get; } = new();
