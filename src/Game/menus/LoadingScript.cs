@@ -15,11 +15,26 @@ public sealed class LoadingScript : Component
 {
     public const string RefusedHolder = "RefusedHolder";
 
+    /// <summary>Seconds the loading screen shows before the next scene is loaded.</summary>
+    public const float LoadTime = 1.0f;
+
+    private float _shown;
+
+    /// <summary>How far the load has come, 0 to 1 (1 once the next scene is asked for).</summary>
+    public float Progress { get; private set; }
+
     public override void Start() => StartRoutine(nameof(LoadAdequateScene), LoadAdequateScene());
+
+    public override void Update(float dt)
+    {
+        _shown += dt;
+        if (Progress < 1) Progress = Math.Min(_shown / LoadTime, 0.95f);
+    }
 
     private IEnumerator<Wait> LoadAdequateScene()
     {
-        yield return Wait.Seconds(1.0);
+        yield return Wait.Seconds(LoadTime);
+        Progress = 1;
         switch (GlobalVariables.SceneToLoad)
         {
             case SceneTargets.Menus: Engine.Scenes.LoadScene("MainScene"); break;
@@ -37,6 +52,7 @@ public sealed class LoadingScript : Component
         holder.Find("Body/Reason").Require<Text>().Value = why;
         holder.SetActive(true);
         Node.Find("LoadingText").SetActive(false);
+        Node.Find("ProgressFrame").SetActive(false);
     }
 
     /// <summary>The refusal's button: back to the menus.</summary>

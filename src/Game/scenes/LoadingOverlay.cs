@@ -1,5 +1,6 @@
 using PattyRush.Engine.Animation;
 using PattyRush.Engine.Scene;
+using PattyRush.Engine.UI;
 using PattyRush.Game.Menus;
 
 namespace PattyRush.Game.Scenes;
@@ -18,9 +19,7 @@ public static class LoadingOverlay
     public static Animator Dress(Node holder, string arriving, string departing, string arrivedHook)
     {
         Ui.Backdrop(holder, "Curtain", "ui/loading-bg");
-        var logo = Ui.Image(holder, "Logo", "ui/logo", 0, 60, 760, 360);
-        logo.PreserveAspect = true;
-        Ui.Label(holder, "LoadingText", "Loading...", 56, 0, -300, 700, 80, Ui.Cream);
+        Lettering(holder, arriving);
         holder.Add(new AnimEvents());
         var anim = holder.Add(new Animator());
         anim.AddStates(
@@ -29,5 +28,24 @@ public static class LoadingOverlay
             new AnimationClip(departing, Slide, false, null,
                 new Track(TrackTarget.OffsetY, new Keyframe(0, 0), new Keyframe(Slide, 1100, Ease.InQuad))).On(Slide, nameof(AnimEvents.TurnOfLoading)));
         return anim;
+    }
+
+    /// <summary>
+    /// What the curtain and the loading screen show: the logo on a cream card (the red letters would sink into
+    /// the red curtain), "Loading..." under it and a bar of the load's progress (see <see cref="LoadingBar"/>).
+    /// Returns the logo.
+    /// </summary>
+    public static Image Lettering(Node holder, string arriving = "")
+    {
+        Ui.Picture(holder, "LogoCard", "ui/panel", 0, 70, 900, 500);
+        var logo = Ui.Image(holder, "Logo", "ui/logo", 0, 70, 760, 400);
+        logo.PreserveAspect = true;
+        var frame = Ui.Image(holder, "ProgressFrame", "ui/progress-frame", 0, -290, 820, 64);
+        var bar = Ui.Image(frame.Node, "ProgressBar", "ui/progress-fill", 0, 0, 792, 40);
+        bar.FillMethod = FillMethod.Horizontal;
+        bar.FillAmount = 0;
+        frame.Node.Add(new LoadingBar { Arriving = arriving });
+        Ui.Title(holder, "LoadingText", "Loading...", 64, 0, -380, 800, 90, Ui.Cream, outline: 7);
+        return logo;
     }
 }

@@ -13,10 +13,8 @@ public static class LoadingSceneBuilder
         canvas.Stretch();
         var script = canvas.Add(new LoadingScript());
         Ui.Backdrop(canvas, "BG", "ui/loading-bg");
-        var logo = Ui.Image(canvas, "Logo", "ui/logo", 0, 60, 760, 360);
-        logo.PreserveAspect = true;
+        var logo = LoadingOverlay.Lettering(canvas);
         logo.Node.Add(new Animator { DefaultState = "Pulse" }).AddState(Clips.Pulse("Pulse", 0.05f, 1.0f, loop: true));
-        Ui.Label(canvas, "LoadingText", "Loading...", 56, 0, -300, 700, 80, Ui.Cream);
         AddRefusal(canvas, script);
     }
 
