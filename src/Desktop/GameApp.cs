@@ -243,7 +243,7 @@ public sealed class GameApp : IDriverHost, IDisposable
         if (_engine.Scenes.ActiveSceneName != _lastScene) OnSceneChanged();
         else if (_prefetchAfterSetUp) PrefetchAfterSetUp();
         Raylib.BeginDrawing();
-        _renderer.Draw(_engine.BuildDrawList());
+        _renderer.Draw(_engine.BuildDrawList(), mayReuse: _pendingScreenshot is null);
         if (_pendingScreenshot is { } file)
         {
             _pendingScreenshot = null;
@@ -395,8 +395,8 @@ public sealed class GameApp : IDriverHost, IDisposable
             _config.WindowHeight = Raylib.GetScreenHeight();
             if (!_config.Fullscreen) _config.Save(Warn);
             _audio?.Dispose();
-            if (_options.CheckRedraw && _renderer is { CheckCounts: var (frames, mismatches) })
-                _log.Write(mismatches == 0 ? LogLevel.Info : LogLevel.Error, $"Redraw check: {frames} frames, {mismatches} differed from a whole redraw");
+            if (_options.CheckRedraw && _renderer is { CheckCounts: var (frames, mismatches, reused) })
+                _log.Write(mismatches == 0 ? LogLevel.Info : LogLevel.Error, $"Redraw check: {frames} frames, {mismatches} differed from a whole redraw ({reused} presented again without drawing)");
             _renderer?.Dispose();
             _sprites?.Dispose();
             _text?.Dispose();

@@ -99,6 +99,29 @@ public sealed class DriverPlayTests(TestDisplay display) : DriverProcess
         }
     }
 
+    /// <summary>
+    /// While the driver sends nothing, nothing moves: after a few frames the window is presented again without
+    /// drawing, and what it then shows must still equal the frame drawn whole.
+    /// </summary>
+    [Fact]
+    [Trait("Category", "Window")]
+    public void A_still_window_is_presented_again_without_drawing_and_still_shows_the_whole_frame()
+    {
+        Start(window: true, "--check-redraw");
+        Send("""{"cmd":"advance","seconds":3}""");
+        Thread.Sleep(5000); // the window keeps presenting between commands
+        Send("""{"cmd":"app","event":"quit"}""");
+        Assert.True(_game!.WaitForExit(60_000));
+        _game.WaitForExit();
+        lock (_log)
+        {
+            Assert.DoesNotContain(_log, l => l.Contains("pixels differ", StringComparison.Ordinal));
+            var summary = Assert.Single(_log, l => l.Contains("Redraw check:", StringComparison.Ordinal));
+            var again = System.Text.RegularExpressions.Regex.Match(summary, @"0 differed from a whole redraw \((\d+) presented again");
+            Assert.True(again.Success && int.Parse(again.Groups[1].Value) > 0, summary);
+        }
+    }
+
     [Fact]
     public void Serving_nothing_loses_level_1_and_stores_nothing()
     {

@@ -26,7 +26,9 @@ public sealed class Renderer : IDisposable
     private Shown[] _shown = new Shown[256];
     // The last frame, kept so that only what changed is drawn again; its pixels match the letterboxed canvas.
     private RenderTexture2D _frame, _check, _composed;
-    private int _frames, _mismatches;
+    private int _frames, _mismatches, _stillFrames, _reused;
+    /// <summary>The most buffers a window swaps between (triple buffering).</summary>
+    private const int SwapBuffers = 3;
     private bool _forceFull = true;
     // Where canvas pixels land while drawing: the frame texture's corner.
     private Vector2 _origin;
@@ -50,8 +52,8 @@ public sealed class Renderer : IDisposable
     public float Scale { get; private set; } = 1;
     public Vector2 Offset { get; private set; }
 
-    /// <summary>Frames drawn, and frames whose kept picture differed from a whole redraw (with the check on).</summary>
-    public (int Frames, int Mismatches) CheckCounts => (_frames, _mismatches);
+    /// <summary>Frames, frames whose picture differed from a whole redraw (with the check on), and frames presented again without drawing.</summary>
+    public (int Frames, int Mismatches, int Reused) CheckCounts => (_frames, _mismatches, _reused);
 
     /// <summary>Fits the canvas into a window of <paramref name="width"/> x <paramref name="height"/>, on whole pixels.</summary>
     public void Fit(int width, int height)
@@ -78,7 +80,8 @@ public sealed class Renderer : IDisposable
     /// button) is drawn straight over the copy, so a frame where only they move leaves the texture alone.
     /// Call between BeginDrawing and EndDrawing.
     /// </summary>
-    public void Draw(List<DrawItem> items)
+    /// <param name="mayReuse">False when the window's pixels are read this frame (a screenshot): always draw them.</param>
+    public void Draw(List<DrawItem> items, bool mayReuse = true)
     {
         int w = Math.Max(1, (int)MathF.Ceiling(1920 * Scale)), h = Math.Max(1, (int)MathF.Ceiling(1080 * Scale));
         if (EnsureTarget(ref _frame, w, h)) _forceFull = true;
@@ -94,8 +97,8 @@ public sealed class Renderer : IDisposable
         int shown = 0;
         for (int i = 0; i < items.Count; i++)
         {
-            var look = Describe(items[i], out _bounds[i], out _shown[i], out bool moving);
-            _tracker.Observe(items[i].Graphic, i, look, _bounds[i], moving);
+            var look = Describe(items[i], out _bounds[i], out _shown[i]);
+            _tracker.Observe(items[i].Graphic, i, look, _bounds[i]);
             if (items[i].Alpha > 0) shown++;
         }
         SpritesDrawn = shown;
@@ -114,7 +117,15 @@ public sealed class Renderer : IDisposable
             Raylib.EndTextureMode();
         }
         _frames++;
-        if (_checkReport is { } report) CheckAgainstWholeRedraw(items, w, h, report);
+
+        // Nothing changed or moved for a few frames: every buffer the window swaps between holds this very
+        // picture already (a swap copies or exchanges them), so it is presented again without drawing.
+        // (Twice a second it is drawn anyway, for a window system that dropped a covered window's pixels.)
+        bool still = !full && _tracker.Regions.Count == 0 && !_tracker.AnyFloating;
+        _stillFrames = still ? _stillFrames + 1 : 0;
+        bool reuse = mayReuse && _stillFrames > SwapBuffers && _stillFrames % 30 != 0;
+        if (_checkReport is { } report) CheckAgainstWholeRedraw(items, w, h, report, reuse);
+        if (reuse) { _reused++; return; }
 
         // The kept frame covers the canvas exactly: copy it without blending, on whole pixels.
         _origin = Offset;
@@ -206,42 +217,57 @@ public sealed class Renderer : IDisposable
     /// <summary>
     /// Draws the frame again from scratch and compares it, pixel for pixel, with the frame put together the
     /// way the window gets it: the kept frame's copy with the moving parts drawn over it. Both are put
-    /// together in textures of one format, so the comparison is exact.
+    /// together in textures of one format, so the comparison is exact. A frame presented again without
+    /// drawing is compared with what the window holds (nothing moves in it, so it is the kept frame's copy).
     /// </summary>
-    private unsafe void CheckAgainstWholeRedraw(List<DrawItem> items, int w, int h, Action<string> report)
+    private unsafe void CheckAgainstWholeRedraw(List<DrawItem> items, int w, int h, Action<string> report, bool reused)
     {
         EnsureTarget(ref _check, w, h);
-        EnsureTarget(ref _composed, w, h);
         Raylib.BeginTextureMode(_check);
         DrawAll(items, keptOnly: false);
         Raylib.EndTextureMode();
-        Raylib.BeginTextureMode(_composed);
-        CopyKept(w, h);
-        DrawMoving(items);
-        Raylib.EndTextureMode();
-        var composed = Raylib.LoadImageFromTexture(_composed.Texture);
         var whole = Raylib.LoadImageFromTexture(_check.Texture);
-        var a = new ReadOnlySpan<uint>(composed.Data, w * h);
         var b = new ReadOnlySpan<uint>(whole.Data, w * h);
         int differ = 0, first = -1;
-        for (int i = 0; i < a.Length; i++)
-            if (a[i] != b[i]) { differ++; if (first < 0) first = i; }
+        if (reused)
+        {
+            // The window's rows run top down, the texture's bottom up; the window has no alpha.
+            var screen = Raylib.LoadImageFromScreen();
+            var shown = new ReadOnlySpan<uint>(screen.Data, screen.Width * screen.Height);
+            int ox = (int)Offset.X, oy = (int)Offset.Y;
+            for (int y = 0; y < h && y + oy < screen.Height; y++)
+                for (int x = 0; x < w && x + ox < screen.Width; x++)
+                    if (((shown[(y + oy) * screen.Width + x + ox] ^ b[(h - 1 - y) * w + x]) & 0x00FF_FFFF) != 0 && differ++ == 0)
+                        first = (h - 1 - y) * w + x;
+            Raylib.UnloadImage(screen);
+        }
+        else
+        {
+            EnsureTarget(ref _composed, w, h);
+            Raylib.BeginTextureMode(_composed);
+            CopyKept(w, h);
+            DrawMoving(items);
+            Raylib.EndTextureMode();
+            var composed = Raylib.LoadImageFromTexture(_composed.Texture);
+            var a = new ReadOnlySpan<uint>(composed.Data, w * h);
+            for (int i = 0; i < a.Length; i++)
+                if (a[i] != b[i] && differ++ == 0) first = i;
+            Raylib.UnloadImage(composed);
+        }
         if (differ > 0)
         {
             _mismatches++;
             // The texture's rows are stored bottom up.
-            report($"Redraw check: {differ} pixels differ from a whole redraw in frame {_frames} (first at {first % w},{h - 1 - first / w})");
+            report($"Redraw check: {differ} pixels differ from a whole redraw in frame {_frames}{(reused ? " presented again" : "")} (first at {first % w},{h - 1 - first / w})");
         }
-        Raylib.UnloadImage(composed);
         Raylib.UnloadImage(whole);
     }
 
     // ---- what each item looks like, and where it can draw ----
 
     /// <summary>The item's look and the frame pixels its drawing can touch.</summary>
-    private ItemLook Describe(in DrawItem item, out PixelRect bounds, out Shown shown, out bool moving)
+    private ItemLook Describe(in DrawItem item, out PixelRect bounds, out Shown shown)
     {
-        moving = false;
         shown = default;
         var look = new ItemLook(item.Position, item.Size, item.Pivot, item.Scale, item.Rotation, item.Alpha, item.Tint,
             item.Graphic.Color, default, null, default, 0);
@@ -274,9 +300,13 @@ public sealed class Renderer : IDisposable
                 };
             }
             case ParticleSystem particles:
-                moving = particles.Count > 0;
+            {
+                // Live particles age as time runs (and move, turn and fade with it); when time stands still, so do they.
+                float ages = 0;
+                foreach (ref readonly var p in particles.Particles) ages += p.Age;
                 bounds = ParticleBounds(particles, item);
-                return look with { Content = particles.Sprite, Extra = new Vector4(particles.Count, 0, 0, 0) };
+                return look with { Content = particles.Sprite, Extra = new Vector4(particles.Count, ages, 0, 0) };
+            }
             default:
                 bounds = default;
                 return look;

@@ -48,12 +48,20 @@ public sealed class TextLayout
         return true;
     }
 
+    // The measure of the layout being worked out, kept in fields behind one delegate made once: a local
+    // function over them would allocate a closure every time a pulsing text is laid out again.
+    private Func<char, float, float>? _measure;
+    private Func<char, TextRun, float>? _advanceInRun;
+
+    private float AdvanceInRun(char c, TextRun run) => _measure!(_capitals ? char.ToUpperInvariant(c) : c, run.Size * _runScale ?? _size);
+
     private void Compute(IReadOnlyList<TextRun> runs, float size, float runScale, float boxW, float boxH, bool capitals,
         bool wrap, bool shrink, Func<char, float, float> advance)
     {
-        float Advance(char c, TextRun run) => advance(capitals ? char.ToUpperInvariant(c) : c, run.Size * runScale ?? size);
+        _measure = advance;
+        var inRun = _advanceInRun ??= AdvanceInRun;
 
-        Break(runs, float.PositiveInfinity, Advance, _lines);
+        Break(runs, float.PositiveInfinity, inRun, _lines);
         float natural = Widest(_lines);
         Fit = 1;
         if (!shrink || boxW <= 0 || natural <= boxW) { Width = natural; return; }
@@ -71,7 +79,7 @@ public sealed class TextLayout
         {
             bool last = fit <= minFit;
             if (last) fit = minFit;
-            Break(runs, boxW / fit, Advance, _trial);
+            Break(runs, boxW / fit, inRun, _trial);
             float widest = Widest(_trial) * fit;
             if (last || (widest <= boxW && _trial.Count * LineSpacing * size * fit <= boxH))
             {
