@@ -77,6 +77,7 @@ public sealed class GameApp : IDriverHost, IDisposable
         Game.GameProcess.Reset();
         VolumeSettings.Current = new ConfigVolumeSettings(_config, _mixer, options.Mute, Warn);
         DisplaySettings.Current = new WindowDisplaySettings(_config, ToggleFullscreen, Warn);
+        Game.Controls.KeyBindings.Current = new Game.Controls.KeyBindings(new ConfigKeyBindingStore(_config, Warn));
         _engine = new GameEngine(_mixer, Warn)
         {
             ErrorSink = (where, e) => _log.Write(LogLevel.Error, $"{where} failed: {e.GetType().Name}: {e.Message}"),

@@ -5,7 +5,7 @@ using System.Text.Json.Serialization;
 namespace PattyRush.Desktop.Platform;
 
 /// <summary>
-/// Desktop options that are not game state: window size, fullscreen, volumes, the ad networks and the store
+/// Desktop options that are not game state: window size, fullscreen, volumes, key bindings, the ad networks and the store
 /// page (config.json, owner-only). A file that does not parse is moved aside before the defaults are saved over it.
 /// </summary>
 public sealed class DesktopConfig
@@ -17,6 +17,8 @@ public sealed class DesktopConfig
     public float MusicVolume { get; set; } = 0.7f;
     public float EffectsVolume { get; set; } = 1f;
     public AdsConfig Ads { get; set; } = new();
+    /// <summary>The rebound keys: each control's name with its key's printed name (checked by the game when read).</summary>
+    public Dictionary<string, string> Keys { get; set; } = [];
     /// <summary>The game's page in the app store, up to the identifier (an https address ending in "id="); the default opens nothing real.</summary>
     public string StorePageAddress { get; set; } = Game.Platform.StorePage.PlaceholderAddress;
     /// <summary>The game's identifier in the app store, appended to <see cref="StorePageAddress"/>.</summary>
@@ -61,6 +63,7 @@ public sealed class DesktopConfig
         config.MusicVolume = Math.Clamp(config.MusicVolume, 0, 1);
         config.EffectsVolume = Math.Clamp(config.EffectsVolume, 0, 1);
         config.Ads ??= new AdsConfig();
+        config.Keys ??= [];
         return config;
     }
 

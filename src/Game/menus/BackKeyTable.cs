@@ -29,6 +29,8 @@ public static class BackKeyTable
         new(Main, null, PopUpTypes.Main.Home, BackKeyAction.Open, "PopUps", "PopUpQuit", 0.5, PopUpTypes.Main.QuitQuestion),
         new(Main, null, PopUpTypes.Main.QuitQuestion, BackKeyAction.Close, "PopUps", "PopUpQuit", 0.5, PopUpTypes.Main.Home),
         new(Main, null, PopUpTypes.Main.Credits, BackKeyAction.Close, "PopUps", "PopUpCredits", 1.0, PopUpTypes.Main.Home),
+        // The settings' own panels lead back to the settings.
+        new(Main, null, PopUpTypes.Main.Controls, BackKeyAction.Close, "PopUps", Scenes.ControlsPopUp.Name, 0.5, PopUpTypes.Main.Settings),
 
         new(Kitchen, CareerAndTimeAttack, 1, BackKeyAction.Pause, "PopUps", "PopUpPause", 1.5, 2),
         new(Kitchen, CareerAndTimeAttack, 2, BackKeyAction.Resume, "PopUps", "PopUpPause", 1.5, 1),

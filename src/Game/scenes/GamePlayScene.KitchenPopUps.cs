@@ -3,6 +3,7 @@ using PattyRush.Engine.Animation;
 using PattyRush.Engine.Input;
 using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
+using PattyRush.Game.Controls;
 using PattyRush.Game.Kitchen;
 using PattyRush.Game.Kitchen.Rules;
 using PattyRush.Game.Menus;
@@ -14,16 +15,16 @@ public static partial class GamePlayScene
 {
     /// <summary>
     /// The three boosts of the goal pop-up, by their child of "PowerslHolder": icon, price in coins (the kitchen's
-    /// prices), name, what it does, what opens it on the career ladder, its key and what buys it.
+    /// prices), name, what it does, what opens it on the career ladder, the control that presses it and what buys it.
     /// </summary>
     private static readonly BoostOffer[] BoostOffers =
     [
-        new("ui/boost-hints", 1000, "HINTS", "Shows the next tap", CareerUnlocks.HintsBoost, Key.D1, k => k.ActivateHintPowerUp()),
-        new("ui/boost-tipmaster", 1500, "TIP MASTER", "Tips collect themselves", CareerUnlocks.MagnetBoost, Key.D2, k => k.ActivateTipMasterPowerUp()),
-        new("ui/boost-happy", 800, "HAPPY TIME", "Customers wait 1 s longer", CareerUnlocks.HappinessBoost, Key.D3, k => k.ActivateHappyTimePowerUp()),
+        new("ui/boost-hints", 1000, "HINTS", "Shows the next tap", CareerUnlocks.HintsBoost, Control.Boost1, k => k.ActivateHintPowerUp()),
+        new("ui/boost-tipmaster", 1500, "TIP MASTER", "Tips collect themselves", CareerUnlocks.MagnetBoost, Control.Boost2, k => k.ActivateTipMasterPowerUp()),
+        new("ui/boost-happy", 800, "HAPPY TIME", "Customers wait 1 s longer", CareerUnlocks.HappinessBoost, Control.Boost3, k => k.ActivateHappyTimePowerUp()),
     ];
 
-    private sealed record BoostOffer(string Icon, int Price, string Name, string Caption, CareerUnlocks Unlock, Key Key, Action<LevelGenerator> Buy);
+    private sealed record BoostOffer(string Icon, int Price, string Name, string Caption, CareerUnlocks Unlock, Control Key, Action<LevelGenerator> Buy);
 
     /// <summary>
     /// The goal pop-up "PopUpGoal" (the level, its goal, the coin balance, the boosts for sale and "ButtonPlay")
@@ -72,7 +73,6 @@ public static partial class GamePlayScene
         var boost = Ui.Node(panel, "Boost" + index, (index - 1) * 270, 0, 250, 260);
         var button = Ui.Button(boost, "BoostButton", "ui/panel", null, 0, 30, 160, 160);
         button.Interactable = false;
-        button.Shortcut = offer.Key;
         button.OnClick(() => offer.Buy(button.Engine.Scenes.Find(KitchenController).Require<LevelGenerator>()));
         button.Node.Require<Image>().Color = LevelGenerator.LockedTint;
         var icon = Ui.Picture(button.Node, "Icon", offer.Icon, 0, 4, 122, 122);

@@ -1,9 +1,9 @@
 using PattyRush.Engine;
 using PattyRush.Engine.Animation;
-using PattyRush.Engine.Input;
 using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Clocks;
+using PattyRush.Game.Controls;
 using PattyRush.Game.Kitchen;
 using static PattyRush.Game.Kitchen.KitchenPaths;
 
@@ -11,30 +11,26 @@ namespace PattyRush.Game.Scenes;
 
 public static partial class GamePlayScene
 {
-    /// <summary>The keys of the clock power-ups, printed on their buttons.</summary>
-    public const Key FreezeKey = Key.Z, AddTimeKey = Key.X;
-
     /// <summary>
-    /// "PowerUpsHolder": the two clock power-ups, extra time ("AddTimeImage", key X) and the time freeze
+    /// "PowerUpsHolder": the two clock power-ups, extra time ("AddTimeImage", key X by default) and the time freeze
     /// ("StopTimeImage", key Z), each with its price, its key and a caption, locked ("LockedAddTime",
     /// "LockedStopTime") until the level opens it.
     /// </summary>
     private static void BuildPowerUps(Node holder)
     {
         var powers = Ui.Node(holder, PowerUps, 850, 205, 170, 390);
-        PowerUp(powers, AddTime, AddTimeLock, "ui/power-addtime", "+10s", 100, AddTimeKey, clock => clock.AddTime());
-        PowerUp(powers, StopTime, StopTimeLock, "ui/power-freeze", "FREEZE", -100, FreezeKey, clock => clock.TimeFreeze());
+        PowerUp(powers, AddTime, AddTimeLock, "ui/power-addtime", "+10s", 100, Control.AddTime, clock => clock.AddTime());
+        PowerUp(powers, StopTime, StopTimeLock, "ui/power-freeze", "FREEZE", -100, Control.Freeze, clock => clock.TimeFreeze());
     }
 
-    private static void PowerUp(Node parent, string name, string lockName, string icon, string caption, float y, Key key, Action<LevelTimer> buy)
+    private static void PowerUp(Node parent, string name, string lockName, string icon, string caption, float y, Control control, Action<LevelTimer> buy)
     {
         var button = Ui.Button(parent, name, "ui/round-button", null, 0, y, 132, 132);
         button.Interactable = false;
-        button.Shortcut = key;
         button.OnClick(() => buy(button.Engine.Scenes.Find(LevelClock).Require<LevelTimer>()));
         button.Node.Require<Image>().Color = LevelGenerator.LockedTint;
         var picture = Ui.Picture(button.Node, "Icon", icon, 0, 4, 104, 104);
-        KeyCap(button.Node, key, -46, 46);
+        KeyCap(button.Node, control, -46, 46);
         var price = PriceTag(button.Node, LevelTimer.PowerUpPrice, 0, -58);
         Ui.Label(button.Node, "Caption", caption, 28, 0, -100, 160, 40, Ui.Cream, outline: 4);
         Ui.Picture(button.Node, lockName, "ui/lock", 38, 38, 60, 60);

@@ -3,6 +3,7 @@ using PattyRush.Engine.Animation;
 using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Clocks;
+using PattyRush.Game.Controls;
 using PattyRush.Game.Kitchen;
 using PattyRush.Game.Menus;
 
@@ -61,6 +62,7 @@ public static partial class GamePlayScene
         if (canvas.FindDeep("ButtonPause") is not { } pauseNode)
             pauseNode = Ui.IconButton(header, "ButtonPause", "ui/icon-pause", 860, 462, 116).Node;
         var pause = pauseNode.Require<Button>();
+        if (pauseNode.FindOrNull("Key") is null) KeyCap(pauseNode, Control.Pause, -40, -40);
         pause.Interactable = false;
         pause.OnClick(manager.PlayButtonSound);
         pause.OnClick(manager.PauseGameplay);

@@ -25,11 +25,13 @@ public static partial class MainSceneBuilder
         var popUps = Ui.Fill(canvas, "PopUps");
         AddMenus(canvas, menus, popUps);
         AddChampionshipLock(canvas);
+        Node? controls = null;
         var settings = SettingsPopUp.Build(popUps, close: panel =>
         {
             manager.ClosePopUpMenu(panel);
             manager.ChangePopUpType(PopUpTypes.Main.Home);
-        });
+        }, openControls: () => OpenOverSettings(manager, controls!, PopUpTypes.Main.Controls));
+        controls = ControlsPopUp.Build(popUps, BackToSettings(manager));
         var settingsButton = Ui.IconButton(mainMenu.Find("AnimationHolder"), "ButtonSettings", "ui/icon-settings", 840, 440, 130);
         settingsButton.Shortcut = Engine.Input.Key.O;
         Ui.KeyCap(settingsButton.Node, "O", 48, -48, 40);
@@ -44,6 +46,21 @@ public static partial class MainSceneBuilder
         InterstitialCardBuilder.Build(popUps);
         BuildLoadingMenu(popUps);
     }
+
+    /// <summary>Opens one of the settings' own panels over them.</summary>
+    private static void OpenOverSettings(MenuManager manager, Node panel, int backKeyState)
+    {
+        manager.PlayButtonSound();
+        manager.ShowPopUpMenu(panel);
+        manager.ChangePopUpType(backKeyState);
+    }
+
+    /// <summary>The close of a settings' own panel: the settings are on top again.</summary>
+    private static Action<Node> BackToSettings(MenuManager manager) => panel =>
+    {
+        manager.ClosePopUpMenu(panel);
+        manager.ChangePopUpType(PopUpTypes.Main.Settings);
+    };
 
     private static Node BuildMainMenu(Node menus)
     {

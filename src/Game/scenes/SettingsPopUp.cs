@@ -8,7 +8,8 @@ namespace PattyRush.Game.Scenes;
 /// <summary>
 /// The main scene's settings pop-up "PopUpSettings": the sound and music switches with their
 /// off-pictures "SoundOnOff" and "MusicOnOff" (driven by <see cref="SoundSettings"/>), and the desktop's
-/// own: a fullscreen switch, the volume sliders for master, music and effects, and the window size.
+/// own: a fullscreen switch, the volume sliders for master, music and effects, the window size, and
+/// "ButtonControls", which opens the key bindings (<paramref name="openControls"/> of <see cref="Build"/>).
 /// </summary>
 public static class SettingsPopUp
 {
@@ -20,7 +21,8 @@ public static class SettingsPopUp
     /// levels come from <paramref name="volumes"/> (default <see cref="VolumeSettings.Current"/>);
     /// <paramref name="close"/> is bound to the close button (the menu controller's pop-up close).
     /// </summary>
-    public static Node Build(Node popUps, IVolumeSettings? volumes = null, Action<Node>? close = null, IDisplaySettings? display = null)
+    public static Node Build(Node popUps, IVolumeSettings? volumes = null, Action<Node>? close = null, IDisplaySettings? display = null,
+        Action? openControls = null)
     {
         var panel = Ui.PopUp(popUps, Name, 1100, 960);
         var settings = panel.Add(new SoundSettings());
@@ -36,11 +38,12 @@ public static class SettingsPopUp
         panel.Add(new DisplaySwitches(screen, fullscreen));
 
         var levels = volumes ?? VolumeSettings.Current;
-        var sliders = Ui.Node(body, "VolumeHolder", 0, -110, 980, 360);
-        Slider(sliders, "SliderMaster", "MASTER\nVOLUME", 110, () => levels.Master, v => levels.Master = v, levels.Save);
+        var sliders = Ui.Node(body, "VolumeHolder", 0, -85, 980, 330);
+        Slider(sliders, "SliderMaster", "MASTER\nVOLUME", 104, () => levels.Master, v => levels.Master = v, levels.Save);
         Slider(sliders, "SliderMusic", "MUSIC\nVOLUME", 0, () => levels.Music, v => levels.Music = v, levels.Save);
-        Slider(sliders, "SliderEffects", "EFFECTS\nVOLUME", -110, () => levels.Effects, v => levels.Effects = v, levels.Save);
+        Slider(sliders, "SliderEffects", "EFFECTS\nVOLUME", -104, () => levels.Effects, v => levels.Effects = v, levels.Save);
         WindowSizeRow(body, screen, panel);
+        Ui.Button(body, "ButtonControls", "ui/button-blue", "CONTROLS", -220, -418, 380, 92, openControls, captionSize: 44);
 
         var closeButton = Ui.IconButton(body, "ButtonClose", "ui/icon-close", 500, 430, 120);
         if (close is not null) closeButton.OnClick(() => close(panel));
@@ -60,7 +63,7 @@ public static class SettingsPopUp
     /// <summary>"WindowSizeHolder": the window's size, stepped through the sizes that fit the monitor.</summary>
     private static void WindowSizeRow(Node body, IDisplaySettings screen, Node panel)
     {
-        var row = Ui.Node(body, "WindowSizeHolder", 0, -350, 980, 110);
+        var row = Ui.Node(body, "WindowSizeHolder", 0, -312, 980, 110);
         Ui.Title(row, "Caption", "WINDOW\nSIZE", 38, -370, 0, 240, 90, Ui.Ink, TextAlign.Left, outline: 0);
         var inset = Ui.Picture(row, "ValueBG", "ui/panel-inset", 50, 0, 380, 80);
         var value = Ui.Label(inset.Node, "Text", screen.Size.ToString(), 40, 0, 2, 340, 64, Ui.Ink, outline: 0);

@@ -3,6 +3,7 @@ using PattyRush.Engine.Audio;
 using PattyRush.Engine.Input;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Clocks;
+using PattyRush.Game.Controls;
 using PattyRush.Game.Kitchen;
 using PattyRush.Game.Scenes;
 using PattyRush.Game.Sound;
@@ -44,7 +45,7 @@ public sealed class ClockPowerUpTests
     {
         var patience = H.Get<CustomerTimer>(KitchenPaths.CustomerTimerBar);
         ClockAt(40);
-        H.Press(GamePlayScene.FreezeKey);
+        H.Press(KeyBindings.Current[Control.Freeze]);
 
         Assert.Equal(1500, GlobalVariables.coins);
         Assert.Equal(1500, H.Store.GetInt(SettingsKeys.Coins));
@@ -182,7 +183,7 @@ public sealed class ClockPowerUpTests
     public void Add_time_adds_10_s_up_to_the_starting_minute_and_costs_500_each_time(int at, int after)
     {
         ClockAt(at);
-        H.Press(GamePlayScene.AddTimeKey);
+        H.Press(KeyBindings.Current[Control.AddTime]);
         Assert.Equal(after, Clock.counterTime);
         Assert.Equal(1500, GlobalVariables.coins);
         Assert.Equal(1500, H.Store.GetInt(SettingsKeys.Coins));

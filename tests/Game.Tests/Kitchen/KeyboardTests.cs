@@ -1,6 +1,6 @@
 using PattyRush.Engine.Input;
 using PattyRush.Engine.UI;
-using PattyRush.Game.Scenes;
+using PattyRush.Game.Controls;
 
 namespace PattyRush.Game.Tests.Kitchen;
 
@@ -39,7 +39,7 @@ public sealed class KeyboardTests
         var w = new KitchenWorld(mode: 2);
         w.StartPlayFromIntro();
         w.SetOrder([1, 9, 12, 2], 3);
-        foreach (int layer in new[] { 1, 9, 12, 2 }) w.H.Press(GamePlayScene.IngredientKeys[layer - 1]);
+        foreach (int layer in new[] { 1, 9, 12, 2 }) w.H.Press(KeyBindings.Current[Control.Ingredient1 + layer - 1]);
         Assert.Equal(0, Game.Kitchen.LevelGenerator.score);
         w.H.Press(Key.D);
         Assert.Equal(5, Game.Kitchen.LevelGenerator.score);
