@@ -39,6 +39,8 @@ public static class KitchenPaths
     public const string Correct = "CorrectHolder";
     public const string CorrectImage = "ReferenceImage/CorrectImage";
     public const string IncorrectImage = "ReferenceImage/IncorrectImage";
+    public const string TapFeedbackHolder = "TapFeedback";
+    public const string FallingLayers = "TrayHolder/FallingLayers";
 
     // ---- the customer ----
     public const string Character = "CharacterHolder";
@@ -151,6 +153,10 @@ public static class KitchenPaths
         (IceBackground, IceArriving), (IceBackground, IceDeparting), (IceMainTimer, IceArriving), (IceMainTimer, IceDeparting),
         (IceCustomerTimer, IceArriving), (IceCustomerTimer, IceDeparting), (FloatingLabel, AddTimeState),
         (Clock, ClockIdle), (Clock, ClockLastTenSeconds),
+        (Ingredients + "/#*", TapFeedback.WrongTapState), (Ingredients + "/#*", TapFeedback.WantedState),
+        (SideFoods + "/#*", TapFeedback.WrongTapState), (SideFoods + "/#*", TapFeedback.WantedState),
+        (FallingLayers, TapFeedback.FallState), (TapFeedbackHolder + "/WrongLine", TapFeedback.LineState),
+        (TapFeedbackHolder + "/EarnedCoins", TapFeedback.EarnedState),
     ];
 
     /// <summary>The states of a tip coin's child 0.</summary>

@@ -42,6 +42,7 @@ public sealed partial class LevelGenerator
         if (!mainFoodFoodChecked && ingredientsList.Count == 0) return;
         if (mainFoodFoodChecked)
         {
+            ShowWrongLayer(i);
             WrongTap();
             if (numberofMainMealOrders == 0)
             {
@@ -74,6 +75,7 @@ public sealed partial class LevelGenerator
             return;
         }
 
+        ShowWrongLayer(i);
         WrongTap();
         IngredientMarker(ingredientsList[currentIndexOfIngredient] - 1, false);
         ResetMainFood();
@@ -105,6 +107,7 @@ public sealed partial class LevelGenerator
             return;
         }
 
+        ShowWrongSide(k);
         WrongTap();
         currentSideOrder = 0;
         if (numberofMainMealOrders == 1) ResetMainFood();
@@ -155,10 +158,35 @@ public sealed partial class LevelGenerator
         if (PlayRecorder.Current is { } tally) tally.WrongTaps++;
     }
 
+    private TapFeedback? _feedback;
+    private TapFeedback Feedback => _feedback ??= Scenes.Find(TapFeedbackHolder).Require<TapFeedback>();
+    private static int ArtWorld => WorldSelection.ToArtWorld(GlobalVariables.numberOfWorldSelected);
+
+    /// <summary>Shows a wrong tap on ingredient <paramref name="ingredient"/> (1 to 14) where it happened, before the tray is cleared.</summary>
+    private void ShowWrongLayer(int ingredient)
+    {
+        var layers = numberofMainMealOrders == 1 ? ingredientsList : [];
+        int next = mainFoodFoodChecked ? layers.Count : currentIndexOfIngredient;
+        Node? wanted = next < layers.Count ? hintHolder!.GetChild(layers[next] - 1)
+            : sideFoodOrders.Count > 0 ? sideFoodHintsHolder!.GetChild(sideFoodOrders[0] - 1) : null;
+        Feedback.WrongTap(hintHolder!.GetChild(ingredient - 1), wanted, WrongTapRules.ForLayer(layers, next, ingredient, ArtWorld));
+        Feedback.DropLayers(DeliveryHolder!);
+    }
+
+    /// <summary>Shows a wrong tap on side-food button <paramref name="slot"/> (0 to 3) where it happened, before the tray is cleared.</summary>
+    private void ShowWrongSide(int slot)
+    {
+        Node? wanted = !mainFoodFoodChecked && numberofMainMealOrders == 1 ? hintHolder!.GetChild(ingredientsList[currentIndexOfIngredient] - 1)
+            : sideFoodOrders.Count > 0 ? sideFoodHintsHolder!.GetChild(sideFoodOrders[0] - 1) : null;
+        Feedback.WrongTap(sideFoodHintsHolder!.GetChild(slot), wanted, WrongTapRules.ForSide(sideFoodOrdersBackUp, slot + 1, ArtWorld));
+        Feedback.DropLayers(DeliveryHolder!);
+    }
+
     /// <summary>A complete order: the right mark, the payment, the happy customer and a tip (career) or 2 s more (Time Attack).</summary>
     private void Deliver()
     {
         ShowMark(CorrectSprite);
+        Feedback.Earned(ScoringRules.Coins(mealPrice, GlobalVariables.doubleCoins));
         ordersServed++;
         PlayRecorder.Current?.Served(GlobalVariables.GameplayMode == GameplayModes.Career ? currentCharacter : null,
             ingredientsList.Count + numberOfSideFoodOrders);

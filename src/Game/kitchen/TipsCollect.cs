@@ -66,7 +66,7 @@ public sealed class TipsCollect : Component
 
     /// <summary>
     /// Switches off the bigger looks this tip does not reach (up to 10: three off; 11 to 20: two; 21 to 25: one),
-    /// and shows only the biggest look that is left.
+    /// and shows only the biggest look that is left, with the tip's value under it.
     /// </summary>
     public void ShowLook()
     {
@@ -77,6 +77,7 @@ public sealed class TipsCollect : Component
         int top = 0;
         for (int k = 0; k < 4; k++) if (body.GetChild(k).ActiveSelf) top = k;
         for (int k = 0; k < 4; k++) body.GetChild(k).Require<Image>().Enabled = k == top;
+        if (body.GetChild(0).FindOrNull("Value")?.GetComponent<Text>() is { } value) value.Value = "+" + tipsAmount;
     }
 
     /// <summary>The end of the tips tutorial: play, the level clock and the customer's patience run again.</summary>

@@ -28,15 +28,16 @@ public static partial class GamePlayScene
             int number = i + 1;
             var slot = Slot(ingredients, "Ingredient" + number, world[8], layerButtons[i], ((i % 7) - 3) * SlotStep,
                 i < 7 ? SlotStep / 2 : -SlotStep / 2, Control.Ingredient1 + i, () => kitchen.ClickedIngredient(number));
-            slot.Add(new Animator()).AddState(Clips.Shake(ChampionshipWrong, 14, 0.45f));
+            slot.Add(new Animator()).AddState(Clips.Shake(ChampionshipWrong, 14, 0.45f)).AddStates(SlotFeedback());
         }
         var sideSprites = KitchenArt.Sides(1);
         var sides = Ui.Node(holder, SideFoods, 640, ButtonRowsY, 2 * SlotStep, 2 * SlotStep);
         for (int k = 0; k < LevelGenerator.SideFoodSlots; k++)
         {
             int index = k;
-            Slot(sides, "SideFood" + (k + 1), world[8], sideSprites[k], (k % 2 - 0.5f) * SlotStep,
+            var slot = Slot(sides, "SideFood" + (k + 1), world[8], sideSprites[k], (k % 2 - 0.5f) * SlotStep,
                 k < 2 ? SlotStep / 2 : -SlotStep / 2, Control.SideFood1 + k, () => kitchen.ClickedSideFood(index));
+            slot.Add(new Animator()).AddStates(SlotFeedback());
         }
     }
 

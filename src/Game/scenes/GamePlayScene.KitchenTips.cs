@@ -37,6 +37,9 @@ public static partial class GamePlayScene
 
         var body = Ui.Node(coin, "Coin", 0, 0, 56, 56);
         for (int look = 1; look <= 4; look++) Ui.Picture(body, "Look" + look, "tip/" + look, 0, 0, 56, 56);
+        // What the tip is worth, under the coin (the kitchen sets it as the coin lands); it hangs on the smallest
+        // look, which stays active whichever look shows.
+        Ui.Label(body.GetChild(0), "Value", "+0", 17, 0, -31, 64, 24, Ui.Gold, outline: 2.5f);
         body.Add(new AnimEvents());
         // The fly to the coin display in the header, in the counter's (enlarged) units.
         const float toX = -620, toY = 200;

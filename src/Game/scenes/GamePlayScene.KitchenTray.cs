@@ -67,6 +67,7 @@ public static partial class GamePlayScene
                 new Track(TrackTarget.Alpha, new Keyframe(0, 1), new Keyframe(0.15f, 0), new Keyframe(0.4f, 1))));
         var layers = Stack(trayHolder, Delivery, -62, 8, 230);
         foreach (var slot in layers.Node.Children) AddSlotAnimator(slot, 110);
+        BuildFallingLayers(trayHolder);
 
         var sides = Ui.Node(trayHolder, DeliverySideFood, 158, 4, 140, 170);
         for (int k = 0; k < LevelGenerator.SideFoodSlots; k++)
@@ -76,7 +77,7 @@ public static partial class GamePlayScene
             AddSlotAnimator(side.Node, 80);
         }
 
-        var mark = Ui.Node(holder, Correct, 380, 250, 170, 170);
+        var mark = Ui.Node(holder, Correct, 300, 140, 170, 170);
         var burst = Ui.Picture(mark, "Burst", "ui/circle", 0, 0, 190, 190);
         burst.Color = new Color(1f, 0.97f, 0.85f, 0.75f);
         Ui.Picture(mark, "Mark", "ui/mark-correct", 0, 0, 160, 160);

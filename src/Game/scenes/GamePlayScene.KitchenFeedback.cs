@@ -1,0 +1,62 @@
+using PattyRush.Engine;
+using PattyRush.Engine.Animation;
+using PattyRush.Engine.Scene;
+using PattyRush.Game.Kitchen;
+using static PattyRush.Game.Kitchen.KitchenPaths;
+
+namespace PattyRush.Game.Scenes;
+
+public static partial class GamePlayScene
+{
+    /// <summary>
+    /// "TapFeedback": the one-line message of a wrong tap ("WrongLine", on the counter's front above the buttons)
+    /// and the coins an order earned ("EarnedCoins", rising from where the tray rests), both hidden at rest.
+    /// </summary>
+    private static void BuildTapFeedback(Node holder)
+    {
+        var feedback = Ui.Fill(holder, TapFeedbackHolder);
+        var line = Ui.Picture(feedback, "WrongLine", "ui/panel", -60, -158, 660, 76);
+        Ui.Label(line.Node, "WrongLineText", "", 40, 0, 2, 620, 60, new Color(0.78f, 0.16f, 0.12f, 1), outline: 0);
+        line.Node.Add(new Animator { DefaultState = TapFeedback.Hidden }).AddStates(
+            Clips.Hidden(TapFeedback.Hidden),
+            new AnimationClip(TapFeedback.LineState, 2.4f, false, TapFeedback.Hidden,
+                new Track(TrackTarget.Scale, new Keyframe(0, 0.6f), new Keyframe(0.18f, 1.06f, Ease.OutBack), new Keyframe(0.3f, 1)),
+                new Track(TrackTarget.Alpha, new Keyframe(0, 0), new Keyframe(0.1f, 1), new Keyframe(2.0f, 1), new Keyframe(2.4f, 0))));
+
+        var earned = Ui.Node(feedback, "EarnedCoins", 120, 170, 260, 100);
+        Ui.Picture(earned, "Coin", "ui/coin", -70, 0, 72, 72);
+        Ui.Label(earned, "EarnedText", "+0", 76, 40, 2, 180, 96, Ui.Gold, outline: 6);
+        earned.Add(new Animator { DefaultState = TapFeedback.Hidden }).AddStates(
+            Clips.Hidden(TapFeedback.Hidden),
+            new AnimationClip(TapFeedback.EarnedState, 1.2f, false, TapFeedback.Hidden,
+                new Track(TrackTarget.OffsetY, new Keyframe(0, 0), new Keyframe(1.2f, 130, Ease.OutQuad)),
+                new Track(TrackTarget.Scale, new Keyframe(0, 0.5f), new Keyframe(0.2f, 1.2f, Ease.OutBack), new Keyframe(0.35f, 1)),
+                new Track(TrackTarget.Alpha, new Keyframe(0, 0), new Keyframe(0.1f, 1), new Keyframe(0.85f, 1), new Keyframe(1.2f, 0))));
+        feedback.Add(new TapFeedback());
+    }
+
+    /// <summary>"FallingLayers" on the tray: a copy of the burger being built that tumbles off the plate after a wrong tap.</summary>
+    private static void BuildFallingLayers(Node trayHolder)
+    {
+        var falling = Stack(trayHolder, "FallingLayers", -62, 8, 230);
+        falling.Node.Add(new Animator { DefaultState = TapFeedback.Hidden }).AddStates(
+            Clips.Hidden(TapFeedback.Hidden),
+            new AnimationClip(TapFeedback.FallState, 0.7f, false, TapFeedback.Hidden,
+                new Track(TrackTarget.OffsetY, new Keyframe(0, 0), new Keyframe(0.12f, 24, Ease.OutQuad), new Keyframe(0.7f, -220, Ease.InQuad)),
+                new Track(TrackTarget.OffsetX, new Keyframe(0, 0), new Keyframe(0.7f, -90)),
+                new Track(TrackTarget.Rotation, new Keyframe(0, 0), new Keyframe(0.7f, 38, Ease.InQuad)),
+                new Track(TrackTarget.Alpha, new Keyframe(0, 1), new Keyframe(0.45f, 1), new Keyframe(0.7f, 0))));
+    }
+
+    /// <summary>A button slot's answers to taps: a red shake for a wrong tap, a pulse when it is the one that was wanted.</summary>
+    private static AnimationClip[] SlotFeedback() =>
+    [
+        new(TapFeedback.WrongTapState, 0.5f, false, null,
+            Clips.Shake("shake", 12, 0.45f).Tracks[0],
+            new Track(TrackTarget.TintG, new Keyframe(0, 1), new Keyframe(0.06f, 0.35f), new Keyframe(0.32f, 0.35f), new Keyframe(0.5f, 1)),
+            new Track(TrackTarget.TintB, new Keyframe(0, 1), new Keyframe(0.06f, 0.3f), new Keyframe(0.32f, 0.3f), new Keyframe(0.5f, 1))),
+        new(TapFeedback.WantedState, 1.0f, false, null,
+            new Track(TrackTarget.Scale, new Keyframe(0, 1), new Keyframe(0.2f, 1.16f, Ease.OutQuad), new Keyframe(0.45f, 1, Ease.InOutQuad),
+                new Keyframe(0.7f, 1.16f, Ease.OutQuad), new Keyframe(1.0f, 1, Ease.InOutQuad))),
+    ];
+}
