@@ -137,6 +137,9 @@ public sealed partial class LevelGenerator
         var open = CareerLadder.OpenAt(GlobalVariables.currentLevel);
         if (open.HasFlag(CareerUnlocks.FreezeTime)) OpenPowerUp(StopTime, StopTimeLock, SettingsKeys.PowerUpFreezeTime);
         if (open.HasFlag(CareerUnlocks.AddTime)) OpenPowerUp(AddTime, AddTimeLock, SettingsKeys.PowerUpAddTime);
+        // A power-up far from opening is not shown at all; its lock and button keep their states.
+        Scenes.Find(StopTime).Alpha = CareerLadder.Shows(CareerUnlocks.FreezeTime, GlobalVariables.currentLevel) ? 1 : 0;
+        Scenes.Find(AddTime).Alpha = CareerLadder.Shows(CareerUnlocks.AddTime, GlobalVariables.currentLevel) ? 1 : 0;
     }
 
     /// <summary>Fills the goal pop-up and the header's goal for the current mode and level.</summary>
@@ -285,6 +288,15 @@ public sealed partial class LevelGenerator
         maxNumberOfSideFoodOrders = GlobalVariables.numberOfUnlockedSideFoods;
         for (int k = 0; k < maxNumberOfSideFoodOrders; k++) OpenSlot(sideFoodHintsHolder!.GetChild(k));
         for (int i = 0; i < GlobalVariables.numberOfUnlockedIngredients; i++) OpenSlot(hintHolder!.GetChild(i));
+        if (GlobalVariables.GameplayMode != GameplayModes.Career) return;
+        for (int k = maxNumberOfSideFoodOrders; k < SideFoodSlots; k++) NameOpeningLevel(sideFoodHintsHolder!.GetChild(k), CareerLadder.FirstLevelWithSideFood(k + 1));
+        for (int i = GlobalVariables.numberOfUnlockedIngredients; i < IngredientSlots; i++) NameOpeningLevel(hintHolder!.GetChild(i), CareerLadder.FirstLevelWithIngredient(i + 1));
+    }
+
+    /// <summary>Writes the level that opens a locked slot on it, for the pointer to find.</summary>
+    private static void NameOpeningLevel(Node slot, int level)
+    {
+        if (level > 0) slot.Find("OpensAt").Require<Text>().Value = "LEVEL\n" + Number(level);
     }
 
     private static void OpenSlot(Node slot)
@@ -300,9 +312,13 @@ public sealed partial class LevelGenerator
         (CareerUnlocks Boost, string Key)[] boosts = [(CareerUnlocks.HintsBoost, SettingsKeys.BoostHints),
             (CareerUnlocks.MagnetBoost, SettingsKeys.BoostMagnet), (CareerUnlocks.HappinessBoost, SettingsKeys.BoostHappines)];
         var open = CareerLadder.OpenAt(level);
-        bool stored = false;
+        bool stored = false, anyShown = false;
         for (int b = 0; b < boosts.Length; b++)
         {
+            // A boost far from opening is not shown; within a few levels its lock shows the level that opens it.
+            bool shows = CareerLadder.Shows(boosts[b].Boost, level);
+            panel.GetChild(b).Alpha = shows ? 1 : 0;
+            anyShown |= shows;
             if (!open.HasFlag(boosts[b].Boost)) continue;
             var boost = panel.GetChild(b);
             boost.GetChild(0).Require<Image>().Color = Color.White;
@@ -313,6 +329,7 @@ public sealed partial class LevelGenerator
             stored = true;
         }
         if (stored) Services.Settings.Flush();
+        if (panel.Parent?.FindOrNull("BoostsCaption") is { } caption) caption.Alpha = anyShown ? 1 : 0;
     }
 
     private void OpenPowerUp(string power, string locked, string key)

@@ -15,7 +15,7 @@ public static partial class GamePlayScene
     /// <summary>
     /// The buttons on the worktable: "IngredientsHolder" with 14 slots in two rows of seven and "SideFoodsHolder"
     /// with 4 in a square. Child 0 of a slot is its button (the ingredient's picture), whose child 0 is the hint
-    /// marker and child 1 the key cap; child 1 of the slot is the padlock of a locked slot. Every button starts
+    /// marker and child 1 the key cap; child 1 of the slot is the padlock of a locked slot, child 2 the level that opens it. Every button starts
     /// locked and untappable; the kitchen opens them.
     /// </summary>
     private static void BuildButtons(Node holder, LevelGenerator kitchen)
@@ -57,6 +57,8 @@ public static partial class GamePlayScene
         KeyCap(image.Node, control, 38, 36);
 
         Ui.Picture(slot, "Lock", "ui/lock", 0, -6, 64, 64);
+        // A locked slot names the level that opens it while the pointer is over it (the kitchen writes the level).
+        Ui.Label(slot, "OpensAt", "", 30, 0, 0, SlotSize - 8, 80, Ui.Cream, outline: 4).Node.SetActive(false);
         slot.Add(new ButtonSlotLook());
         return slot;
     }

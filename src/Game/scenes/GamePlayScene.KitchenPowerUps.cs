@@ -5,6 +5,7 @@ using PattyRush.Engine.UI;
 using PattyRush.Game.Clocks;
 using PattyRush.Game.Controls;
 using PattyRush.Game.Kitchen;
+using PattyRush.Game.Kitchen.Rules;
 using static PattyRush.Game.Kitchen.KitchenPaths;
 
 namespace PattyRush.Game.Scenes;
@@ -19,11 +20,12 @@ public static partial class GamePlayScene
     private static void BuildPowerUps(Node holder)
     {
         var powers = Ui.Node(holder, PowerUps, 850, 205, 170, 390);
-        PowerUp(powers, AddTime, AddTimeLock, "ui/power-addtime", "+10s", 100, Control.AddTime, clock => clock.AddTime());
-        PowerUp(powers, StopTime, StopTimeLock, "ui/power-freeze", "FREEZE", -100, Control.Freeze, clock => clock.TimeFreeze());
+        PowerUp(powers, AddTime, AddTimeLock, "ui/power-addtime", "+10s", 100, Control.AddTime, CareerUnlocks.AddTime, clock => clock.AddTime());
+        PowerUp(powers, StopTime, StopTimeLock, "ui/power-freeze", "FREEZE", -100, Control.Freeze, CareerUnlocks.FreezeTime, clock => clock.TimeFreeze());
     }
 
-    private static void PowerUp(Node parent, string name, string lockName, string icon, string caption, float y, Control control, Action<LevelTimer> buy)
+    private static void PowerUp(Node parent, string name, string lockName, string icon, string caption, float y, Control control, CareerUnlocks unlock,
+        Action<LevelTimer> buy)
     {
         var button = Ui.Button(parent, name, "ui/round-button", null, 0, y, 132, 132);
         button.Interactable = false;
@@ -33,7 +35,8 @@ public static partial class GamePlayScene
         KeyCap(button.Node, control, -46, 46);
         var price = PriceTag(button.Node, LevelTimer.PowerUpPrice, 0, -58);
         Ui.Label(button.Node, "Caption", caption, 28, 0, -100, 160, 40, Ui.Cream, outline: 4);
-        Ui.Picture(button.Node, lockName, "ui/lock", 38, 38, 60, 60);
+        var padlock = Ui.Picture(button.Node, lockName, "ui/lock", 38, 38, 60, 60);
+        Ui.Label(padlock.Node, "LockLevel", "LEVEL " + CareerLadder.FirstLevelOf(unlock), 24, -38, -66, 132, 32, Ui.Cream, outline: 4);
         button.Node.Add(new PriceLook { price = LevelTimer.PowerUpPrice, button = button, icon = picture, priceText = price, affordable = Ui.Gold });
     }
 

@@ -65,4 +65,16 @@ public static class CareerLadder
 
     /// <summary>The first level whose row opens <paramref name="unlock"/>.</summary>
     public static int FirstLevelOf(CareerUnlocks unlock) => Rows.First(r => r.Opens.HasFlag(unlock)).FromLevel;
+
+    /// <summary>The first level with ingredient button <paramref name="button"/> (1 to 14) open; 0 when no level opens it.</summary>
+    public static int FirstLevelWithIngredient(int button) => Rows.FirstOrDefault(r => r.Ingredients >= button)?.FromLevel ?? 0;
+
+    /// <summary>The first level with side-food button <paramref name="button"/> (1 to 4) open; 0 when no level opens it.</summary>
+    public static int FirstLevelWithSideFood(int button) => Rows.FirstOrDefault(r => r.SideFoods >= button)?.FromLevel ?? 0;
+
+    /// <summary>How many levels ahead a locked boost or power-up starts to show its lock.</summary>
+    public const int ShowLockAhead = 3;
+
+    /// <summary>Whether a boost or power-up that <paramref name="unlock"/> opens shows at <paramref name="level"/>: open, or its lock within <see cref="ShowLockAhead"/> levels.</summary>
+    public static bool Shows(CareerUnlocks unlock, int level) => level >= FirstLevelOf(unlock) - ShowLockAhead;
 }
