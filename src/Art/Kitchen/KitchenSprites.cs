@@ -40,7 +40,7 @@ public sealed class KitchenSprites : ISpriteSource
             {
                 int n = i;
                 Add(table, Ingredient(w, n), (int)Layers.Width, Layers.Height(n), c => Layers.Draw(c, w, n));
-                Add(table, IngredientButton(w, n), 120, 120, c => IngredientButtonPicture(c, w, n));
+                Add(table, IngredientButton(w, n), ButtonIcons.Size, ButtonIcons.Size, c => ButtonIcons.Draw(c, t, n));
             }
             for (int s = 1; s <= SpriteKeys.Kitchen.SideFoods; s++)
             {
@@ -58,26 +58,4 @@ public sealed class KitchenSprites : ISpriteSource
 
     private static void Add(Dictionary<string, Func<SpriteImage>> table, string key, int width, int height, Action<SKCanvas> draw) =>
         table.Add(key, () => SpriteCanvas.Render(key, width, height, draw));
-
-    /// <summary>
-    /// The ingredient on its table button, 120 x 120: the side view drawn narrower and taller than in the stack,
-    /// like a cartoon icon, so that thin layers still fill the button; very thin layers are shown as a pair.
-    /// </summary>
-    private static void IngredientButtonPicture(SKCanvas c, int world, int ingredient)
-    {
-        float h = Layers.Height(ingredient);
-        float sx = 112f / Layers.Width, sy = Math.Min(sx * 2f, 64f / h);
-        int copies = h * sy < 40 ? 2 : 1;
-        float step = h * sy * 0.6f;
-        float y = 62 - (h * sy + step * (copies - 1)) / 2 + step * (copies - 1);
-        float ink = 4.5f / MathF.Sqrt(sx * sy);
-        for (int k = 0; k < copies; k++, y -= step)
-        {
-            c.Save();
-            c.Translate(60 - Layers.Width * sx / 2 + k * 3, y);
-            c.Scale(sx, sy);
-            Layers.Draw(c, world, ingredient, ink);
-            c.Restore();
-        }
-    }
 }

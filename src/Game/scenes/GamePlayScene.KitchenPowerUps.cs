@@ -36,7 +36,7 @@ public static partial class GamePlayScene
         var price = PriceTag(button.Node, LevelTimer.PowerUpPrice, 0, -58);
         Ui.Label(button.Node, "Caption", caption, 28, 0, -100, 160, 40, Ui.Cream, outline: 4);
         var padlock = Ui.Picture(button.Node, lockName, "ui/lock", 38, 38, 60, 60);
-        Ui.Label(padlock.Node, "LockLevel", "LEVEL " + CareerLadder.FirstLevelOf(unlock), 24, -38, -66, 132, 32, Ui.Cream, outline: 4);
+        Ui.Label(padlock.Node, "LockLevel", "LEVEL " + CareerLadder.FirstLevelOf(unlock), 27, -38, -48, 132, 34, Ui.Cream, outline: 5);
         button.Node.Add(new PriceLook { price = LevelTimer.PowerUpPrice, button = button, icon = picture, priceText = price, affordable = Ui.Gold });
     }
 
