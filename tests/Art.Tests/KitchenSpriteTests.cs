@@ -61,11 +61,42 @@ public sealed class KitchenSpriteTests
         Assert.Equal([6, 7, 8, 9, 10, 11, 12, 13, 14], items.Where(i => i.Kind == Unlocks.Kind.Ingredient).Select(i => i.Number));
         Assert.Equal([1, 2, 3, 4], items.Where(i => i.Kind == Unlocks.Kind.Side).Select(i => i.Number));
         Assert.Equal([1, 7, 11, 16, 19], Enumerable.Range(1, 23).Where(k => items[k - 1].Kind == Unlocks.Kind.Customer));
+        // The builder, granny, rocker, critic and astronaut, as the unlock texts name them.
+        Assert.Equal([2, 3, 4, 5, 6], items.Where(i => i.Kind == Unlocks.Kind.Customer).Select(i => i.Number));
         Assert.Equal((Unlocks.Kind.Hints, 0), items[2]);
         Assert.Equal((Unlocks.Kind.Freeze, 0), items[4]);
         Assert.Equal((Unlocks.Kind.AddTime, 0), items[8]);
         Assert.Equal((Unlocks.Kind.TipMaster, 0), items[13]);
         Assert.Equal((Unlocks.Kind.Happy, 0), items[20]);
+    }
+
+    [Fact]
+    public void Each_world_and_each_item_has_its_own_unlock_picture()
+    {
+        // Compared away from the glow behind the item, which alone would tell the worlds apart.
+        static byte[] Middle(SpriteImage s)
+        {
+            var middle = new List<byte>();
+            for (int y = 90; y < 210; y++)
+                for (int x = 90; x < 210; x++)
+                    for (int ch = 0; ch < 3; ch++) middle.Add(s.Rgba[(y * s.Width + x) * 4 + ch]);
+            return [.. middle];
+        }
+        static double Difference(byte[] a, byte[] b) => a.Zip(b, (p, q) => Math.Abs(p - q)).Average();
+        var pictures = Enumerable.Range(1, 3).Select(w =>
+            Enumerable.Range(1, SpriteKeys.Kitchen.Unlocks).Select(u => Middle(SpriteCatalog.Render(SpriteKeys.Kitchen.Unlock(w, u)))).ToArray()).ToArray();
+        for (int u = 0; u < SpriteKeys.Kitchen.Unlocks; u++)
+        {
+            var kind = Unlocks.Item(u + 1).Kind;
+            if (kind is Unlocks.Kind.Ingredient or Unlocks.Kind.Side)
+                for (int a = 0; a < 3; a++)
+                    for (int b = a + 1; b < 3; b++)
+                        Assert.True(Difference(pictures[a][u], pictures[b][u]) > 4, $"item {u + 1} looks the same in worlds {a + 1} and {b + 1}");
+        }
+        var customers = Enumerable.Range(1, 23).Where(u => Unlocks.Item(u).Kind == Unlocks.Kind.Customer).ToArray();
+        for (int a = 0; a < customers.Length; a++)
+            for (int b = a + 1; b < customers.Length; b++)
+                Assert.True(Difference(pictures[0][customers[a] - 1], pictures[0][customers[b] - 1]) > 4, $"customers {customers[a]} and {customers[b]} look the same");
     }
 
     [Fact]

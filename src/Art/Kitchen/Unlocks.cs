@@ -15,10 +15,14 @@ internal static class Unlocks
     /// <summary>What unlock item k (1 to 23) shows.</summary>
     public enum Kind { Customer, Side, Ingredient, Hints, Freeze, AddTime, TipMaster, Happy }
 
-    /// <summary>The kind of unlock item <paramref name="item"/> and its ingredient or side-food number (0 when it has none).</summary>
+    /// <summary>The kind of unlock item <paramref name="item"/> and its ingredient or side-food number, or its customer kind (0 when it has none).</summary>
     public static (Kind Kind, int Number) Item(int item) => item switch
     {
-        1 or 7 or 11 or 16 or 19 => (Kind.Customer, 0),
+        1 => (Kind.Customer, 2),
+        7 => (Kind.Customer, 3),
+        11 => (Kind.Customer, 4),
+        16 => (Kind.Customer, 5),
+        19 => (Kind.Customer, 6),
         2 => (Kind.Side, 1),
         3 => (Kind.Hints, 0),
         4 => (Kind.Ingredient, 6),
@@ -47,12 +51,10 @@ internal static class Unlocks
         var (kind, number) = Item(item);
         switch (kind)
         {
-            case Kind.Customer: Customer(c, t); break;
+            case Kind.Customer: Customer(c, t, number); break;
             case Kind.Side: Scaled(c, 150, 150, SideFoods.Size, 1.55f, (d, ink) => SideFoods.Draw(d, t.World, number, ink)); break;
-            case Kind.Ingredient:
-                float h = Layers.Height(number);
-                Scaled(c, 150, 150, Layers.Width, h, 0.85f, (d, ink) => Layers.Draw(d, t.World, number, ink));
-                break;
+            // The world's own ingredient, as chunky as on its button.
+            case Kind.Ingredient: Scaled(c, 150, 150, ButtonIcons.Size, 2.1f, (d, _) => ButtonIcons.Draw(d, t, number)); break;
             case Kind.Hints: Scaled(c, 150, 150, Boosts.Size, 1.55f, (d, _) => Boosts.DrawHints(d)); break;
             case Kind.Freeze: Scaled(c, 150, 150, Boosts.Size, 1.55f, (d, _) => Boosts.DrawFreeze(d)); break;
             case Kind.AddTime: Scaled(c, 150, 150, Boosts.Size, 1.55f, (d, _) => Boosts.DrawAddTime(d)); break;
@@ -77,21 +79,18 @@ internal static class Unlocks
         c.Restore();
     }
 
-    /// <summary>A mystery guest: a customer silhouette with a question mark, for a new kind of customer.</summary>
-    private static void Customer(SKCanvas c, WorldTheme t)
+    /// <summary>
+    /// A new customer: the kind's own portrait (<paramref name="kind"/>, as the customers' art numbers them) on the
+    /// world's glow, with a badge in the world's accent that says it is new.
+    /// </summary>
+    private static void Customer(SKCanvas c, WorldTheme t, int kind)
     {
-        var top = Colour.Mix(t.AccentDark, Ink.Color, 0.4f);
-        using var body = new SKPath();
-        body.MoveTo(62, 270);
-        body.CubicTo(62, 180, 238, 180, 238, 270);
-        body.Close();
-        using var bodyR = Paths.Rounded(new SKPath(body), 20);
-        Shape.Draw(c, bodyR, Colour.Light(top, 0.15f), Colour.Dark(top, 0.3f), Ink.Width, 1.2f, 0.5f);
-        using var head = Paths.Circle(150, 130, 62);
-        Shape.Draw(c, head, Colour.Light(top, 0.2f), Colour.Dark(top, 0.2f), Ink.Width, 1f, 0.7f);
-        Lettering.Draw(c, "?", 150, 160, 100, SKColors.White, Colour.Hex("#FFE36B"), 6f, shadow: 0.6f);
-        using var badge = Paths.Circle(226, 214, 30);
-        Shape.Draw(c, badge, Colour.Hex("#7EDD6A"), Colour.Hex("#2FA64A"), Ink.Width, 0.8f, 0.8f);
-        Lettering.Draw(c, "+", 226, 230, 50, SKColors.White, Colour.Hex("#F3E5D0"), 4f, shadow: 0f);
+        c.Save();
+        c.Translate(24, 20);
+        Customers.CustomerPortrait.Draw(c, kind, 252);
+        c.Restore();
+        using var badge = Paths.Circle(232, 222, 32);
+        Shape.Draw(c, badge, Colour.Light(t.Accent, 0.2f), t.AccentDark, Ink.Width, 0.8f, 0.8f);
+        Lettering.Draw(c, "+", 232, 240, 54, SKColors.White, Colour.Hex("#F3E5D0"), 4f, shadow: 0f);
     }
 }
