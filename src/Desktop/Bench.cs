@@ -135,7 +135,13 @@ internal sealed class Bench(GameApp app, GameEngine engine, Func<bool> stopReque
 
         double waitedBefore = app.Sprites.WaitMs;
         if (scene is "kitchen" or "freeze") EnterKitchen();
-        if (scene == "freeze") Game.State.GlobalVariables.coins = 1_000_000;
+        if (scene == "freeze")
+        {
+            // A first round of purchases before the warm-up, so what a first freeze costs once is not in the figures.
+            Game.State.GlobalVariables.coins = 1_000_000;
+            BuyPowerUps();
+            for (int i = 0; i < 400; i++) Frame();
+        }
         if (scene == "levels") EnterLevelChooser();
         for (int i = 0; i < 120; i++) Frame();
         MeasureFrames(figures, scene == "freeze");
