@@ -241,6 +241,7 @@ public sealed class GameApp : IDriverHost, IDisposable
         _engine.Screen.Width = Raylib.GetScreenWidth();
         _engine.Screen.Height = Raylib.GetScreenHeight();
         _renderer!.Fit(_engine.Screen.Width, _engine.Screen.Height);
+        _sprites!.FitWindow(_renderer.Scale);
         if (_engine.Scenes.ActiveSceneName != _lastScene) OnSceneChanged();
         else if (_prefetchAfterSetUp) PrefetchAfterSetUp();
         Raylib.BeginDrawing();

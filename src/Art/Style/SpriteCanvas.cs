@@ -6,8 +6,46 @@ namespace PattyRush.Art.Style;
 /// <summary>Runs a drawing on its own surface and bakes it into a <see cref="SpriteImage"/>; safe to call from many threads.</summary>
 public static class SpriteCanvas
 {
+    /// <summary>Pictures this wide (canvas pixels) span the screen: backdrops and the counter.</summary>
+    public const int WideFrom = 1920;
+
+    // The share of their size wide pictures are baked at on this thread, and whether the last bake was one.
+    [ThreadStatic] private static float t_wideScale;
+    [ThreadStatic] private static bool t_wide;
+
+    /// <summary>
+    /// Runs <paramref name="render"/> with wide pictures baked at <paramref name="wideScale"/> of their size
+    /// (the window's scale: a texture no bigger than the window shows them); other sprites keep theirs.
+    /// <paramref name="wide"/> tells whether the sprite was such a picture (to bake again for another window).
+    /// </summary>
+    public static SpriteImage Bake(float wideScale, Func<SpriteImage> render, out bool wide)
+    {
+        (t_wideScale, t_wide) = (wideScale, false);
+        try { return render(); }
+        finally
+        {
+            wide = t_wide;
+            (t_wideScale, t_wide) = (0, false);
+        }
+    }
+
     /// <summary>Draws <paramref name="width"/> x <paramref name="height"/> pixels with <paramref name="draw"/> and returns straight RGBA8, row 0 at the top.</summary>
     public static unsafe SpriteImage Render(string key, int width, int height, Action<SKCanvas> draw, SliceBorder? slice = null)
+    {
+        if (slice is null && width >= WideFrom)
+        {
+            t_wide = true;
+            if (t_wideScale is > 0 and < 1)
+            {
+                int sw = Math.Max(1, (int)MathF.Round(width * t_wideScale)), sh = Math.Max(1, (int)MathF.Round(height * t_wideScale));
+                float kx = (float)sw / width, ky = (float)sh / height;
+                return RenderPixels(key, sw, sh, c => { c.Scale(kx, ky); draw(c); }, null);
+            }
+        }
+        return RenderPixels(key, width, height, draw, slice);
+    }
+
+    private static unsafe SpriteImage RenderPixels(string key, int width, int height, Action<SKCanvas> draw, SliceBorder? slice)
     {
         var rgba = new byte[width * height * 4];
         fixed (byte* pixels = rgba)

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using PattyRush.Art;
+using PattyRush.Art.Style;
 using Raylib_cs;
 
 namespace PattyRush.Desktop.Rendering;
@@ -100,13 +101,44 @@ public sealed class SpriteStore : IDisposable
         try
         {
             if (!SpriteCatalog.Contains(key)) return null;
+            // Wide pictures are kept for each window scale they were baked at, other sprites once.
+            float scale = WideScale;
+            string scaled = $"{key}@{scale.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture)}";
+            if (_cache is not null && SpriteBytes.Read(_cache, scaled) is { } keptWide)
+            {
+                _wideKeys[key] = 0;
+                return keptWide;
+            }
             if (_cache is not null && SpriteBytes.Read(_cache, key) is { } kept) return kept;
-            var image = SpriteCatalog.Render(key);
-            if (image is not null) _cache?.Write(key, SpriteBytes.Head(image), image.Rgba);
+            var image = SpriteCanvas.Bake(scale, () => SpriteCatalog.Render(key), out bool wide);
+            if (wide) _wideKeys[key] = 0;
+            _cache?.Write(wide ? scaled : key, SpriteBytes.Head(image), image.Rgba);
             return image;
         }
         catch (Exception e) { _warn($"Sprite '{key}' could not be drawn: {e.Message}"); return null; }
         finally { Interlocked.Add(ref _drawTicks, System.Diagnostics.Stopwatch.GetElapsedTime(started).Ticks); }
+    }
+
+    // Sprites that span the screen: baked for the window's scale, and again when it changes much.
+    private readonly ConcurrentDictionary<string, byte> _wideKeys = new(StringComparer.Ordinal);
+    private float _wideScale = 1;
+
+    /// <summary>The share of their size wide pictures are baked at: the window's scale, in steps of a sixth.</summary>
+    public float WideScale => Volatile.Read(ref _wideScale);
+
+    /// <summary>
+    /// Follows the window's scale (window pixels per canvas pixel). When it moves to another sixth, the wide
+    /// pictures on the GPU are let go and drawn again for the new size (the next frames wait for them).
+    /// </summary>
+    public void FitWindow(float windowScale)
+    {
+        float scale = Math.Clamp(MathF.Ceiling(windowScale * 6 - 0.01f) / 6, 1f / 6, 1f);
+        if (scale == _wideScale) return;
+        Volatile.Write(ref _wideScale, scale);
+        var again = _textures.Keys.Where(_wideKeys.ContainsKey).ToArray();
+        if (again.Length == 0) return;
+        Release(again.Contains);
+        Prefetch(again);
     }
 
     /// <summary>
