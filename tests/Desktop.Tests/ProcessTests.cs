@@ -123,6 +123,35 @@ public sealed class ProcessTests(TestDisplay display) : IDisposable
         Assert.True(string.CompareOrdinal(quitTime, tenMinutesAgo) > 0, $"the quit time {quitTime} was not stored");
     }
 
+    private const string QuitButton = """{"cmd":"tap","path":"Canvas/Menus/MainMenu/AnimationHolder/ButtonQuit"}""";
+    private const string QuitAnswer = """{"cmd":"tap","path":"Canvas/PopUps/PopUpQuit/AnimationHolder/Body/ButtonQuitGame"}""";
+
+    /// <summary>The main menu's Quit, answered, ends a window's session through the quit sequence; headless it changes nothing.</summary>
+    [Fact]
+    [Trait("Category", "Window")]
+    public async Task The_quit_button_ends_a_window_through_the_quit_sequence_and_is_harmless_headless()
+    {
+        using (var game = Process.Start(GameLauncher.StartInfo(display.Require(), "--driver", "--mute", "--data-dir", _dir))!)
+        {
+            var errors = game.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
+            Ask(game, """{"cmd":"advance","seconds":8}""");
+            Ask(game, QuitButton);
+            Ask(game, """{"cmd":"advance","seconds":1}""");
+            Assert.Contains("\"ok\":true", Ask(game, QuitAnswer));
+            // The driver's input stays open: only the game itself can end this session.
+            if (!game.WaitForExit(30_000)) { game.Kill(true); Assert.Fail("Quit did not end the game"); }
+            Assert.Equal(0, game.ExitCode);
+            Assert.Contains("Quit chosen in the game: quitting", await errors);
+        }
+        Assert.NotEqual(NoValue, StoredQuitTime());
+
+        var headless = Run(string.Join("\n", """{"cmd":"advance","seconds":8}""", QuitButton, """{"cmd":"advance","seconds":1}""", QuitAnswer,
+            """{"cmd":"get","expr":"scene"}""") + "\n", "--headless", "--driver", "--mute", "--data-dir", _dir);
+        Assert.Equal(0, headless.Code);
+        Assert.Contains("\"value\":\"MainScene\"", headless.Out);
+        Assert.Contains("no window to close", headless.Err);
+    }
+
     /// <summary>
     /// A player's session in a window on a machine without sound (the sound servers and ALSA's cards
     /// are hidden from it): the terminal gets one line saying the game runs silent, the log file every
