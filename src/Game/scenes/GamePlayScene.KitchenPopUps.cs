@@ -84,8 +84,9 @@ public static partial class GamePlayScene
         Ui.Label(padlock.Node, "LockLevel", "LEVEL " + CareerLadder.FirstLevelOf(offer.Unlock), 26, 0, -62, 150, 36, Ui.Cream, outline: 4);
         var bought = Ui.Picture(boost, "Bought", "ui/mark-correct", 66, 92, 72, 72);
         bought.Node.SetActive(false);
-        Ui.Label(boost, "Name", offer.Name, 28, 0, 124, 250, 36, Ui.Ink, outline: 0);
-        Ui.Label(boost, "Caption", offer.Caption, 22, 0, -114, 260, 32, Ui.Ink, outline: 0);
+        Ui.Label(boost, "Name", offer.Name, 32, 0, 124, 260, 40, Ui.Ink, outline: 0);
+        // Big enough to read in the smallest window: a longer caption takes two lines.
+        Ui.Label(boost, "Caption", offer.Caption, 30, 0, -130, 268, 66, Ui.Ink, outline: 0);
         boost.Add(new PriceLook { price = offer.Price, button = button, icon = icon, priceText = price, boughtMark = bought.Node });
     }
 

@@ -67,12 +67,12 @@ public static partial class MainSceneBuilder
         banner.Node.SetActive(false);
     }
 
-    /// <summary>A header coin display: "CoinHolderlHolder" with a coin and the text <paramref name="textName"/>, which follows the balance.</summary>
+    /// <summary>A header coin display: "CoinHolderlHolder" with a coin and the text <paramref name="textName"/>, which follows the balance, starting beside the coin.</summary>
     private static Text CoinHeader(Node header, string textName, float x, float y)
     {
         var holder = Ui.Picture(header, "CoinHolderlHolder", "ui/panel-inset", x, y, 330, 96);
         Ui.Picture(holder.Node, "CoinIcon", "ui/coin", -120, 0, 80, 80);
-        var text = Ui.Label(holder.Node, textName, "0", 50, 34, 2, 220, 76, Ui.Gold);
+        var text = Ui.Label(holder.Node, textName, "0", 50, 44, 2, 220, 76, Ui.Gold, TextAlign.Left);
         text.Node.Add(new CoinDisplay());
         return text;
     }
@@ -82,7 +82,7 @@ public static partial class MainSceneBuilder
     {
         var holder = Ui.Picture(header, "StarHolder", "ui/panel-inset", x, y, 260, 96);
         Ui.Picture(holder.Node, "StarIcon", "ui/star", -86, 0, 80, 80);
-        return Ui.Label(holder.Node, textName, "0", 50, 30, 2, 160, 76, Ui.Gold);
+        return Ui.Label(holder.Node, textName, "0", 50, 48, 2, 160, 76, Ui.Gold, TextAlign.Left);
     }
 
     /// <summary>A panel's header band: "HeaderHolder" with its title "TextHeader".</summary>
