@@ -32,8 +32,9 @@ public static partial class MainSceneBuilder
         // Closing the world chooser brings the main menu back in.
         menu.Add(new AnimEvents());
         menu.Require<Animator>().AddState(Clips.FadeOut("Close", 0.3f).On(0.3f, nameof(AnimEvents.ShowMainMenuAgain)));
-        // The diner behind is calmed a little, so the chooser reads first.
-        Ui.Backdrop(menu, "Dim", "ui/white").Color = new Color(0.18f, 0.1f, 0.05f, 0.28f);
+        // The diner's lamps, window and shelves sink under a veil, so the chooser's cards and tabs read first
+        // (the level chooser opens over this chooser and shares the veil).
+        Ui.Backdrop(menu, "Dim", "ui/white").Color = new Color(0.18f, 0.1f, 0.05f, 0.55f);
         var holder = Ui.Fill(menu, "WorldChooseHolder");
         holder.Add(new Animator()).AddStates(
             Clips.FadeOut("Empty", 0.2f),
