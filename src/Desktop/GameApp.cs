@@ -8,6 +8,7 @@ using PattyRush.Engine;
 using PattyRush.Engine.Input;
 using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
+using PattyRush.Game.Controls;
 using PattyRush.Game.Driver;
 using PattyRush.Game.Platform;
 using PattyRush.Game.Scenes;
@@ -45,6 +46,8 @@ public sealed class GameApp : IDriverHost, IDisposable
     private bool _focused = true;
     private string? _pendingScreenshot;
     private string? _screenshotError;
+    private readonly PadControls _pad;
+    private Vector2 _lastMouse = new(float.NaN);
 
     public GameApp(Options options)
     {
@@ -82,6 +85,7 @@ public sealed class GameApp : IDriverHost, IDisposable
         {
             ErrorSink = (where, e) => _log.Write(LogLevel.Error, $"{where} failed: {e.GetType().Name}: {e.Message}"),
         };
+        _pad = new PadControls(_engine);
         // The clips are synthesised in the background while the intro plays; the sound manager takes each as it is made.
         _clips = new ClipBank(Warn, SoundCache());
         Game.Sound.SoundManager.ClipProvider = _clips.TryGet;
@@ -202,8 +206,15 @@ public sealed class GameApp : IDriverHost, IDisposable
             _focused = focused;
             _engine.ApplicationPause(!focused);
         }
-        var mouse = _renderer!.ToCanvas(Raylib.GetMousePosition());
-        _engine.Input.PointerMoved(mouse.X, mouse.Y);
+        // The pointer follows the mouse only while the mouse moves, so the pad can move it too.
+        var rawMouse = Raylib.GetMousePosition();
+        if (rawMouse != _lastMouse)
+        {
+            _lastMouse = rawMouse;
+            var mouse = _renderer!.ToCanvas(rawMouse);
+            _engine.Input.PointerMoved(mouse.X, mouse.Y);
+            _pad.MouseMoved(mouse);
+        }
         if (Raylib.IsMouseButtonPressed(MouseButton.Left)) _engine.Input.PointerPressed();
         if (Raylib.IsMouseButtonReleased(MouseButton.Left)) _engine.Input.PointerReleased();
         float wheel = Raylib.GetMouseWheelMove();
@@ -214,6 +225,22 @@ public sealed class GameApp : IDriverHost, IDisposable
             if (k == KeyboardKey.Enter && alt) { ToggleFullscreen(); continue; }
             if (KeyMap.From(k) is { } key && !HandleHostKey(key)) _engine.Input.KeyPressed(key);
         }
+        PollPad();
+    }
+
+    private void PollPad()
+    {
+        const int pad = 0;
+        if (!Raylib.IsGamepadAvailable(pad)) return;
+        foreach (var (device, button) in PadMap.Buttons)
+        {
+            if (Raylib.IsGamepadButtonPressed(pad, device)) _pad.Press(button);
+            if (Raylib.IsGamepadButtonReleased(pad, device)) _pad.Release(button);
+        }
+        float x = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX), y = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY);
+        if (MathF.Abs(x) < PadMap.DeadZone) x = 0;
+        if (MathF.Abs(y) < PadMap.DeadZone) y = 0;
+        _pad.Stick(x, -y, Raylib.GetFrameTime());
     }
 
     public bool HandleHostKey(Key key)
@@ -317,7 +344,7 @@ public sealed class GameApp : IDriverHost, IDisposable
     // ---- driver ----
     private int RunDriver()
     {
-        var driver = new AutomationDriver(_engine, this, _log, _clock);
+        var driver = new AutomationDriver(_engine, this, _log, _clock, _pad);
         var lines = new BlockingCollection<string?>();
         var reader = new Thread(() =>
         {

@@ -24,7 +24,7 @@ public static class SpriteKeys
             IconFullscreen = "ui/icon-fullscreen";
         public const string Coin = "ui/coin", Star = "ui/star", StarEmpty = "ui/star-empty", Lock = "ui/lock";
         public const string Sparkle = "ui/sparkle", Smoke = "ui/smoke", Confetti = "ui/confetti";
-        public const string Keycap = "ui/keycap", HintMarker = "ui/hint-marker";
+        public const string Keycap = "ui/keycap", HintMarker = "ui/hint-marker", PadPointer = "ui/pad-pointer";
         public const string MarkCorrect = "ui/mark-correct", MarkWrong = "ui/mark-wrong", Clock = "ui/clock";
         public const string PatienceFrame = "ui/patience-frame", PatienceFill = "ui/patience-fill";
         public const string MoodIdle = "ui/mood-idle", MoodNervous = "ui/mood-nervous", MoodMad = "ui/mood-mad";
@@ -72,7 +72,7 @@ public static class SpriteKeys
                 keys.AddRange([Button(colour), Button(colour, "hover"), Button(colour, "pressed")]);
             keys.AddRange([ButtonDisabled, RoundButton, RoundButtonHover, RoundButtonPressed, RoundButtonDisabled,
                 IconPause, IconPlay, IconHome, IconRestart, IconNext, IconSettings, IconSound, IconMusic, IconOff, IconClose, IconBack,
-                IconPlus, IconMinus, IconFullscreen, Coin, Star, StarEmpty, Lock, Sparkle, Smoke, Confetti, Keycap, HintMarker, MarkCorrect, MarkWrong, Clock,
+                IconPlus, IconMinus, IconFullscreen, Coin, Star, StarEmpty, Lock, Sparkle, Smoke, Confetti, Keycap, HintMarker, PadPointer, MarkCorrect, MarkWrong, Clock,
                 PatienceFrame, PatienceFill, MoodIdle, MoodNervous, MoodMad]);
             for (int t = 1; t <= 4; t++) keys.Add(Tip(t));
             keys.AddRange([BoostHints, BoostTipMaster, BoostHappy, PowerAddTime, PowerFreeze, IceFrame, IceBlock]);

@@ -70,4 +70,17 @@ internal static class Particles
         Props.Sparkle(c, 168, 52, 12, SKColors.White, 3f);
         Props.Sparkle(c, 34, 168, 9, SKColors.White, 3f);
     });
+
+    /// <summary>The gamepad's pointer, 160 x 160: four chunky white corner brackets that frame what A would tap.</summary>
+    public static SpriteImage PadPointer(string key) => SpriteCanvas.Render(key, 160, 160, c =>
+    {
+        using var corner = Paths.Union(Paths.RoundRect(14, 14, 52, 18, 9), Paths.RoundRect(14, 14, 18, 52, 9));
+        for (int q = 0; q < 4; q++)
+        {
+            c.Save();
+            c.RotateDegrees(90 * q, 80, 80);
+            Shape.Draw(c, corner, SKColors.White, Colour.Hex("#DDEBFF"), 5f, 0.5f, 0.5f);
+            c.Restore();
+        }
+    });
 }

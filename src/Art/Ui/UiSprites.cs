@@ -58,6 +58,7 @@ public sealed class UiSprites : ISpriteSource
             [Confetti] = Ui.Particles.Confetti,
             [Keycap] = Ui.Panels.Keycap,
             [HintMarker] = Ui.Particles.HintMarker,
+            [PadPointer] = Ui.Particles.PadPointer,
             [MarkCorrect] = Ui.Badges.MarkCorrect,
             [MarkWrong] = Ui.Badges.MarkWrong,
             [Clock] = Ui.Badges.Clock,

@@ -7,6 +7,7 @@ using PattyRush.Engine.Animation;
 using PattyRush.Engine.Input;
 using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
+using PattyRush.Game.Controls;
 using PattyRush.Game.Platform;
 
 namespace PattyRush.Game.Driver;
@@ -15,8 +16,10 @@ namespace PattyRush.Game.Driver;
 /// The automation driver: one JSON command a line in, one JSON answer a line out. Virtual time moves
 /// only when told to. Unknown commands, bad JSON and bad arguments answer ok:false and the driver goes on.
 /// </summary>
-public sealed class AutomationDriver(GameEngine engine, IDriverHost host, CaptureLog log, AdjustableClock clock)
+public sealed class AutomationDriver(GameEngine engine, IDriverHost host, CaptureLog log, AdjustableClock clock, PadControls? pad = null)
 {
+    private readonly PadControls _pad = pad ?? new PadControls(engine);
+
     public const double FrameSeconds = 1.0 / 60;
     /// <summary>The most game time one "advance" runs: an hour (headless, a few seconds of wall time).</summary>
     public const double MaxAdvanceSeconds = 3600;
@@ -44,6 +47,7 @@ public sealed class AutomationDriver(GameEngine engine, IDriverHost host, Captur
                 "frames" => Frames(Number(cmd, "n")),
                 "tap" => Tap(Str(cmd, "path")),
                 "key" => PressKey(Str(cmd, "key")),
+                "pad" => PressPad(Str(cmd, "button")),
                 "call" => Call(cmd),
                 "get" => Ok(w => { w.WritePropertyName("value"); JsonValues.Write(w, Get(Str(cmd, "expr"))); }),
                 "set" => Set(Str(cmd, "expr"), cmd.TryGetProperty("value", out var v) ? v : throw new DriverError("\"value\" is missing")),
@@ -104,6 +108,30 @@ public sealed class AutomationDriver(GameEngine engine, IDriverHost host, Captur
             host.Step();
         }
         return Ok();
+    }
+
+    /// <summary>Presses a pad button for one frame and releases it the next, as a player's thumb does.</summary>
+    private string PressPad(string name)
+    {
+        var button = name.Trim().ToLowerInvariant() switch
+        {
+            "a" => PadButton.A, "b" => PadButton.B, "x" => PadButton.X, "y" => PadButton.Y,
+            "start" => PadButton.Start, "back" => PadButton.Back,
+            "up" => PadButton.Up, "down" => PadButton.Down, "left" => PadButton.Left, "right" => PadButton.Right,
+            _ => throw new DriverError($"unknown pad button \"{name}\" (a, b, x, y, start, back, up, down, left, right)"),
+        };
+        _pad.Press(button);
+        host.Step();
+        _pad.Release(button);
+        host.Step();
+        return Ok(w =>
+        {
+            w.WriteStartArray("pointer");
+            w.WriteNumberValue(_pad.Pointer.X);
+            w.WriteNumberValue(_pad.Pointer.Y);
+            w.WriteEndArray();
+            w.WriteString("hover", engine.Input.Hovered?.Node.Path);
+        });
     }
 
     internal static Key ParseKey(string name)
