@@ -10,7 +10,7 @@ namespace PattyRush.Game.Menus;
 /// sparkling one); the arrow keys move it (left and right by one, up and down by a row of five) over
 /// the open levels, the list scrolls to keep it in view, and Enter or Space plays it.
 /// </summary>
-public sealed class LevelChooserKeys : Component
+public sealed class LevelChooserKeys : PanelPart
 {
     /// <summary>"LevelsHolder": the 60 level buttons.</summary>
     public required Node Levels { get; init; }
@@ -18,23 +18,13 @@ public sealed class LevelChooserKeys : Component
     /// <summary>The ring drawn around the chosen level; a sibling of <see cref="Levels"/>.</summary>
     public required Node Ring { get; init; }
 
-    private Menu? _menu;
-    private bool _wasOpen;
     private int _focus = -1;
 
     /// <summary>The level index (0 to 59) the ring is on, or -1 when none is open.</summary>
     public int Focus => _focus;
 
-    public override void Awake() => _menu = Node.GetComponent<Menu>();
-
-    public override void OnEnable() => _wasOpen = false;
-
-    public override void Update(float dt)
+    protected override void WhileOpen(bool opening)
     {
-        bool open = _menu is not { IsOpen: false };
-        bool opening = open && !_wasOpen;
-        _wasOpen = open;
-        if (!open) return;
         // The key that opened the chooser is not also a choice in it.
         if (opening) _focus = -1;
         // The list is prepared by the same press that opens it: take the sparkling level once it is set.

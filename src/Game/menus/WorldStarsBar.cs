@@ -9,24 +9,12 @@ namespace PattyRush.Game.Menus;
 /// The level chooser's bar of the stars won in the shown world, out of the three stars each of its 60
 /// levels can give; filled each time the chooser opens.
 /// </summary>
-public sealed class WorldStarsBar : Component
+public sealed class WorldStarsBar : PanelPart
 {
     public required Image Fill { get; init; }
     public required Text Count { get; init; }
 
-    private Menu? _menu;
-    private bool _wasOpen;
-
-    public override void Awake() => _menu = Node.GetComponent<Menu>();
-
-    public override void OnEnable() => _wasOpen = false;
-
-    public override void Update(float dt)
-    {
-        bool open = _menu is not { IsOpen: false };
-        if (open && !_wasOpen) Show();
-        _wasOpen = open;
-    }
+    protected override void Opened() => Show();
 
     /// <summary>Shows the stars of the selected world.</summary>
     public void Show()
