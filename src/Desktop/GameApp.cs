@@ -77,6 +77,8 @@ public sealed class GameApp : IDriverHost, IDisposable
         Services.Records = new FileRecordsStore(_paths.Data, _log);
         // The Quit button closes a window; a headless run has none and plays on.
         Services.Exit = _windowed ? _signals : new NoGameExit();
+        // The records' CSV goes beside the log, where a player sending a report already looks.
+        Services.Exports = new FileExportFolder(_paths.State, _log);
         Game.GameProcess.Reset();
         VolumeSettings.Current = new ConfigVolumeSettings(_config, _mixer, options.Mute, Warn);
         DisplaySettings.Current = new WindowDisplaySettings(_config, ToggleFullscreen, Warn);

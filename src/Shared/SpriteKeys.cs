@@ -34,6 +34,18 @@ public static class SpriteKeys
             IconStopwatch = "ui/icon-stopwatch", FocusRing = "ui/focus-ring", CoinPile = "ui/coin-pile", Gift = "ui/gift",
             DoubleCoins = "ui/double-coins";
         public const string IceFrame = "ui/ice-frame", IceBlock = "ui/ice-block";
+        public const string IconChart = "ui/icon-chart", IconTrophy = "ui/icon-trophy", ChartBar = "ui/chart-bar", ChartDot = "ui/chart-dot";
+
+        /// <summary>The achievements' medals, one picture each, by the achievement's name.</summary>
+        public static readonly IReadOnlyList<string> MedalNames =
+        [
+            "first-level", "three-stars", "world-1", "world-2", "world-3", "no-wrong-tap", "hundred-orders-day", "ten-tips-level",
+            "all-customers", "championship-win", "time-attack-30", "time-attack-runs", "fifty-levels", "thousand-orders", "stars-150",
+            "coins-10000", "big-spender", "perfect-streak", "no-lost-customer", "daily-7",
+        ];
+
+        /// <summary>The medal picture of the achievement <paramref name="name"/> (one of <see cref="MedalNames"/>).</summary>
+        public static string Medal(string name) => $"medal/{name}";
 
         /// <summary>The four colours of the wide buttons.</summary>
         public static readonly IReadOnlyList<string> ButtonColours = ["green", "orange", "red", "blue"];
@@ -81,6 +93,8 @@ public static class SpriteKeys
             keys.Add(JudgesTable);
             for (int p = 1; p <= 3; p++) keys.Add(Podium(p));
             keys.AddRange([IconArrow, IconShop, IconVideo, IconNoAds, IconStopwatch, FocusRing, CoinPile, Gift, DoubleCoins]);
+            keys.AddRange([IconChart, IconTrophy, ChartBar, ChartDot]);
+            keys.AddRange(MedalNames.Select(Medal));
             return [.. keys];
         }
     }

@@ -101,6 +101,33 @@ internal static class Icons
         Shape.Draw(c, slash, Colour.Hex("#FF6A55"), Colour.Hex("#D62E24"), Ink.Width, 0.5f, 0f);
     });
 
+    /// <summary>Three rising bars on a base line: the statistics.</summary>
+    public static SpriteImage Chart(string key) => Icon(key, () =>
+        Paths.Union(Paths.Union(Paths.Union(Paths.RoundRect(14, 50, 18, 30, 5), Paths.RoundRect(39, 32, 18, 48, 5)),
+            Paths.RoundRect(64, 14, 18, 66, 5)), Paths.RoundRect(8, 76, 80, 10, 5)));
+
+    /// <summary>A cup with two handles on a foot: the achievements.</summary>
+    public static SpriteImage Trophy(string key) => Icon(key, () => Cup(48, 10, 1f));
+
+    /// <summary>A trophy cup whose rim is centred on (<paramref name="cx"/>, <paramref name="top"/>), 96 px tall at scale 1.</summary>
+    public static SKPath Cup(float cx, float top, float scale)
+    {
+        float S(float v) => v * scale;
+        var bowl = Paths.Rounded(Paths.Polygon(new(cx - S(28), top), new(cx + S(28), top), new(cx + S(20), top + S(34)),
+            new(cx + S(6), top + S(44)), new(cx - S(6), top + S(44)), new(cx - S(20), top + S(34))), S(6));
+        var handles = Paths.Union(Ring(cx - S(28), top + S(16), S(13), S(7)), Ring(cx + S(28), top + S(16), S(13), S(7)));
+        var stem = Paths.RoundRect(cx - S(6), top + S(40), S(12), S(20), S(3));
+        var foot = Paths.RoundRect(cx - S(22), top + S(58), S(44), S(16), S(6));
+        return Paths.Union(Paths.Union(Paths.Union(bowl, handles), stem), foot);
+    }
+
+    private static SKPath Ring(float cx, float cy, float r, float width)
+    {
+        var circle = new SKPath();
+        circle.AddCircle(cx, cy, r);
+        return Paths.Stroked(circle, width);
+    }
+
     private static SpriteImage Icon(string key, Func<SKPath> shape) => SpriteCanvas.Render(key, Size, Size, c =>
     {
         using var path = shape();

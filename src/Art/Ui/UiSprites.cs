@@ -79,6 +79,10 @@ public sealed class UiSprites : ISpriteSource
             [IconStopwatch] = Ui.MenuArt.Stopwatch,
             [FocusRing] = Ui.MenuArt.FocusRing,
             [CoinPile] = Ui.MenuArt.CoinPile,
+            [IconChart] = Ui.Icons.Chart,
+            [IconTrophy] = Ui.Icons.Trophy,
+            [ChartBar] = Ui.Charts.Bar,
+            [ChartDot] = Ui.Charts.Dot,
             [Gift] = Ui.MenuArt.Gift,
             [DoubleCoins] = Ui.MenuArt.DoubleCoins,
             [IceFrame] = Ui.Ice.Frame,
@@ -104,6 +108,11 @@ public sealed class UiSprites : ISpriteSource
             t[Judge(p)] = k => Ui.Championship.DrawJudge(k, p);
         }
         t[JudgesTable] = Ui.Championship.Table;
+        foreach (var name in MedalNames)
+        {
+            string n = name;
+            t[Medal(n)] = k => Ui.Medals.Draw(k, n);
+        }
         return t;
     }
 }

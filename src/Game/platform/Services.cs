@@ -19,6 +19,8 @@ public static class Services
     public static IGameExit Exit { get; set; } = new NoGameExit();
     /// <summary>The desktop edition's records of play (records.json).</summary>
     public static IRecordsStore Records { get; set; } = new MemoryRecordsStore();
+    /// <summary>Where exported files go (the records' CSV, beside the log).</summary>
+    public static IExportFolder Exports { get; set; } = new MemoryExportFolder();
     /// <summary>The game's store page (rate prompt and special offer); a placeholder until the host sets it.</summary>
     public static StorePage Store { get; set; } = StorePage.Placeholder;
     /// <summary>The advertising networks (on the desktop: the in-process ones, set up from config.json).</summary>

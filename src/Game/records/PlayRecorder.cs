@@ -13,19 +13,8 @@ public static class PlayRecorder
     /// <summary>The level being played, or null in the menus and the championship.</summary>
     public static LevelTally? Current { get; private set; }
 
-    /// <summary>Announced with each level written, after the file is saved.</summary>
-    public static event Action<LevelRecord>? LevelRecorded;
-
-    /// <summary>Announced with each championship entry written, after the file is saved.</summary>
-    public static event Action<ChampionshipEntry>? ChampionshipRecorded;
-
     [ResetStatics]
-    internal static void ResetStatics()
-    {
-        Current = null;
-        LevelRecorded = null;
-        ChampionshipRecorded = null;
-    }
+    internal static void ResetStatics() => Current = null;
 
     /// <summary>A career level (1 to 60) or a Time Attack run starts in stored world <paramref name="numberOfWorldSelected"/>.</summary>
     public static void BeginLevel(int gameplayMode, int numberOfWorldSelected, int level)
@@ -56,7 +45,7 @@ public static class PlayRecorder
             return;
         }
         PlayerRecords.AddCoinEvent(coinEvent);
-        Services.Records.Save();
+        SaveWithAchievements();
     }
 
     /// <summary>Writes the level in progress with its final totals and saves; null when no level was in progress.</summary>
@@ -67,8 +56,7 @@ public static class PlayRecorder
         var record = tally.ToRecord(score, goal, stars, ordersServed, mealCoins, tipCoins, Services.Clock.Now);
         PlayerRecords.AddLevel(record);
         foreach (var purchase in tally.Purchases) PlayerRecords.AddCoinEvent(purchase);
-        Services.Records.Save();
-        LevelRecorded?.Invoke(record);
+        SaveWithAchievements();
         return record;
     }
 
@@ -79,7 +67,7 @@ public static class PlayRecorder
         Current = null;
         if (tally.Purchases.Count == 0) return;
         foreach (var purchase in tally.Purchases) PlayerRecords.AddCoinEvent(purchase);
-        Services.Records.Save();
+        SaveWithAchievements();
     }
 
     /// <summary>Writes a championship entry (place 1 to 3 and its prize) and saves.</summary>
@@ -87,7 +75,13 @@ public static class PlayRecorder
     {
         var entry = new ChampionshipEntry(place, coins, Services.Clock.Now);
         PlayerRecords.AddChampionship(entry);
+        SaveWithAchievements();
+    }
+
+    /// <summary>A record was added: the achievements it earns are written with it, in the same save.</summary>
+    private static void SaveWithAchievements()
+    {
+        Achievements.AchievementBook.Update();
         Services.Records.Save();
-        ChampionshipRecorded?.Invoke(entry);
     }
 }

@@ -18,6 +18,9 @@ public sealed partial class GlobalVariables
         ReadLevels();
     }
 
+    /// <summary>Stars over all worlds that open the second world, and the third.</summary>
+    public const int StarsToOpenSecondWorld = 150, StarsToOpenThirdWorld = 310;
+
     /// <summary>
     /// Reads the progress record and recomputes the star totals, the highest open level of each world
     /// and the number of open worlds (150 stars open the second, 310 the third; never fewer than before).
@@ -44,8 +47,8 @@ public sealed partial class GlobalVariables
             if (world3Stars[i] != ProgressRecord.Locked) { maxLevelWorld3 = i; currentStarsWorld3 += Stars(world3Stars[i]); }
         }
         currentStars = currentStarsWorld1 + currentStarsWorld2 + currentStarsWorld3;
-        if (currentStars >= 310) numberOfWorldUnlocked = Math.Max(numberOfWorldUnlocked, 3);
-        else if (currentStars >= 150) numberOfWorldUnlocked = Math.Max(numberOfWorldUnlocked, 2);
+        if (currentStars >= StarsToOpenThirdWorld) numberOfWorldUnlocked = Math.Max(numberOfWorldUnlocked, 3);
+        else if (currentStars >= StarsToOpenSecondWorld) numberOfWorldUnlocked = Math.Max(numberOfWorldUnlocked, 2);
 
         StoreMaxLevels(store);
         store.SetInt(SettingsKeys.NumberOfWorldUnlocked, numberOfWorldUnlocked);

@@ -51,6 +51,7 @@ public sealed class GameHarness
         Services.Ads = Ads;
         Services.Store = StorePage.Placeholder;
         Services.Records = Records;
+        Services.Exports = Exports;
         Services.Text = new FileTextResources(FileTextResources.FindContentRoot());
         SoundManager.ClipProvider = clips ?? SoundManager.ClipProvider ?? ShortClip;
         Engine = new GameEngine(Audio, w => { Warnings.Add(w); Log.Write(LogLevel.Warning, w); })
@@ -84,6 +85,7 @@ public sealed class GameHarness
     /// <summary>The in-process ad networks, fresh for each launch: both fill after their 1.5 s load.</summary>
     public HouseAds Ads { get; } = new();
     public MemoryRecordsStore Records { get; } = new();
+    public MemoryExportFolder Exports { get; } = new();
     /// <summary>Every start of a sound, by channel name.</summary>
     public RecordingAudio Audio { get; } = new();
     /// <summary>Engine warnings (a missing animation state, a hook nobody has, a routine on an inactive node).</summary>
