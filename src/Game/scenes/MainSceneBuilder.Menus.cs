@@ -20,11 +20,30 @@ public static partial class MainSceneBuilder
         BuildWorldChooser(menus, manager);
         BuildLevelChooser(menus, manager);
         var shop = BuildShop(menus, manager);
+        var statistics = BuildStatistics(menus, manager);
+        var achievements = BuildAchievements(menus, manager);
         BuildDailyReward(popUps, canvas);
         BuildRatePopUp(popUps, manager);
         BuildSpecialOffer(popUps, manager);
         BuildMessagePopUp(popUps, manager);
         HookUpMainMenu(menus, manager, shop);
+        var holder = menus.Find("MainMenu/AnimationHolder");
+        PanelButton(holder, "ButtonStatistics", "ui/icon-chart", 520, Key.T, manager, statistics, PopUpTypes.Main.Statistics);
+        PanelButton(holder, "ButtonAchievements", "ui/icon-trophy", 360, Key.A, manager, achievements, PopUpTypes.Main.Achievements);
+    }
+
+    /// <summary>A round button of the main menu's top row that opens <paramref name="panel"/> with back-key state <paramref name="popUpType"/>.</summary>
+    private static void PanelButton(Node holder, string name, string icon, float x, Key key, MenuManager manager, Node panel, int popUpType)
+    {
+        var button = Ui.IconButton(holder, name, icon, x, 440, 130);
+        button.Shortcut = key;
+        Ui.KeyCap(button.Node, key.ToString(), 48, -48, 40);
+        button.OnClick(() =>
+        {
+            manager.PlayButtonSound();
+            manager.ShowPopUpMenu(panel);
+            manager.ChangePopUpType(popUpType);
+        });
     }
 
     private static void HookUpMainMenu(Node menus, MenuManager manager, Node shop)

@@ -1,0 +1,168 @@
+using PattyRush.Engine;
+using PattyRush.Engine.Input;
+using PattyRush.Engine.Scene;
+using PattyRush.Engine.UI;
+using PattyRush.Game.Menus;
+using PattyRush.Game.Records;
+
+namespace PattyRush.Game.Scenes;
+
+public static partial class MainSceneBuilder
+{
+    private static readonly Color Spent = new(0.9f, 0.33f, 0.27f, 1), Speed = new(1f, 0.6f, 0.2f, 1), Accurate = new(0.3f, 0.72f, 0.3f, 1);
+
+    /// <summary>
+    /// "StatisticsMenu": four cards of charts over the records (stars against the stars that open the worlds;
+    /// coins earned and spent per day; speed and accuracy of the last levels with their trends; the best Time
+    /// Attack runs and the levels worth replaying, each a button), the export button and its message.
+    /// <see cref="StatisticsPanel"/> fills them each time the panel opens.
+    /// </summary>
+    private static Node BuildStatistics(Node menus, MenuManager manager)
+    {
+        const float w = 1800, h = 1030;
+        var panel = Ui.PopUp(menus, "StatisticsMenu", w, h);
+        var holder = panel.Find("AnimationHolder");
+        var body = holder.Find("Body");
+        PanelTitle(body, "STATISTICS", h / 2 - 20, 700);
+
+        var (worldFills, worldCounts, openFills, openCounts) = StarsCard(Card(body, "StarsCard", "STARS", -445, 175));
+        var (earned, spent, coinsCaption) = CoinsCard(Card(body, "CoinsCard", "COINS \u2022 LAST 30 DAYS", 445, 175));
+        var play = Card(body, "PlayCard", "LAST 50 LEVELS", -445, -215);
+        var (speedDots, speedTrend, speedCaption) = PlayChart(play, "SpeedChart", 70, Speed);
+        var (accuracyDots, accuracyTrend, accuracyCaption) = PlayChart(play, "AccuracyChart", -95, Accurate);
+        var best = Card(body, "BestCard", "BEST RUNS \u2022 PLAY AGAIN", 445, -215);
+        var runs = Enumerable.Range(0, 3).Select(i => Ui.Label(best, "Run" + (i + 1), "", 32, -205, 70 - i * 62, 400, 50, Ui.Ink, TextAlign.Left, outline: 0)).ToArray();
+        Ui.Label(best, "RunsTitle", "TIME ATTACK", 30, -215, 125, 380, 44, Ui.Gold, outline: 3);
+        Ui.Label(best, "ReplayTitle", "FEWEST STARS", 30, 215, 125, 380, 44, Ui.Gold, outline: 3);
+
+        var close = Ui.IconButton(holder, "ButtonClose", "ui/icon-close", w / 2 - 40, h / 2 - 40, 120);
+        Ui.KeyCap(close.Node, "ESC", 44, -44, 36);
+        close.OnClick(() =>
+        {
+            manager.PlayButtonSound();
+            manager.ClosePopUpMenu(panel);
+            manager.ChangePopUpType(PopUpTypes.Main.Home);
+        });
+        var export = Ui.Button(body, "ButtonExport", "ui/button-blue", "EXPORT CSV", -600, -h / 2 + 62, 380, 96, captionSize: 42);
+        export.Shortcut = Key.E;
+        Ui.KeyCap(export.Node, "E", 170, -36, 38);
+        var exportText = Ui.Label(body, "ExportText", "", 28, 230, -h / 2 + 62, 1200, 60, Ui.Ink, TextAlign.Left, outline: 0);
+
+        var replays = Enumerable.Range(0, 5).Select(i => ReplayButton(best, i)).ToArray();
+        var stats = panel.Add(new StatisticsPanel
+        {
+            WorldFills = worldFills, WorldCounts = worldCounts, OpenFills = openFills, OpenCounts = openCounts,
+            EarnedBars = earned, SpentBars = spent, CoinsCaption = coinsCaption,
+            SpeedDots = speedDots, AccuracyDots = accuracyDots, SpeedTrend = speedTrend, AccuracyTrend = accuracyTrend,
+            SpeedCaption = speedCaption, AccuracyCaption = accuracyCaption, BestRuns = runs, Replays = replays, ExportText = exportText,
+        });
+        export.OnClick(() =>
+        {
+            manager.PlayButtonSound();
+            stats.Export();
+        });
+        for (int i = 0; i < replays.Length; i++)
+        {
+            int index = i;
+            replays[i].OnClick(() =>
+            {
+                manager.PlayButtonSound();
+                stats.OpenReplay(index);
+            });
+        }
+        return panel;
+    }
+
+    /// <summary>A card of the statistics: an inset with its title along the top.</summary>
+    private static Node Card(Node body, string name, string title, float x, float y)
+    {
+        var card = Ui.Picture(body, name, "ui/panel-inset", x, y, 860, 370).Node;
+        Ui.Label(card, "Title", title, 36, 0, 150, 800, 52, Ui.Cream, outline: 4);
+        return card;
+    }
+
+    private static (Image[], Text[], Image[], Text[]) StarsCard(Node card)
+    {
+        var worldFills = new Image[3];
+        var worldCounts = new Text[3];
+        for (int i = 0; i < 3; i++) (worldFills[i], worldCounts[i]) = StarRow(card, "World" + (i + 1), $"WORLD {i + 1}", 85 - i * 62, "ui/star");
+        var openFills = new Image[2];
+        var openCounts = new Text[2];
+        for (int i = 0; i < 2; i++) (openFills[i], openCounts[i]) = StarRow(card, "Opens" + (i + 2), $"OPENS {i + 2}", -110 - i * 62, "ui/lock");
+        Ui.Label(card, "OpensNote", "ALL STARS, AGAINST WHAT OPENS EACH WORLD", 24, 0, -50, 800, 36, Ui.Ink, outline: 0);
+        return (worldFills, worldCounts, openFills, openCounts);
+    }
+
+    /// <summary>A row of the stars card: an icon and caption, a bar and its count.</summary>
+    private static (Image, Text) StarRow(Node card, string name, string caption, float y, string icon)
+    {
+        var row = Ui.Node(card, name, 0, y, 820, 56);
+        Ui.Picture(row, "Icon", icon, -380, 0, 48, 48).PreserveAspect = true;
+        Ui.Label(row, "Caption", caption, 30, -255, 0, 190, 48, Ui.Ink, TextAlign.Left, outline: 0);
+        var frame = Ui.Picture(row, "Frame", "ui/progress-frame", 60, 0, 400, 40);
+        var fill = Ui.Picture(frame.Node, "Fill", "ui/progress-fill", 0, 0, 392, 28);
+        fill.FillMethod = FillMethod.Horizontal;
+        var count = Ui.Label(row, "Count", "0 / 180", 32, 340, 0, 170, 48, Ui.Gold, outline: 3);
+        return (fill, count);
+    }
+
+    private static (Node[], Node[], Text) CoinsCard(Node card)
+    {
+        var chart = Ui.Node(card, "Chart", 0, -5, 800, 2 * StatisticsPanel.CoinHalfHeight);
+        var axis = Ui.Picture(chart, "Axis", "ui/white", 0, 0, 790, 4);
+        axis.Color = Ui.Ink;
+        var earned = new Node[StatisticsRules.CoinDays];
+        var spent = new Node[StatisticsRules.CoinDays];
+        for (int d = 0; d < StatisticsRules.CoinDays; d++)
+        {
+            float x = (d - (StatisticsRules.CoinDays - 1) / 2f) * StatisticsPanel.CoinPitch;
+            earned[d] = ChartBar(chart, "Earned" + (d + 1), x, 0, Ui.Gold);
+            spent[d] = ChartBar(chart, "Spent" + (d + 1), x, 1, Spent);
+        }
+        var caption = Ui.Label(card, "Caption", "", 28, 0, -140, 800, 40, Ui.Ink, outline: 0);
+        Ui.Label(card, "Older", "30 DAYS AGO", 22, -330, -112, 200, 30, Ui.Ink, outline: 0);
+        Ui.Label(card, "Today", "TODAY", 22, 350, -112, 120, 30, Ui.Ink, outline: 0);
+        return (earned, spent, caption);
+    }
+
+    /// <summary>A bar standing on the axis (<paramref name="pivotY"/> 0, it grows up) or hanging from it (1, down).</summary>
+    private static Node ChartBar(Node chart, string name, float x, float pivotY, Color colour)
+    {
+        var bar = Ui.Picture(chart, name, "ui/chart-bar", x, 0, 20, 14);
+        bar.Color = colour;
+        bar.Node.Pivot = new System.Numerics.Vector2(0.5f, pivotY);
+        bar.Node.SetActive(false);
+        return bar.Node;
+    }
+
+    private static (Node[], Node, Text) PlayChart(Node card, string name, float y, Color colour)
+    {
+        var chart = Ui.Node(card, name, 0, y, 800, StatisticsPanel.PlayHeight);
+        var caption = Ui.Label(card, name + "Caption", "", 26, -390, y + 62, 700, 36, Ui.Ink, TextAlign.Left, outline: 0);
+        var baseLine = Ui.Picture(chart, "Base", "ui/white", 0, -StatisticsPanel.PlayHeight / 2 - 8, 780, 3);
+        baseLine.Color = Ui.Ink.WithAlpha(0.35f);
+        var trend = Ui.Picture(chart, "Trend", "ui/white", 0, 0, 100, 6);
+        trend.Color = Ui.Ink;
+        trend.Node.SetActive(false);
+        var dots = new Node[StatisticsRules.RecentLevels];
+        for (int i = 0; i < dots.Length; i++)
+        {
+            var dot = Ui.Picture(chart, "Dot" + (i + 1), "ui/chart-dot", 0, 0, 18, 18);
+            dot.Color = colour;
+            dot.Node.SetActive(false);
+            dots[i] = dot.Node;
+        }
+        return (dots, trend.Node, caption);
+    }
+
+    /// <summary>A level worth replaying: world and level, the stars it has, and a tap that plays it.</summary>
+    private static Button ReplayButton(Node card, int index)
+    {
+        var button = Ui.Button(card, "Replay" + (index + 1), "ui/button-orange", null, 215, 78 - index * 56, 400, 50);
+        Ui.Label(button.Node, "Text", "", 24, -50, 2, 280, 40, Ui.Cream, outline: 3);
+        var stars = Ui.Node(button.Node, "StarsHolder", 140, 0, 110, 40);
+        for (int s = 0; s < 3; s++) Ui.Picture(stars, "Star" + (s + 1), "ui/star-empty", (s - 1) * 34, 0, 34, 34);
+        button.Node.SetActive(false);
+        return button;
+    }
+}
