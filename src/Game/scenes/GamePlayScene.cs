@@ -29,6 +29,8 @@ public static partial class GamePlayScene
         AddGoalVideoOffer(popUps, manager);
         AddPopUps(canvas, popUps);
         BuildLoadingHolder(popUps);
+        // Bottom left: beside a result panel, under nothing of the paused kitchen's.
+        AchievementToastBuilder.Build(canvas, -730, -455);
     }
 
     /// <summary>

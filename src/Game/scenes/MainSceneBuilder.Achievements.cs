@@ -29,12 +29,7 @@ public static partial class MainSceneBuilder
 
         var close = Ui.IconButton(holder, "ButtonClose", "ui/icon-close", w / 2 - 40, h / 2 - 40, 120);
         Ui.KeyCap(close.Node, "ESC", 44, -44, 36);
-        close.OnClick(() =>
-        {
-            manager.PlayButtonSound();
-            manager.ClosePopUpMenu(panel);
-            manager.ChangePopUpType(PopUpTypes.Main.Home);
-        });
+        close.OnClick(() => Close(manager, panel));
         panel.Add(new AchievementsPanel { Tiles = tiles, Summary = summary });
         return panel;
     }

@@ -28,22 +28,16 @@ public static partial class MainSceneBuilder
         BuildMessagePopUp(popUps, manager);
         HookUpMainMenu(menus, manager, shop);
         var holder = menus.Find("MainMenu/AnimationHolder");
-        PanelButton(holder, "ButtonStatistics", "ui/icon-chart", 520, Key.T, manager, statistics, PopUpTypes.Main.Statistics);
-        PanelButton(holder, "ButtonAchievements", "ui/icon-trophy", 360, Key.A, manager, achievements, PopUpTypes.Main.Achievements);
+        PanelButton(holder, "ButtonStatistics", "blue", "Statistics", 0, Key.T, manager, statistics, PopUpTypes.Main.Statistics);
+        PanelButton(holder, "ButtonAchievements", "green", "Achievements", 1, Key.A, manager, achievements, PopUpTypes.Main.Achievements);
     }
 
-    /// <summary>A round button of the main menu's top row that opens <paramref name="panel"/> with back-key state <paramref name="popUpType"/>.</summary>
-    private static void PanelButton(Node holder, string name, string icon, float x, Key key, MenuManager manager, Node panel, int popUpType)
+    /// <summary>A button of the main menu's row that opens <paramref name="panel"/> with back-key state <paramref name="popUpType"/>.</summary>
+    private static void PanelButton(Node holder, string name, string colour, string caption, int slot, Key key, MenuManager manager, Node panel, int popUpType)
     {
-        var button = Ui.IconButton(holder, name, icon, x, 440, 130);
+        var button = MenuRowButton(holder, name, colour, caption, slot, () => Open(manager, panel, popUpType));
         button.Shortcut = key;
-        Ui.KeyCap(button.Node, key.ToString(), 48, -48, 40);
-        button.OnClick(() =>
-        {
-            manager.PlayButtonSound();
-            manager.ShowPopUpMenu(panel);
-            manager.ChangePopUpType(popUpType);
-        });
+        Ui.KeyCap(button.Node, key.ToString(), MenuRowButtonWidth / 2 - 20, -MenuRowButtonHeight / 2 + 8, 40);
     }
 
     private static void HookUpMainMenu(Node menus, MenuManager manager, Node shop)

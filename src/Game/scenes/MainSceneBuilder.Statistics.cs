@@ -37,12 +37,7 @@ public static partial class MainSceneBuilder
 
         var close = Ui.IconButton(holder, "ButtonClose", "ui/icon-close", w / 2 - 40, h / 2 - 40, 120);
         Ui.KeyCap(close.Node, "ESC", 44, -44, 36);
-        close.OnClick(() =>
-        {
-            manager.PlayButtonSound();
-            manager.ClosePopUpMenu(panel);
-            manager.ChangePopUpType(PopUpTypes.Main.Home);
-        });
+        close.OnClick(() => Close(manager, panel));
         var export = Ui.Button(body, "ButtonExport", "ui/button-blue", "EXPORT CSV", -600, -h / 2 + 62, 380, 96, captionSize: 42);
         export.Shortcut = Key.E;
         Ui.KeyCap(export.Node, "E", 170, -36, 38);

@@ -45,6 +45,7 @@ public static partial class MainSceneBuilder
         AddAdOffers(canvas, manager);
         InterstitialCardBuilder.Build(popUps);
         BuildLoadingMenu(popUps);
+        AchievementToastBuilder.Build(canvas, 0, 462);
     }
 
     /// <summary>Opens one of the settings' own panels over them.</summary>

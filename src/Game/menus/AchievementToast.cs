@@ -1,0 +1,65 @@
+using PattyRush.Engine.Animation;
+using PattyRush.Engine.Scene;
+using PattyRush.Engine.UI;
+using PattyRush.Game.Kitchen;
+using PattyRush.Game.Records.Achievements;
+
+namespace PattyRush.Game.Menus;
+
+/// <summary>
+/// The small toast in the bottom-left corner that shows each newly earned achievement for a few seconds,
+/// one after another. In the kitchen it waits while play runs, so it never covers the order: it shows at
+/// a pause or at the result.
+/// </summary>
+public sealed class AchievementToast : Component
+{
+    /// <summary>Seconds a toast stays before it leaves.</summary>
+    public const float ShowSeconds = 3.5f;
+    /// <summary>Seconds its leaving takes before the next may come.</summary>
+    public const float LeaveSeconds = 0.4f;
+
+    public required Node Card { get; init; }
+    public required Image Medal { get; init; }
+    public required Text Title { get; init; }
+
+    private float _left;
+    private bool _leaving;
+
+    /// <summary>The achievement on show, or null.</summary>
+    public Achievement? Showing { get; private set; }
+
+    public override void Awake() => Card.SetActive(false);
+
+    public override void Update(float dt)
+    {
+        if (Showing is not null)
+        {
+            _left -= dt;
+            if (!_leaving && _left <= 0)
+            {
+                _leaving = true;
+                _left = LeaveSeconds;
+                Card.Require<Animator>().Play("ToastLeave", restart: true);
+            }
+            else if (_leaving && _left <= 0)
+            {
+                Showing = null;
+                Card.SetActive(false);
+            }
+            return;
+        }
+        if (!PlayIsCovered() || AchievementBook.TakeToast() is not { } next) return;
+        Showing = next;
+        _left = ShowSeconds;
+        _leaving = false;
+        Medal.Sprite = AchievementRules.Picture(next);
+        Title.Value = next.Title;
+        Card.SetActive(true);
+        Card.Require<Animator>().Play("ToastArrive", restart: true);
+    }
+
+    /// <summary>Nothing of play would be hidden: the menus, or a kitchen whose play stands still (paused, or over).</summary>
+    private bool PlayIsCovered() =>
+        Engine.Scenes.ActiveSceneName != "GamePlay"
+        || (!LevelGenerator.gameActive && MenuManager.popupType != PopUpTypes.Kitchen.Playing);
+}

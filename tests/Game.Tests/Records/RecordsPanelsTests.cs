@@ -1,0 +1,156 @@
+using PattyRush.Engine.Input;
+using PattyRush.Engine.UI;
+using PattyRush.Game.Kitchen;
+using PattyRush.Game.Menus;
+using PattyRush.Game.Records;
+using PattyRush.Game.Records.Achievements;
+using PattyRush.Game.State;
+using PattyRush.Game.Tests.Flow;
+
+namespace PattyRush.Game.Tests.Records;
+
+/// <summary>The statistics and achievements panels of the main menu, and the toast of an earned achievement.</summary>
+public sealed class RecordsPanelsTests
+{
+    private const string Menu = "Canvas/Menus/MainMenu/AnimationHolder/";
+    private const string Statistics = "Canvas/Menus/StatisticsMenu";
+    private const string Achievements = "Canvas/Menus/AchievementsMenu";
+    private readonly FlowWorld _world = new();
+    private DateTime Now => _world.H.Clock.Now;
+
+    private void Record(int level, int stars, int daysAgo = 0, int served = 8, int meal = 120) =>
+        PlayerRecords.AddLevel(new LevelRecord(LevelRecord.Career, 1, level, meal, 100, stars, Now.AddDays(-daysAgo), served, 1, [0], 2,
+            served * 5, meal, 10, Seconds: 60), _world.H.Records);
+
+    private void OpenMainMenu()
+    {
+        _world.Load("MainScene");
+        _world.Advance(0.5);
+    }
+
+    [Fact]
+    public void Statistics_opens_from_its_button_draws_the_records_and_closes_with_Esc()
+    {
+        Record(1, 2, daysAgo: 2);
+        Record(2, 1);
+        PlayerRecords.AddCoinEvent(new CoinEvent(CoinSource.PowerUp, -40, Now), _world.H.Records);
+        PlayerRecords.AddLevel(new LevelRecord(LevelRecord.TimeAttack, 1, 0, 300, 0, 0, Now, 25), _world.H.Records);
+        OpenMainMenu();
+
+        _world.Tap(Menu + "ButtonStatistics");
+        Assert.True(_world.IsOpen(Statistics));
+        Assert.Equal(PopUpTypes.Main.Statistics, MenuManager.popupType);
+        string coins = Statistics + "/AnimationHolder/Body/CoinsCard/Chart/";
+        Assert.True(_world.Active(coins + "Earned30") && _world.Active(coins + "Earned28") && _world.Active(coins + "Spent30"));
+        Assert.False(_world.Active(coins + "Earned29") || _world.Active(coins + "Spent28"));
+        Assert.Equal("EARNED 260  \u2022  SPENT 40", _world.Text(Statistics + "/AnimationHolder/Body/CoinsCard/Caption"));
+        string speed = Statistics + "/AnimationHolder/Body/PlayCard/SpeedChart/";
+        Assert.True(_world.Active(speed + "Dot2") && _world.Active(speed + "Trend"));
+        Assert.False(_world.Active(speed + "Dot3"));
+        Assert.StartsWith("1.  300 coins", _world.Text(Statistics + "/AnimationHolder/Body/BestCard/Run1"));
+
+        _world.Advance(1.1);
+        _world.Press(Key.Escape);
+        Assert.Equal(PopUpTypes.Main.Home, MenuManager.popupType);
+        _world.Advance(1.3);
+        Assert.False(_world.Active(Statistics));
+    }
+
+    [Fact]
+    public void Export_writes_the_records_as_csv_and_says_where()
+    {
+        Record(1, 3);
+        OpenMainMenu();
+        _world.Tap(Menu + "ButtonStatistics");
+        _world.Tap(Statistics + "/AnimationHolder/Body/ButtonExport");
+
+        string csv = _world.H.Exports.Files[StatisticsPanel.ExportFile];
+        Assert.StartsWith(string.Join(',', RecordsCsv.Columns), csv);
+        Assert.Contains("level,", csv);
+        Assert.Equal("Saved to /exports/records.csv", _world.Text(Statistics + "/AnimationHolder/Body/ExportText"));
+    }
+
+    [Fact]
+    public void A_level_with_few_stars_is_a_button_that_plays_it()
+    {
+        OpenMainMenu();
+        var state = GlobalVariables.Instance!;
+        state.world1Stars[0] = "3";
+        state.world1Stars[1] = "1";
+        state.world1Stars[2] = "2";
+        state.world1Stars[3] = "0";
+        _world.Tap(Menu + "ButtonStatistics");
+
+        string best = Statistics + "/AnimationHolder/Body/BestCard/";
+        Assert.Equal("WORLD 1  \u2022  LEVEL 2", _world.Text(best + "Replay1/Text"));
+        Assert.Equal("WORLD 1  \u2022  LEVEL 3", _world.Text(best + "Replay2/Text"));
+        Assert.False(_world.Active(best + "Replay3"));
+        Assert.Equal(["ui/star", "ui/star-empty", "ui/star-empty"], Enumerable.Range(1, 3).Select(s => _world.Get<Image>(best + $"Replay1/StarsHolder/Star{s}").Sprite));
+
+        _world.Tap(best + "Replay1");
+        Assert.Equal((SceneTargets.Career, 2, WorldSelection.First), (GlobalVariables.SceneToLoad, GlobalVariables.currentLevel, GlobalVariables.numberOfWorldSelected));
+        Assert.False(_world.Active(Statistics));
+    }
+
+    [Fact]
+    public void Achievements_show_earned_medals_in_colour_and_progress_bars_for_the_counted_ones()
+    {
+        for (int l = 1; l <= 3; l++) Record(l, 1);
+        AchievementBook.Update(_world.H.Records);
+        OpenMainMenu();
+        _world.Tap(Menu + "ButtonAchievements");
+        Assert.True(_world.IsOpen(Achievements));
+        Assert.Equal(PopUpTypes.Main.Achievements, MenuManager.popupType);
+
+        var all = AchievementBook.All();
+        string Tile(string name) => Achievements + $"/AnimationHolder/Body/Achievement{all.ToList().FindIndex(a => a.Name == name) + 1}/";
+        Assert.True(_world.Active(Tile("first-level") + "Earned"));
+        Assert.False(_world.Active(Tile("first-level") + "Medal/Lock"));
+        Assert.Equal("medal/first-level", _world.Get<Image>(Tile("first-level") + "Medal").Sprite);
+        Assert.Equal("3 / 50", _world.Text(Tile("fifty-levels") + "Count"));
+        Assert.Equal(3f / 50, _world.Get<Image>(Tile("fifty-levels") + "Bar/Fill").FillAmount, 4);
+        Assert.True(_world.Active(Tile("fifty-levels") + "Medal/Lock"));
+        Assert.False(_world.Active(Tile("championship-win") + "Bar"));
+        Assert.StartsWith("1 OF ", _world.Text(Achievements + "/AnimationHolder/Body/Summary"));
+
+        _world.Advance(1.1);
+        _world.Press(Key.Escape);
+        Assert.Equal(PopUpTypes.Main.Home, MenuManager.popupType);
+    }
+
+    [Fact]
+    public void The_toast_waits_while_play_runs_and_shows_at_the_pause()
+    {
+        _world.LoadKitchen();
+        _world.StartPlay();
+        PlayerRecords.AddChampionship(new ChampionshipEntry(1, 1000, Now), _world.H.Records);
+        Assert.Single(AchievementBook.Update(_world.H.Records));
+        var toast = _world.Get<AchievementToast>("Canvas/AchievementToast");
+
+        _world.Advance(1);
+        Assert.Null(toast.Showing);
+        Assert.False(_world.Active("Canvas/AchievementToast/Card"));
+
+        _world.Manager.PauseGameplay();
+        _world.Advance(0.2);
+        Assert.Equal("championship-win", toast.Showing?.Name);
+        Assert.True(_world.Active("Canvas/AchievementToast/Card"));
+        _world.Advance(AchievementToast.ShowSeconds + AchievementToast.LeaveSeconds + 0.1);
+        Assert.Null(toast.Showing);
+        Assert.Empty(AchievementBook.Toasts);
+    }
+
+    [Fact]
+    public void An_achievement_earned_by_a_level_is_written_once_and_toasted_at_the_result()
+    {
+        _world.LoadKitchen();
+        _world.StartPlay();
+        LevelGenerator.score = 1;
+        _world.Timer.counterTime = 1;
+        _world.Advance(1.7);
+
+        Assert.Contains("first-level", AchievementBook.Earned(_world.H.Records).Keys);
+        Assert.Equal("first-level", _world.Get<AchievementToast>("Canvas/AchievementToast").Showing?.Name);
+        Assert.Empty(AchievementBook.Update(_world.H.Records));
+    }
+}
