@@ -2,6 +2,7 @@ using System.Globalization;
 using PattyRush.Engine;
 using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
+using PattyRush.Game.Platform;
 using PattyRush.Game.Records.Achievements;
 
 namespace PattyRush.Game.Menus;
@@ -37,6 +38,8 @@ public sealed class AchievementsPanel : Component
     /// <summary>Reads the records and fills every tile.</summary>
     public void Refresh()
     {
+        // Records older than the achievements (or copied in) earn theirs here, without a toast over the panel.
+        if (AchievementBook.Update(announce: false).Count > 0) Services.Records.Save();
         var all = AchievementBook.All();
         var facts = AchievementBook.Facts();
         var earned = AchievementBook.Earned();

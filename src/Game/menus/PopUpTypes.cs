@@ -33,14 +33,14 @@ public static class PopUpTypes
         public const int QuitQuestion = FirstDesktopValue + 1;
         /// <summary>The desktop edition's credits panel.</summary>
         public const int Credits = FirstDesktopValue + 2;
-        /// <summary>The key bindings over the settings (the back key leads back to the settings); clear of the records' panels.</summary>
-        public const int Controls = FirstDesktopValue + 10;
-        /// <summary>The comfort options over the settings (the back key leads back to the settings).</summary>
-        public const int Comfort = FirstDesktopValue + 11;
         /// <summary>The desktop edition's statistics panel "StatisticsMenu".</summary>
         public const int Statistics = FirstDesktopValue + 3;
         /// <summary>The desktop edition's achievements panel "AchievementsMenu".</summary>
         public const int Achievements = FirstDesktopValue + 4;
+        /// <summary>The key bindings over the settings (the back key leads back to the settings); clear of the records' panels.</summary>
+        public const int Controls = FirstDesktopValue + 10;
+        /// <summary>The comfort options over the settings (the back key leads back to the settings).</summary>
+        public const int Comfort = FirstDesktopValue + 11;
     }
 
     /// <summary>The kitchen: whether play runs and what covers it.</summary>

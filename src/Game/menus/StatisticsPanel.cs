@@ -18,7 +18,7 @@ public sealed class StatisticsPanel : Component
     /// <summary>The coin chart's half height (earned goes up from the middle, spent down) and its bar pitch, in canvas pixels.</summary>
     public const float CoinHalfHeight = 95, CoinPitch = 25;
     /// <summary>A play chart's height and its dot pitch.</summary>
-    public const float PlayHeight = 96, PlayPitch = 15.2f;
+    public const float PlayHeight = 72, PlayPitch = 15.2f;
     /// <summary>The export's file name, beside the log.</summary>
     public const string ExportFile = "records.csv";
 
@@ -62,11 +62,10 @@ public sealed class StatisticsPanel : Component
         ShowCoins(StatisticsRules.CoinsPerDay(levels, PlayerRecords.CoinEvents(), Services.Clock.Now));
         var recent = StatisticsRules.Recent(levels);
         double[] speed = StatisticsRules.SecondsPerLayer(recent), accuracy = StatisticsRules.Accuracy(recent);
-        double slowest = Math.Max(speed.DefaultIfEmpty(0).Max(), 0.5);
-        ShowSeries(SpeedDots, SpeedTrend, speed, slowest);
-        ShowSeries(AccuracyDots, AccuracyTrend, accuracy, 1);
+        ShowSeries(SpeedDots, SpeedTrend, speed, 0, Math.Max(speed.DefaultIfEmpty(0).Max(), 0.5));
+        ShowSeries(AccuracyDots, AccuracyTrend, accuracy, StatisticsRules.AccuracyFloor(accuracy), 1);
         SpeedCaption.Value = speed.Length == 0 ? "SECONDS PER LAYER" : $"SECONDS PER LAYER  \u2022  {Format(speed.Average(), "0.0")} s";
-        AccuracyCaption.Value = accuracy.Length == 0 ? "ACCURACY" : $"ACCURACY  \u2022  {Format(accuracy.Average() * 100, "0")} %";
+        AccuracyCaption.Value = accuracy.Length == 0 ? "ACCURACY" : $"ACCURACY  \u2022  {Format(accuracy.Average() * 100, "0")} %  \u2022  CHART FROM {Format(StatisticsRules.AccuracyFloor(accuracy) * 100, "0")} %";
         ShowBestRuns(StatisticsRules.BestTimeAttackRuns(levels));
         ShowReplays();
         ExportText.Value = "";
@@ -109,10 +108,10 @@ public sealed class StatisticsPanel : Component
         if (value > 0) bar.SizeDelta = new Vector2(bar.SizeDelta.X, Math.Max(14, CoinHalfHeight * value / most));
     }
 
-    /// <summary>Dots of a series from the left (oldest) and its trend line; <paramref name="top"/> is the value at the chart's top.</summary>
-    private static void ShowSeries(Node[] dots, Node trend, double[] values, double top)
+    /// <summary>Dots of a series from the left (oldest) and its trend line, <paramref name="bottom"/> to <paramref name="top"/> the chart's height.</summary>
+    private static void ShowSeries(Node[] dots, Node trend, double[] values, double bottom, double top)
     {
-        float Y(double v) => (float)(Math.Clamp(v / top, 0, 1) * PlayHeight - PlayHeight / 2);
+        float Y(double v) => (float)(Math.Clamp((v - bottom) / (top - bottom), 0, 1) * PlayHeight - PlayHeight / 2);
         float X(double i) => (float)(i * PlayPitch - (dots.Length - 1) * PlayPitch / 2);
         for (int i = 0; i < dots.Length; i++)
         {

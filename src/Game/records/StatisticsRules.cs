@@ -54,6 +54,13 @@ public static class StatisticsRules
     /// <summary>Accuracy (0 to 1) of each of <paramref name="recent"/>.</summary>
     public static double[] Accuracy(IEnumerable<LevelRecord> recent) => recent.Select(l => l.Accuracy).ToArray();
 
+    /// <summary>
+    /// Where the accuracy chart starts: accuracy sits high, so the chart begins at the tenth below the worst
+    /// level (never above 80 %), and its changes show.
+    /// </summary>
+    public static double AccuracyFloor(IReadOnlyCollection<double> accuracy) =>
+        accuracy.Count == 0 ? 0 : Math.Min(Math.Floor(accuracy.Min() * 10) / 10, 0.8);
+
     /// <summary>The <paramref name="count"/> best Time Attack runs, best first (the earlier of equal scores first).</summary>
     public static List<LevelRecord> BestTimeAttackRuns(IEnumerable<LevelRecord> levels, int count = 3) =>
         levels.Where(l => l.Mode == LevelRecord.TimeAttack).OrderByDescending(l => l.Score).ThenBy(l => l.Date).Take(count).ToList();

@@ -28,8 +28,8 @@ public static partial class MainSceneBuilder
         var (worldFills, worldCounts, openFills, openCounts) = StarsCard(Card(body, "StarsCard", "STARS", -445, 175));
         var (earned, spent, coinsCaption) = CoinsCard(Card(body, "CoinsCard", "COINS \u2022 LAST 30 DAYS", 445, 175));
         var play = Card(body, "PlayCard", "LAST 50 LEVELS", -445, -215);
-        var (speedDots, speedTrend, speedCaption) = PlayChart(play, "SpeedChart", 70, Speed);
-        var (accuracyDots, accuracyTrend, accuracyCaption) = PlayChart(play, "AccuracyChart", -95, Accurate);
+        var (speedDots, speedTrend, speedCaption) = PlayChart(play, "SpeedChart", 48, Speed);
+        var (accuracyDots, accuracyTrend, accuracyCaption) = PlayChart(play, "AccuracyChart", -104, Accurate);
         var best = Card(body, "BestCard", "BEST RUNS \u2022 PLAY AGAIN", 445, -215);
         var runs = Enumerable.Range(0, 3).Select(i => Ui.Label(best, "Run" + (i + 1), "", 32, -205, 70 - i * 62, 400, 50, Ui.Ink, TextAlign.Left, outline: 0)).ToArray();
         Ui.Label(best, "RunsTitle", "TIME ATTACK", 30, -215, 125, 380, 44, Ui.Gold, outline: 3);
@@ -80,18 +80,18 @@ public static partial class MainSceneBuilder
     {
         var worldFills = new Image[3];
         var worldCounts = new Text[3];
-        for (int i = 0; i < 3; i++) (worldFills[i], worldCounts[i]) = StarRow(card, "World" + (i + 1), $"WORLD {i + 1}", 85 - i * 62, "ui/star");
+        for (int i = 0; i < 3; i++) (worldFills[i], worldCounts[i]) = StarRow(card, "World" + (i + 1), $"WORLD {i + 1}", 100 - i * 46, "ui/star");
         var openFills = new Image[2];
         var openCounts = new Text[2];
-        for (int i = 0; i < 2; i++) (openFills[i], openCounts[i]) = StarRow(card, "Opens" + (i + 2), $"OPENS {i + 2}", -110 - i * 62, "ui/lock");
-        Ui.Label(card, "OpensNote", "ALL STARS, AGAINST WHAT OPENS EACH WORLD", 24, 0, -50, 800, 36, Ui.Ink, outline: 0);
+        Ui.Label(card, "OpensNote", "ALL YOUR STARS AGAINST THE STARS THAT OPEN A WORLD", 22, 0, -36, 800, 32, Ui.Ink, outline: 0);
+        for (int i = 0; i < 2; i++) (openFills[i], openCounts[i]) = StarRow(card, "Opens" + (i + 2), $"WORLD {i + 2}", -80 - i * 46, "ui/lock");
         return (worldFills, worldCounts, openFills, openCounts);
     }
 
     /// <summary>A row of the stars card: an icon and caption, a bar and its count.</summary>
     private static (Image, Text) StarRow(Node card, string name, string caption, float y, string icon)
     {
-        var row = Ui.Node(card, name, 0, y, 820, 56);
+        var row = Ui.Node(card, name, 0, y, 820, 44);
         Ui.Picture(row, "Icon", icon, -380, 0, 48, 48).PreserveAspect = true;
         Ui.Label(row, "Caption", caption, 30, -255, 0, 190, 48, Ui.Ink, TextAlign.Left, outline: 0);
         var frame = Ui.Picture(row, "Frame", "ui/progress-frame", 60, 0, 400, 40);
@@ -133,7 +133,7 @@ public static partial class MainSceneBuilder
     private static (Node[], Node, Text) PlayChart(Node card, string name, float y, Color colour)
     {
         var chart = Ui.Node(card, name, 0, y, 800, StatisticsPanel.PlayHeight);
-        var caption = Ui.Label(card, name + "Caption", "", 26, -390, y + 62, 700, 36, Ui.Ink, TextAlign.Left, outline: 0);
+        var caption = Ui.Label(card, name + "Caption", "", 26, -40, y + StatisticsPanel.PlayHeight / 2 + 24, 700, 34, Ui.Ink, TextAlign.Left, outline: 0);
         var baseLine = Ui.Picture(chart, "Base", "ui/white", 0, -StatisticsPanel.PlayHeight / 2 - 8, 780, 3);
         baseLine.Color = Ui.Ink.WithAlpha(0.35f);
         var trend = Ui.Picture(chart, "Trend", "ui/white", 0, 0, 100, 6);

@@ -95,8 +95,8 @@ public sealed class RecordsPanelsTests
     [Fact]
     public void Achievements_show_earned_medals_in_colour_and_progress_bars_for_the_counted_ones()
     {
+        // Records written before there were achievements: the panel earns theirs as it opens, with no toast.
         for (int l = 1; l <= 3; l++) Record(l, 1);
-        AchievementBook.Update(_world.H.Records);
         OpenMainMenu();
         _world.Tap(Menu + "ButtonAchievements");
         Assert.True(_world.IsOpen(Achievements));
@@ -112,6 +112,8 @@ public sealed class RecordsPanelsTests
         Assert.True(_world.Active(Tile("fifty-levels") + "Medal/Lock"));
         Assert.False(_world.Active(Tile("championship-win") + "Bar"));
         Assert.StartsWith("1 OF ", _world.Text(Achievements + "/AnimationHolder/Body/Summary"));
+        Assert.Contains("first-level", AchievementBook.Earned(_world.H.Records).Keys);
+        Assert.Empty(AchievementBook.Toasts);
 
         _world.Advance(1.1);
         _world.Press(Key.Escape);

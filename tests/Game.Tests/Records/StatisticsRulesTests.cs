@@ -39,6 +39,8 @@ public sealed class StatisticsRulesTests
         Assert.Equal(2.0, StatisticsRules.SecondsPerLayer([levels[10]])[0]);
         Assert.Equal(10.0 / 11, StatisticsRules.Accuracy([levels[1]])[0], 9);
 
+        Assert.Equal([0.8, 0.6, 0], new[] { StatisticsRules.AccuracyFloor([0.97, 0.99]), StatisticsRules.AccuracyFloor([0.65, 1]), StatisticsRules.AccuracyFloor([]) });
+
         var line = Trend.Fit([1, 3, 5, 7]);
         Assert.Equal((1.0, 2.0), (line.Intercept, line.Slope));
         Assert.Equal(new Trend(4, 0), Trend.Fit([4]));

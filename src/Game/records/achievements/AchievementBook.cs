@@ -41,9 +41,9 @@ public static class AchievementBook
 
     /// <summary>
     /// Decides every achievement on the records, writes the newly earned ones with today's date (the caller
-    /// saves), queues them for a toast and returns them.
+    /// saves), queues them for a toast unless <paramref name="announce"/> is false, and returns them.
     /// </summary>
-    public static List<Achievement> Update(IRecordsStore? store = null)
+    public static List<Achievement> Update(IRecordsStore? store = null, bool announce = true)
     {
         store ??= Services.Records;
         var facts = Facts(store);
@@ -59,7 +59,7 @@ public static class AchievementBook
         foreach (var a in fresh)
         {
             book[a.Name] = today;
-            _toasts.Enqueue(a);
+            if (announce) _toasts.Enqueue(a);
             Services.Info($"Achievement earned: {a.Title}");
         }
         return fresh;

@@ -21,7 +21,7 @@ public static class AchievementRules
         new("no-wrong-tap", "Steady Hands", "Win a level without a wrong tap.", 1, f => Flag(f.WonWithoutWrongTap)),
         new("hundred-orders-day", "Rush Hour", "Serve 100 orders in one day.", 100, f => f.MostOrdersInADay),
         new("ten-tips-level", "Tip Jar", "Collect 10 tips in one level.", 10, f => f.MostTipsInALevel),
-        new("all-customers", "Everyone's Welcome", "Serve every kind of customer.", Math.Max(customerKinds, 1), f => f.CustomerKindsServed),
+        new("all-customers", "All Welcome", "Serve every kind of customer.", Math.Max(customerKinds, 1), f => f.CustomerKindsServed),
         new("championship-win", "Chef Champion", "Win a Chef Championship.", 1, f => Flag(f.ChampionshipsWon > 0)),
         new("time-attack-30", "Against the Clock", "Serve 30 orders in one Time Attack run.", 30, f => f.MostTimeAttackOrders),
         new("time-attack-runs", "Speed Demon", "Play 10 Time Attack runs.", 10, f => f.TimeAttackRuns),
@@ -31,7 +31,7 @@ public static class AchievementRules
         new("coins-10000", "Full Register", "Earn 10,000 coins from meals and tips.", 10000, f => f.CoinsFromLevels),
         new("big-spender", "Big Spender", "Buy 10 boosts or power-ups.", 10, f => f.Purchases),
         new("perfect-streak", "On Fire", "Win 3 stars on 5 levels in a row.", 5, f => f.LongestThreeStarStreak),
-        new("no-lost-customer", "Nobody Leaves Hungry", "Win a level where no customer left angry.", 1, f => Flag(f.WonWithoutLostCustomer)),
+        new("no-lost-customer", "Happy Customers", "Win a level where no customer left angry.", 1, f => Flag(f.WonWithoutLostCustomer)),
         new("daily-7", "Loyal Regular", "Collect the daily reward 7 times.", 7, f => f.DailyRewards),
     ];
 
