@@ -31,9 +31,9 @@ public static partial class MainSceneBuilder
         var (speedDots, speedTrend, speedCaption) = PlayChart(play, "SpeedChart", 48, Speed);
         var (accuracyDots, accuracyTrend, accuracyCaption) = PlayChart(play, "AccuracyChart", -104, Accurate);
         var best = Card(body, "BestCard", "BEST RUNS \u2022 PLAY AGAIN", 445, -215);
-        var runs = Enumerable.Range(0, 3).Select(i => Ui.Label(best, "Run" + (i + 1), "", 32, -205, 70 - i * 62, 400, 50, Ui.Ink, TextAlign.Left, outline: 0)).ToArray();
-        Ui.Label(best, "RunsTitle", "TIME ATTACK", 30, -215, 125, 380, 44, Ui.Gold, outline: 3);
-        Ui.Label(best, "ReplayTitle", "FEWEST STARS", 30, 215, 125, 380, 44, Ui.Gold, outline: 3);
+        var runs = Enumerable.Range(0, 3).Select(i => Ui.Label(best, "Run" + (i + 1), "", 32, -205, 52 - i * 60, 400, 50, Ui.Ink, TextAlign.Left, outline: 0)).ToArray();
+        Ui.Label(best, "RunsTitle", "TIME ATTACK", 28, -215, 104, 380, 40, Ui.Gold, outline: 3);
+        Ui.Label(best, "ReplayTitle", "FEWEST STARS", 28, 215, 104, 380, 40, Ui.Gold, outline: 3);
 
         var close = Ui.IconButton(holder, "ButtonClose", "ui/icon-close", w / 2 - 40, h / 2 - 40, 120);
         Ui.KeyCap(close.Node, "ESC", 44, -44, 36);
@@ -153,7 +153,7 @@ public static partial class MainSceneBuilder
     /// <summary>A level worth replaying: world and level, the stars it has, and a tap that plays it.</summary>
     private static Button ReplayButton(Node card, int index)
     {
-        var button = Ui.Button(card, "Replay" + (index + 1), "ui/button-orange", null, 215, 78 - index * 56, 400, 50);
+        var button = Ui.Button(card, "Replay" + (index + 1), "ui/button-orange", null, 215, 60 - index * 54, 400, 48);
         Ui.Label(button.Node, "Text", "", 24, -50, 2, 280, 40, Ui.Cream, outline: 3);
         var stars = Ui.Node(button.Node, "StarsHolder", 140, 0, 110, 40);
         for (int s = 0; s < 3; s++) Ui.Picture(stars, "Star" + (s + 1), "ui/star-empty", (s - 1) * 34, 0, 34, 34);
