@@ -35,7 +35,9 @@ public static partial class GamePlayScene
                 new Keyframe(0.7f, 1.06f), new Keyframe(1.0f, 1, Ease.InOutQuad)),
             new Track(TrackTarget.Rotation, new Keyframe(0, 0), new Keyframe(0.18f, -4), new Keyframe(0.45f, 3), new Keyframe(0.7f, 0))));
         Ui.Picture(goal.Node, "GoalStar", "ui/star", -230, 4, 86, 86);
-        Ui.Label(goal.Node, "MainGoalText", "0", 60, 20, 4, 440, 84, Color.White, outline: 6);
+        // The score sits on a pale plate, so it stays readable once it turns green at the goal.
+        Ui.Picture(goal.Node, "GoalPlate", "ui/panel-inset", 22, 3, 400, 78);
+        Ui.Label(goal.Node, "MainGoalText", "0", 58, 22, 4, 390, 80, Color.White, outline: 6);
         var sparkle = Ui.Picture(goal.Node, "GoalSparkle", "ui/sparkle", 250, 30, 60, 60);
         sparkle.Node.Add(new Animator { DefaultState = "Twinkle" }).AddState(Clips.Pulse("Twinkle", 0.35f, 1.3f, loop: true));
 

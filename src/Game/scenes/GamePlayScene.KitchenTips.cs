@@ -39,7 +39,7 @@ public static partial class GamePlayScene
         for (int look = 1; look <= 4; look++) Ui.Picture(body, "Look" + look, "tip/" + look, 0, 0, 56, 56);
         // What the tip is worth, under the coin (the kitchen sets it as the coin lands); it hangs on the smallest
         // look, which stays active whichever look shows.
-        Ui.Label(body.GetChild(0), "Value", "+0", 17, 0, -31, 64, 24, Ui.Gold, outline: 2.5f);
+        Ui.Label(body.GetChild(0), "Value", "+0", 20, 0, -32, 70, 26, Ui.Gold, outline: 3);
         body.Add(new AnimEvents());
         // The fly to the coin display in the header, in the counter's (enlarged) units.
         const float toX = -620, toY = 200;

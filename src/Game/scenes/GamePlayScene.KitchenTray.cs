@@ -17,7 +17,8 @@ public static partial class GamePlayScene
 
     /// <summary>
     /// "OrderHolder": the customer's speech bubble with the ordered burger ("MainMealOrder", ten layer slots
-    /// stacked from the bottom bun up) and the ordered side foods ("SideFoodOrder", one slot per side food).
+    /// stacked from the bottom bun up) and the ordered side foods ("SideFoodOrder", one slot per side food); as the
+    /// tray fills, what is done dims and "NextLayer" points at the layer to tap next.
     /// </summary>
     private static void BuildOrder(Node holder)
     {
@@ -27,10 +28,17 @@ public static partial class GamePlayScene
         Ui.Picture(bubble, "Bubble", "ui/panel", 0, 0, 400, 380);
         var title = Ui.Picture(bubble, "OrderTitle", "ui/panel-header", 0, 186, 210, 66);
         Ui.Label(title.Node, "Text", "ORDER", 36, 0, 3, 180, 50, Color.White, outline: 4);
-        Stack(bubble, MainMealOrder, -50, -150, 200);
-        var sides = Ui.Node(bubble, SideFoodOrder, 130, -10, 90, 340);
+        // The ticket's burger fits its space with every layer showing, however tall the order.
+        var burger = Stack(bubble, MainMealOrder, -40, -156, 220);
+        burger.LayerOverlap = 6;
+        burger.MaxHeight = 316;
+        var sides = Ui.Node(bubble, SideFoodOrder, 140, -10, 90, 340);
         for (int k = 0; k < LevelGenerator.SideFoodSlots; k++)
             Ui.Image(sides, "SideFood" + k, "", 0, 120 - 80 * k, 76, 76).PreserveAspect = true;
+        var arrow = Ui.Picture(bubble, "NextLayer", "ui/icon-arrow", -172, 0, 40, 40);
+        arrow.Node.Add(new Animator { DefaultState = "Point" }).AddState(new AnimationClip("Point", 0.8f, true, null,
+            new Track(TrackTarget.OffsetX, new Keyframe(0, -4), new Keyframe(0.4f, 4, Ease.InOutQuad), new Keyframe(0.8f, -4, Ease.InOutQuad))));
+        bubble.Add(new OrderTicket());
     }
 
     /// <summary>

@@ -59,6 +59,43 @@ public sealed class TapFeedbackTests
     }
 
     [Fact]
+    public void The_ticket_dims_what_is_on_the_tray_and_points_at_the_next_layer()
+    {
+        var w = Playing();
+        w.SetOrder([1, 3, 4, 5, 2], 3);
+        w.TapIngredient(1);
+        w.TapIngredient(3);
+        w.TapSideFood(3);
+        w.H.Frames(1);
+        var ticket = w.H.Find("MainMealOrder");
+        Assert.Equal([true, true, false, false, false], Enumerable.Range(0, 5).Select(k => ticket.GetChild(k).Require<Image>().Color.A < 1));
+        Assert.True(w.H.Find("SideFoodOrder").GetChild(2).Require<Image>().Color.A < 1);
+        var arrow = Layout.WorldRect(w.H.Find("OrderHolder/NextLayer"));
+        var cheese = Layout.WorldRect(ticket.GetChild(2));
+        Assert.InRange(arrow.Y + arrow.Height / 2, cheese.Y, cheese.Y + cheese.Height);
+
+        // A wrong tap starts the ticket over with the tray.
+        w.TapIngredient(6);
+        w.H.Frames(1);
+        Assert.All(Enumerable.Range(0, 5), k => Assert.Equal(1, ticket.GetChild(k).Require<Image>().Color.A));
+    }
+
+    [Fact]
+    public void The_tallest_order_fits_its_ticket_with_every_layer_showing()
+    {
+        var w = Playing();
+        int[] order = [1, 3, 8, 14, 5, 8, 14, 7, 6, 2];
+        w.SetOrder(order);
+        for (int k = 0; k < order.Length; k++) w.H.Find("MainMealOrder").GetChild(k).Require<Image>().Sprite = $"w1/ingredient/{order[k]}";
+        w.H.Frames(1);
+        var bubble = Layout.WorldRect(w.H.Find("OrderHolder/Bubble"));
+        var layers = w.H.Find("MainMealOrder").Children.Select(Layout.WorldRect).ToList();
+        Assert.All(layers, r => Assert.True(r.Y >= bubble.Y && r.Y + r.Height <= bubble.Y + bubble.Height, r.ToString()));
+        // Each layer shows at least 20 px above the one below it, even the thin pickles and jalapenos.
+        for (int k = 1; k < layers.Count; k++) Assert.True(layers[k].Y + layers[k].Height - (layers[k - 1].Y + layers[k - 1].Height) >= 20, $"layer {k}");
+    }
+
+    [Fact]
     public void A_served_order_sends_its_coins_up_from_the_tray_and_the_tip_coin_shows_its_value()
     {
         var w = Playing();
