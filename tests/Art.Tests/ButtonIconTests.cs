@@ -71,8 +71,8 @@ public sealed class ButtonIconTests
                 if (SpritePixels.Alpha(icon, x, y) < 100) continue;
                 // 8 px of the 120 px picture is about 8 px of the button at full size: the picture never touches its edge.
                 Assert.True(x >= 8 && x < icon.Width - 8 && y >= 8 && y < icon.Height - 8, $"ingredient {ingredient} of world {world} reaches ({x}, {y})");
-                // The key cap covers the top-right corner (beyond x 76, above y 38 of the 120 px picture).
-                Assert.False(x > 80 && y < 32, $"ingredient {ingredient} of world {world} runs under the key cap at ({x}, {y})");
+                // The key cap covers the button's top-right corner: beyond x 72 and above y 34 of the 120 px picture.
+                Assert.False(x > 72 && y < 34, $"ingredient {ingredient} of world {world} runs under the key cap at ({x}, {y})");
             }
     }
 

@@ -66,8 +66,9 @@ internal static class ButtonIcons
     private static void Pickle(SKCanvas c, int world)
     {
         c.Save();
-        c.RotateDegrees(-38, Box.MidX, Box.MidY);
-        var body = new SKRect(Box.MidX - 42, Box.MidY - 15, Box.MidX + 42, Box.MidY + 15);
+        float cx = Box.MidX - 2, cy = Box.MidY + 2;
+        c.RotateDegrees(-38, cx, cy);
+        var body = new SKRect(cx - 41, cy - 15, cx + 41, cy + 15);
         using var pickle = Paths.RoundRect(body, 15);
         var top = world == 3 ? Colour.Hex("#B6F25A") : Colour.Hex("#9CCB4A");
         Shape.Draw(c, pickle, top, Colour.Hex("#4E7F22"), 4.5f, 0.6f, 0.7f, d =>

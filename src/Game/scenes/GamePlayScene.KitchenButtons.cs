@@ -69,8 +69,9 @@ public static partial class GamePlayScene
     /// </summary>
     private static Node KeyCap(Node button, Control control, float x, float y)
     {
-        var cap = Ui.Picture(button, "Key", "ui/keycap", x, y, 40, 40);
-        Ui.Label(cap.Node, "KeyText", KeyBindings.KeyName(KeyBindings.Current[control]), 26, 0, 1, 40, 40, Ui.Cream, outline: 0);
+        // Big enough to read in the smallest window (about 19 px there).
+        var cap = Ui.Picture(button, "Key", "ui/keycap", x, y, 46, 46);
+        Ui.Label(cap.Node, "KeyText", KeyBindings.KeyName(KeyBindings.Current[control]), 32, 0, 1, 44, 44, Ui.Cream, outline: 0);
         button.Add(new BoundKey { control = control });
         return cap.Node;
     }

@@ -68,6 +68,9 @@ public static partial class GamePlayScene
     /// padlock of a boost the level does not open yet (with the level that opens it), 4 the mark of a bought boost,
     /// 5 the name, 6 what it does.
     /// </summary>
+    /// <summary>The price colour of a boost the level does not open yet.</summary>
+    private static readonly Color LockedPrice = new(0.8f, 0.76f, 0.72f, 1);
+
     private static void Boost(Node panel, int index, BoostOffer offer)
     {
         var boost = Ui.Node(panel, "Boost" + index, (index - 1) * 270, 0, 250, 260);
@@ -78,8 +81,9 @@ public static partial class GamePlayScene
         var icon = Ui.Picture(button.Node, "Icon", offer.Icon, 0, 4, 122, 122);
         KeyCap(button.Node, offer.Key, -58, 58);
         Ui.Picture(boost, "PriceCoin", "ui/coin", -52, -78, 46, 46);
-        var price = Ui.Label(boost, "PriceText", offer.Price.ToString(System.Globalization.CultureInfo.InvariantCulture), 38, 24, -78, 140, 52, Ui.Gold, outline: 4);
-        price.Color = LevelGenerator.LockedTint;
+        var price = Ui.Label(boost, "PriceText", offer.Price.ToString(System.Globalization.CultureInfo.InvariantCulture), 42, 26, -78, 150, 54, Ui.Gold, outline: 5);
+        // A locked boost's price is a clear pale grey, not a dark tint lost in its outline.
+        price.Color = LockedPrice;
         var padlock = Ui.Picture(boost, "Lock", "ui/lock", 0, 40, 84, 84);
         Ui.Label(padlock.Node, "LockLevel", "LEVEL " + CareerLadder.FirstLevelOf(offer.Unlock), 26, 0, -62, 150, 36, Ui.Cream, outline: 4);
         var bought = Ui.Picture(boost, "Bought", "ui/mark-correct", 66, 92, 72, 72);

@@ -34,7 +34,7 @@ public static partial class GamePlayScene
         var picture = Ui.Picture(button.Node, "Icon", icon, 0, 4, 104, 104);
         KeyCap(button.Node, control, -46, 46);
         var price = PriceTag(button.Node, LevelTimer.PowerUpPrice, 0, -58);
-        Ui.Label(button.Node, "Caption", caption, 28, 0, -100, 160, 40, Ui.Cream, outline: 4);
+        Ui.Label(button.Node, "Caption", caption, 34, 0, -102, 176, 44, Ui.Cream, outline: 5);
         var padlock = Ui.Picture(button.Node, lockName, "ui/lock", 38, 38, 60, 60);
         Ui.Label(padlock.Node, "LockLevel", "LEVEL " + CareerLadder.FirstLevelOf(unlock), 27, -38, -48, 132, 34, Ui.Cream, outline: 5);
         button.Node.Add(new PriceLook { price = LevelTimer.PowerUpPrice, button = button, icon = picture, priceText = price, affordable = Ui.Gold });
@@ -43,9 +43,9 @@ public static partial class GamePlayScene
     /// <summary>A pill with a coin and <paramref name="coins"/>, lying across the foot of a button.</summary>
     private static Text PriceTag(Node parent, int coins, float x, float y)
     {
-        var tag = Ui.Picture(parent, "Price", "ui/panel-inset", x, y, 112, 42);
-        Ui.Picture(tag.Node, "Coin", "ui/coin", -34, 0, 34, 34);
-        return Ui.Label(tag.Node, "PriceText", coins.ToString(System.Globalization.CultureInfo.InvariantCulture), 28, 14, 0, 70, 40, Ui.Gold, outline: 3);
+        var tag = Ui.Picture(parent, "Price", "ui/panel-inset", x, y, 120, 46);
+        Ui.Picture(tag.Node, "Coin", "ui/coin", -37, 0, 34, 34);
+        return Ui.Label(tag.Node, "PriceText", coins.ToString(System.Globalization.CultureInfo.InvariantCulture), 32, 16, 0, 76, 42, Ui.Gold, outline: 4);
     }
 
     /// <summary>
