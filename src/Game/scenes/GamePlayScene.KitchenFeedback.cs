@@ -23,13 +23,13 @@ public static partial class GamePlayScene
                 new Track(TrackTarget.Scale, new Keyframe(0, 0.6f), new Keyframe(0.18f, 1.06f, Ease.OutBack), new Keyframe(0.3f, 1)),
                 new Track(TrackTarget.Alpha, new Keyframe(0, 0), new Keyframe(0.1f, 1), new Keyframe(2.0f, 1), new Keyframe(2.4f, 0))));
 
-        var earned = Ui.Node(feedback, "EarnedCoins", 120, 170, 260, 100);
+        var earned = Ui.Node(feedback, "EarnedCoins", 190, 110, 260, 100);
         Ui.Picture(earned, "Coin", "ui/coin", -70, 0, 72, 72);
         Ui.Label(earned, "EarnedText", "+0", 76, 40, 2, 180, 96, Ui.Gold, outline: 6);
         earned.Add(new Animator { DefaultState = TapFeedback.Hidden }).AddStates(
             Clips.Hidden(TapFeedback.Hidden),
             new AnimationClip(TapFeedback.EarnedState, 1.2f, false, TapFeedback.Hidden,
-                new Track(TrackTarget.OffsetY, new Keyframe(0, 0), new Keyframe(1.2f, 130, Ease.OutQuad)),
+                new Track(TrackTarget.OffsetY, new Keyframe(0, 0), new Keyframe(1.2f, 100, Ease.OutQuad)),
                 new Track(TrackTarget.Scale, new Keyframe(0, 0.5f), new Keyframe(0.2f, 1.2f, Ease.OutBack), new Keyframe(0.35f, 1)),
                 new Track(TrackTarget.Alpha, new Keyframe(0, 0), new Keyframe(0.1f, 1), new Keyframe(0.85f, 1), new Keyframe(1.2f, 0))));
         feedback.Add(new TapFeedback());
