@@ -42,7 +42,7 @@ public static class AdScreenBuilder
         clip.TimeLeft = Ui.Label(clipNode, "TimeLeft", "5", 60, 680, -400, 120, 90, Ui.Gold);
 
         var skip = Ui.Button(clipNode, "ButtonSkip", "ui/button-red", "SKIP", 760, 470, 300, 110, clip.Skip, captionSize: 46);
-        Ui.Label(skip.Node, "NoReward", "no reward", 28, 0, -78, 300, 40, Ui.Cream, outline: 3);
+        Ui.Label(skip.Node, "NoReward", "no reward", 32, 0, -80, 300, 44, Ui.Cream, outline: 3);
         clip.SkipButton = skip.Node;
 
         clip.Confirm = BuildQuestion(clipNode, clip);

@@ -90,7 +90,7 @@ public static partial class GamePlayScene
         bought.Node.SetActive(false);
         Ui.Label(boost, "Name", offer.Name, 32, 0, 124, 260, 40, Ui.Ink, outline: 0);
         // Big enough to read in the smallest window: a longer caption takes two lines.
-        Ui.Label(boost, "Caption", offer.Caption, 30, 0, -130, 268, 66, Ui.Ink, outline: 0);
+        Ui.Label(boost, "Caption", offer.Caption, 30, 0, -128, 268, 70, Ui.Ink, outline: 0);
         boost.Add(new PriceLook { price = offer.Price, button = button, icon = icon, priceText = price, boughtMark = bought.Node });
     }
 

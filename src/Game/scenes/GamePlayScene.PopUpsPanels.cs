@@ -19,7 +19,8 @@ public static partial class GamePlayScene
         PanelHeader(body, "", h);
         var content = Ui.Node(body, "ContentHolder", 0, 10, w - 120, 300);
         var textBg = Ui.Picture(content, "TextBG", "ui/panel-inset", 0, 0, w - 140, 280);
-        var message = Ui.Label(textBg.Node, "TextMessage", "", 48, 0, 0, w - 220, 230, Ui.Cream, outline: 4);
+        // Dark ink on the light inset, as every pop-up message reads.
+        var message = Ui.Label(textBg.Node, "TextMessage", "", 48, 0, 0, w - 220, 230, Ui.Ink, outline: 0);
         message.ShrinkToFit = true;
         var ok = Ui.Button(body, "ButtonOk", "ui/button-green", "LET'S GO!", 0, -h / 2 + 90, 420, 140, captionSize: 60);
         ok.OnClick(() =>

@@ -29,8 +29,9 @@ public static partial class MainSceneBuilder
         var padlock = Ui.Picture(available, "Padlock", "ui/lock", picture.AnchoredPosition.X, picture.AnchoredPosition.Y + 2, 66, 66);
         padlock.Node.Add(new Animator { DefaultState = "Locked" }).AddState(Clips.Bob("Locked", 3, 1.8f));
         float h = chef.SizeDelta.Y;
-        Ui.Title(available, "Caption", "CHAMPIONSHIP", h * 0.26f, 30, h * 0.2f, chef.SizeDelta.X - 130, h * 0.34f, Ui.Cream, outline: 3);
-        var text = Ui.Label(available, "TimerText", "02:00:00", h * 0.42f, 30, -h * 0.15f, chef.SizeDelta.X - 130, h * 0.5f, Ui.Gold, outline: 4);
+        // Sizes that stay readable in the smallest window.
+        Ui.Title(available, "Caption", "CHAMPIONSHIP", Math.Max(h * 0.3f, 30), 30, h * 0.22f, chef.SizeDelta.X - 120, h * 0.38f, Ui.Cream, outline: 3);
+        var text = Ui.Label(available, "TimerText", "02:00:00", h * 0.46f, 30, -h * 0.17f, chef.SizeDelta.X - 120, h * 0.52f, Ui.Gold, outline: 4);
 
         // Beside the entry, on its outer side, where nothing else of the chooser lies.
         var speedUp = Ui.Button(available, "ButtonSpeedUp", "ui/button-green", null, -chef.SizeDelta.X / 2 - 100, 0, 180, h * 0.86f);

@@ -74,7 +74,9 @@ public static partial class MainSceneBuilder
         });
         menu.Add(new LevelChooserKeys { Levels = levels, List = scroll, Ring = ring.Node });
         WorldStars(content, menu);
-        Ui.Label(content, "Hint", "WHEEL OR DRAG TO SCROLL  \u2022  ARROWS CHOOSE  \u2022  ENTER PLAYS", 28, 0, -516, 1400, 40, Ui.Cream, outline: 3);
+        // On a dark band: the checkered floor behind would swallow the small lettering.
+        Ui.Picture(content, "HintBG", "ui/white", 0, -514, 1920, 52).Color = new Engine.Color(0.18f, 0.1f, 0.05f, 0.8f);
+        Ui.Label(content, "Hint", "WHEEL OR DRAG TO SCROLL  \u2022  ARROWS CHOOSE  \u2022  ENTER PLAYS", 32, 0, -514, 1400, 44, Ui.Cream, outline: 3);
     }
 
     /// <summary>Under the list: the world's stars won, as a bar and a count out of 180.</summary>
