@@ -61,6 +61,7 @@ ratio "kitchen under a freeze (ice, +10 label) / copy"    freeze medianFrameMs c
 ratio "kitchen under a freeze / kitchen in play"          freeze medianFrameMs kitchen  medianFrameMs ""
 ratio "peak RSS, menu / bare window"                     skip  peakRssMb     bare-skip  peakRssMb     "1.5x"
 ratio "peak RSS, kitchen / busy reference"               kitchen peakRssMb   busy       peakRssMb     "1.5x"
+ratio "peak RSS, kitchen again (art from the cache) / busy" freeze peakRssMb    busy       peakRssMb     "1.5x"
 ratio "kitchen frame, 99th percentile / median"          kitchen p99FrameMs  kitchen    medianFrameMs "2x"
 echo
 echo "the game's own figures, min / median / max"
