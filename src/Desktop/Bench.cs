@@ -191,13 +191,15 @@ internal sealed class Bench(GameApp app, GameEngine engine, Func<bool> stopReque
         clock.AddTime();
     }
 
-    /// <summary>Peak RSS, and what the memory holds now: textures, sound, the managed heap and the rest (native code and libraries).</summary>
+    /// <summary>Peak RSS, and what the memory holds now: textures, sound, the rest of the managed heap and the rest (native code and libraries).</summary>
     private void AddMemory(Figures figures)
     {
         double Status(string field) => File.ReadLines("/proc/self/status").Where(l => l.StartsWith(field, StringComparison.Ordinal))
             .Select(l => long.Parse(l.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) / 1024.0).FirstOrDefault();
         const double Mb = 1024 * 1024;
-        double rss = Status("VmRSS:"), textures = app.TextureBytes / Mb, sound = app.Clips.Bytes / Mb, managed = GC.GetGCMemoryInfo().HeapSizeBytes / Mb;
+        double rss = Status("VmRSS:"), textures = app.TextureBytes / Mb, sound = app.Clips.Bytes / Mb;
+        // The clips' samples live on the managed heap: counted once, as sound.
+        double managed = GC.GetGCMemoryInfo().HeapSizeBytes / Mb - sound;
         figures.Add("peakRssMb", Status("VmHWM:"));
         figures.Add("rssMb", rss);
         figures.Add("texturesMb", textures);
