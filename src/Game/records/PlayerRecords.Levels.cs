@@ -7,25 +7,49 @@ public static partial class PlayerRecords
 {
     private const string LevelsMember = "levels";
 
+    // The levels as last read, by the array they were read from and its length: the game only ever appends,
+    // so a panel opened again (or the achievements decided after a level) reads only the new entries.
+    private static JsonArray? _readFrom;
+    private static readonly List<LevelRecord> _read = [];
+    private static int _readCount;
+
+    [ResetStatics]
+    internal static void ResetStatics()
+    {
+        _readFrom = null;
+        _read.Clear();
+        _readCount = 0;
+    }
+
     /// <summary>
-    /// Every finished level and Time Attack run, oldest first. An entry without its mode, world, level, score,
-    /// goal or stars is skipped; the other fields read as 0 (or none) when absent.
+    /// Every finished level and Time Attack run, oldest first (a copy the caller may keep). An entry without its
+    /// mode, world, level, score, goal or stars is skipped; the other fields read as 0 (or none) when absent.
     /// </summary>
     public static List<LevelRecord> Levels(IRecordsStore? store = null)
     {
-        var levels = new List<LevelRecord>();
-        foreach (var e in Entries((store ?? Services.Records).Data, LevelsMember))
+        var array = (store ?? Services.Records).Data[LevelsMember] as JsonArray;
+        if (array is null) return [];
+        if (!ReferenceEquals(array, _readFrom) || array.Count < _readCount)
         {
-            if (ReadString(e["mode"]) is not { } mode || !TryInt(e["world"], out int world) || !TryInt(e["level"], out int level)
-                || !TryInt(e["score"], out int score) || !TryInt(e["goal"], out int goal) || !TryInt(e["stars"], out int stars))
-                continue;
-            int[] kinds = e["customerKinds"] is JsonArray a ? a.Select(k => TryInt(k, out int v) ? v : -1).Where(v => v >= 0).ToArray() : [];
-            levels.Add(new LevelRecord(mode, world, level, score, goal, stars, ReadDate(e["date"]),
-                IntOr0(e["ordersServed"]), IntOr0(e["ordersLost"]), kinds, IntOr0(e["wrongTaps"]), IntOr0(e["layers"]),
-                IntOr0(e["mealCoins"]), IntOr0(e["tipCoins"]), IntOr0(e["tipsCollected"]), IntOr0(e["boostsBought"]),
-                IntOr0(e["powerUpsBought"]), IntOr0(e["seconds"])));
+            _readFrom = array;
+            _read.Clear();
+            _readCount = 0;
         }
-        return levels;
+        for (; _readCount < array.Count; _readCount++)
+            if (array[_readCount] is JsonObject e && Read(e) is { } level) _read.Add(level);
+        return [.. _read];
+    }
+
+    private static LevelRecord? Read(JsonObject e)
+    {
+        if (ReadString(e["mode"]) is not { } mode || !TryInt(e["world"], out int world) || !TryInt(e["level"], out int level)
+            || !TryInt(e["score"], out int score) || !TryInt(e["goal"], out int goal) || !TryInt(e["stars"], out int stars))
+            return null;
+        int[] kinds = e["customerKinds"] is JsonArray a ? a.Select(k => TryInt(k, out int v) ? v : -1).Where(v => v >= 0).ToArray() : [];
+        return new LevelRecord(mode, world, level, score, goal, stars, ReadDate(e["date"]),
+            IntOr0(e["ordersServed"]), IntOr0(e["ordersLost"]), kinds, IntOr0(e["wrongTaps"]), IntOr0(e["layers"]),
+            IntOr0(e["mealCoins"]), IntOr0(e["tipCoins"]), IntOr0(e["tipsCollected"]), IntOr0(e["boostsBought"]),
+            IntOr0(e["powerUpsBought"]), IntOr0(e["seconds"]));
     }
 
     /// <summary>The best score recorded for a career level of a world (1 to 3), or null before its first finish.</summary>

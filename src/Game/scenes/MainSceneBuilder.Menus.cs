@@ -22,6 +22,7 @@ public static partial class MainSceneBuilder
         var shop = BuildShop(menus, manager);
         var statistics = BuildStatistics(menus, manager);
         var achievements = BuildAchievements(menus, manager);
+        menus.Add(new RecordsPreload { Statistics = statistics.Require<StatisticsPanel>(), Achievements = achievements.Require<AchievementsPanel>() });
         BuildDailyReward(popUps, canvas);
         BuildRatePopUp(popUps, manager);
         BuildSpecialOffer(popUps, manager);

@@ -1,0 +1,111 @@
+using System.Diagnostics;
+using PattyRush.Engine;
+using PattyRush.Game;
+using PattyRush.Game.Menus;
+using PattyRush.Game.Platform;
+using PattyRush.Game.Records;
+using PattyRush.Game.Scenes;
+using PattyRush.Game.State;
+
+// Opening the statistics (and the achievements) panel over a history of 1,000 recorded levels, headless: the
+// main-thread time of each frame from the tap on, the engine's frame plus building the draw list, beside a
+// steady main-menu frame measured just before in the same run (a pair). Prints one JSON line per pair and
+// a summary: min / median / max over the pairs of the costliest frame after the tap, in milliseconds and
+// as a share of a 60 Hz frame budget.
+const double Frame = 1.0 / 60, Budget = 1000.0 / 60;
+int pairs = args.Length > 0 ? int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 7;
+const int Levels = 1000, AfterTap = 90;
+
+MemoryRecordsStore History()
+{
+    var store = new MemoryRecordsStore();
+    var random = new Random(11);
+    var start = new DateTime(2026, 10, 1, 12, 0, 0);
+    for (int i = 0; i < Levels; i++)
+    {
+        var date = start.AddHours(i * 2);
+        bool run = i % 5 == 4;
+        int served = random.Next(6, 30);
+        PlayerRecords.AddLevel(new LevelRecord(run ? LevelRecord.TimeAttack : LevelRecord.Career, 1 + i % 3, run ? 0 : 1 + i % 60,
+            served * 25, run ? 0 : served * 20, run ? 0 : random.Next(0, 4), date, served, random.Next(0, 3), [i % 7], random.Next(0, 6),
+            served * 6, served * 20, served * 5, served, i % 9 == 0 ? 1 : 0, i % 4 == 0 ? 1 : 0, 60), store);
+        if (i % 3 == 0) PlayerRecords.AddCoinEvent(new CoinEvent(CoinSource.PowerUp, -200, date), store);
+        if (i % 12 == 0) PlayerRecords.AddCoinEvent(new CoinEvent(CoinSource.DailyReward, 300, date), store);
+    }
+    return store;
+}
+
+double startWorst = 0;
+GameEngine MainMenu(MemoryRecordsStore records)
+{
+    GameProcess.Reset();
+    Services.Settings = new MemorySettingsStore();
+    Services.Log = new CaptureLog();
+    Services.Random = new SeededRandom(3);
+    Services.Text = new FileTextResources(FileTextResources.FindContentRoot());
+    Services.Records = records;
+    Services.Clock = new FixedClock(new DateTime(2026, 12, 24, 12, 0, 0));
+    var engine = new GameEngine();
+    GameScenes.RegisterAll(engine.Scenes);
+    engine.Scenes.LoadSceneNow("Splash");
+    for (int i = 0; i < 60; i++) engine.Tick(Frame);
+    GlobalVariables.tutorialPassed = true;
+    engine.Scenes.LoadSceneNow("MainScene");
+    // The scene's first frames: the panels are filled while the menu arrives.
+    var clock = Stopwatch.StartNew();
+    startWorst = 0;
+    for (int i = 0; i < 5; i++)
+    {
+        clock.Restart();
+        engine.Tick(Frame);
+        startWorst = Math.Max(startWorst, clock.Elapsed.TotalMilliseconds);
+    }
+    for (int i = 0; i < 235; i++) engine.Tick(Frame);
+    return engine;
+}
+
+double Timed(GameEngine engine, Stopwatch sw)
+{
+    sw.Restart();
+    engine.Tick(Frame);
+    engine.BuildDrawList();
+    return sw.Elapsed.TotalMilliseconds;
+}
+
+var history = History();
+var sw = new Stopwatch();
+var summary = new Dictionary<string, List<double>> { ["statistics"] = [], ["achievements"] = [], ["menu"] = [], ["start"] = [] };
+for (int pair = 0; pair < pairs; pair++)
+{
+    foreach (var (panel, button) in new[] { ("statistics", "ButtonStatistics"), ("achievements", "ButtonAchievements") })
+    {
+        var engine = MainMenu(new MemoryRecordsStore(history.Data.DeepClone().AsObject()));
+        var menu = new double[120];
+        for (int i = 0; i < menu.Length; i++) menu[i] = Timed(engine, sw);
+        Array.Sort(menu);
+        var tap = engine.Scenes.Find("Canvas/Menus/MainMenu/AnimationHolder/" + button).GetComponent<PattyRush.Engine.UI.Button>()!;
+        tap.Click();
+        double worst = 0;
+        for (int i = 0; i < AfterTap; i++) worst = Math.Max(worst, Timed(engine, sw));
+        summary[panel].Add(worst);
+        if (panel == "statistics")
+        {
+            summary["menu"].Add(menu[menu.Length / 2]);
+            summary["start"].Add(startWorst);
+        }
+        Console.WriteLine($"{{\"pair\":{pair + 1},\"panel\":\"{panel}\",\"menuMedianMs\":{menu[menu.Length / 2]:F3},\"worstFrameAfterTapMs\":{worst:F3},\"shareOfBudget\":{worst / Budget:F3}}}");
+    }
+}
+
+string Spread(List<double> v, Func<double, double> f)
+{
+    var s = v.Select(f).Order().ToArray();
+    return $"{s[0]:F3} / {s[s.Length / 2]:F3} / {s[^1]:F3}";
+}
+Console.WriteLine($"main scene's first frames (panels filled there): worst {Spread(summary["start"], x => x)} ms");
+foreach (var panel in new[] { "statistics", "achievements" })
+{
+    var ratios = summary[panel].Zip(summary["menu"], (open, menu) => open / menu).ToList();
+    Console.WriteLine($"{panel} with {Levels} levels: worst frame after the tap {Spread(summary[panel], x => x)} ms (min / median / max), "
+        + $"share of the {Budget:F1} ms budget {Spread(summary[panel], x => x / Budget)}, over the steady menu frame {Spread(ratios, x => x)}");
+}
