@@ -88,6 +88,8 @@ public sealed class GameApp : IDriverHost, IDisposable
             ErrorSink = (where, e) => _log.Write(LogLevel.Error, $"{where} failed: {e.GetType().Name}: {e.Message}"),
         };
         _pad = new PadControls(_engine);
+        ComfortSettings.Current = new ConfigComfortSettings(_config, Warn);
+        ComfortSettings.ApplyTo(_engine, ComfortSettings.Current);
         // The clips are synthesised in the background while the intro plays; the sound manager takes each as it is made.
         _clips = new ClipBank(Warn, SoundCache());
         Game.Sound.SoundManager.ClipProvider = _clips.TryGet;
@@ -270,6 +272,7 @@ public sealed class GameApp : IDriverHost, IDisposable
         _engine.Screen.Width = Raylib.GetScreenWidth();
         _engine.Screen.Height = Raylib.GetScreenHeight();
         _renderer!.Fit(_engine.Screen.Width, _engine.Screen.Height);
+        _renderer.TextScale = _engine.TextScale;
         _sprites!.FitWindow(_renderer.Scale);
         if (_engine.Scenes.ActiveSceneName != _lastScene) OnSceneChanged();
         else if (_prefetchAfterSetUp) PrefetchAfterSetUp();

@@ -43,6 +43,15 @@ public sealed class GameEngine
     public IAudioBackend Audio { get; set; }
     public ScreenInfo Screen { get; } = new();
 
+    /// <summary>
+    /// The player asked for less motion: the clip shapes play their calm forms (fades instead of slides, pops and
+    /// shakes), and particle systems emit nothing.
+    /// </summary>
+    public bool ReducedMotion { get; set; }
+
+    /// <summary>How much larger than designed every text is drawn (1, 1.25 or 1.5); a text still wraps or shrinks to its box.</summary>
+    public float TextScale { get; set; } = 1f;
+
     private Action<string> _warn;
     /// <summary>Where engine warnings go (a missing animation state, a routine on an inactive node).</summary>
     public Action<string> WarningSink { set => _warn = value; }

@@ -28,6 +28,23 @@ public sealed class PlayerOptionsConfigTests : IDisposable
     }
 
     [Fact]
+    public void The_comfort_options_are_there_at_the_next_launch_and_a_size_not_offered_is_logged_and_100_used()
+    {
+        var comfort = new ConfigComfortSettings(Launch(), _ => { }) { ReducedMotion = true, TextSizePercent = 125 };
+        comfort.Save();
+        var again = new ConfigComfortSettings(Launch(), _ => { });
+        Assert.True(again.ReducedMotion);
+        Assert.Equal(125, again.TextSizePercent);
+
+        File.WriteAllText(Path.Combine(_dir, "config.json"), """{"TextSizePercent":300,"ReducedMotion":true}""");
+        var warnings = new List<string>();
+        var odd = DesktopConfig.Load(_dir, warnings.Add);
+        Assert.Equal(100, odd.TextSizePercent);
+        Assert.True(odd.ReducedMotion);
+        Assert.Contains(warnings, w => w.Contains("300 %"));
+    }
+
+    [Fact]
     public void A_config_that_does_not_parse_is_kept_aside_and_the_defaults_are_used()
     {
         File.WriteAllText(Path.Combine(_dir, "config.json"), """{"Keys":{"Ingredient1":""");
@@ -35,6 +52,8 @@ public sealed class PlayerOptionsConfigTests : IDisposable
         var config = DesktopConfig.Load(_dir, warnings.Add);
 
         Assert.True(new KeyBindings(new ConfigKeyBindingStore(config, _ => { })).IsDefault);
+        Assert.False(config.ReducedMotion);
+        Assert.Equal(100, config.TextSizePercent);
         Assert.Contains(warnings, w => w.Contains("moved to"));
         Assert.Single(Directory.GetFiles(_dir, "config.json.unreadable-*"));
     }

@@ -17,6 +17,7 @@ namespace PattyRush.Desktop.Tests;
 /// Scenes name their pictures by key and the art draws them by key: every key a scene names, in every mode
 /// and world, must be one the art draws, or the player sees a hole where a picture should be.
 /// </summary>
+[Collection(GameStaticsCollection.Name)]
 public sealed class SceneSpritesTests
 {
     [Theory]
@@ -49,7 +50,7 @@ public sealed class SceneSpritesTests
         Assert.NotEmpty(named);
     }
 
-    private static GameEngine Launch()
+    internal static GameEngine Launch()
     {
         GameProcess.Reset();
         Services.Settings = new MemorySettingsStore();

@@ -68,6 +68,18 @@ public sealed class TextLayoutTests
         Assert.Equal(1, small.Fit, 3);
     }
 
+    [Theory]
+    // two lines of 2 x 1.12 x 60 = 134 in a box 90 high (a caption at a larger text size): shrunk until they fit
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Lines_of_the_text_s_own_taller_than_the_box_shrink_to_fit_it(bool wrap)
+    {
+        var (layout, lines) = Lay("MASTER\nVOLUME", 60, 400, 90, wrap);
+        Assert.Equal(["MASTER", "VOLUME"], lines);
+        Assert.True(lines.Length * TextLayout.LineSpacing * 60 * layout.Fit <= 90.001);
+        Assert.True(layout.Fit > 0.6);
+    }
+
     [Fact]
     public void A_box_of_one_line_shrinks_the_text_instead_of_wrapping_it()
     {

@@ -5,7 +5,7 @@ using System.Text.Json.Serialization;
 namespace PattyRush.Desktop.Platform;
 
 /// <summary>
-/// Desktop options that are not game state: window size, fullscreen, volumes, key bindings, the ad networks and the store
+/// Desktop options that are not game state: window size, fullscreen, volumes, comfort options, key bindings, the ad networks and the store
 /// page (config.json, owner-only). A file that does not parse is moved aside before the defaults are saved over it.
 /// </summary>
 public sealed class DesktopConfig
@@ -17,6 +17,10 @@ public sealed class DesktopConfig
     public float MusicVolume { get; set; } = 0.7f;
     public float EffectsVolume { get; set; } = 1f;
     public AdsConfig Ads { get; set; } = new();
+    /// <summary>Less motion: fades instead of slides, no shakes, no particles.</summary>
+    public bool ReducedMotion { get; set; }
+    /// <summary>The text size in percent: 100, 125 or 150.</summary>
+    public int TextSizePercent { get; set; } = 100;
     /// <summary>The rebound keys: each control's name with its key's printed name (checked by the game when read).</summary>
     public Dictionary<string, string> Keys { get; set; } = [];
     /// <summary>The game's page in the app store, up to the identifier (an https address ending in "id="); the default opens nothing real.</summary>
@@ -64,6 +68,11 @@ public sealed class DesktopConfig
         config.EffectsVolume = Math.Clamp(config.EffectsVolume, 0, 1);
         config.Ads ??= new AdsConfig();
         config.Keys ??= [];
+        if (!Game.Platform.ComfortSettings.TextSizes.Contains(config.TextSizePercent))
+        {
+            warn($"Config '{path}': a text size of {config.TextSizePercent} % is not offered; 100 % is used");
+            config.TextSizePercent = 100;
+        }
         return config;
     }
 

@@ -81,6 +81,18 @@ public sealed class Renderer : IDisposable
     /// Call between BeginDrawing and EndDrawing.
     /// </summary>
     /// <param name="mayReuse">False when the window's pixels are read this frame (a screenshot): always draw them.</param>
+    /// <summary>How much larger than designed texts are drawn; a change draws the whole next frame afresh.</summary>
+    public float TextScale
+    {
+        get => _text.Scale;
+        set
+        {
+            if (value == _text.Scale) return;
+            _text.Scale = value;
+            _forceFull = true;
+        }
+    }
+
     public void Draw(List<DrawItem> items, bool mayReuse = true)
     {
         int w = Math.Max(1, (int)MathF.Ceiling(1920 * Scale)), h = Math.Max(1, (int)MathF.Ceiling(1080 * Scale));

@@ -52,6 +52,9 @@ public sealed unsafe class TextDrawer : IDisposable
     /// <summary>Where a text's lines go: its size after shrinking, the top-left of its box and the top of the first line.</summary>
     private readonly record struct Block(float Size, float Fit, float LineHeight, int Lines, float Width, Vector2 TopLeft, float BoxW, float Top, float Largest);
 
+    /// <summary>How much larger than designed every text is drawn (the comfort option); it still wraps or shrinks to its box.</summary>
+    public float Scale { get; set; } = 1f;
+
     private bool Measure(Text text, in DrawItem item, out Block block)
     {
         block = default;
@@ -62,8 +65,8 @@ public sealed unsafe class TextDrawer : IDisposable
         float baseSize = text.FontSize * item.Scale.Y;
         if (baseSize <= 0.5f) return false;
         var layout = text.Layout;
-        layout.Update(text, baseSize, item.Scale.Y, boxW, boxH, _advance);
-        float fit = layout.Fit;
+        layout.Update(text, baseSize, item.Scale.Y, boxW, boxH, _advance, Scale);
+        float fit = layout.Fit * Scale;
         float size = baseSize * fit;
         float lineHeight = size * TextLayout.LineSpacing;
         int lines = layout.Lines.Count;
@@ -115,7 +118,7 @@ public sealed unsafe class TextDrawer : IDisposable
         for (int l = 0; l < lines.Count; l++)
         {
             var line = lines[l];
-            float lineW = line.Width * fit;
+            float lineW = line.Width * text.Layout.Fit; // the layout measured the grown text
             float x = text.Align switch
             {
                 TextAlign.Left => topLeft.X,

@@ -24,6 +24,11 @@ public sealed class AnimationClip
     /// <summary>The state played when this one ends (non-looping states only).</summary>
     public string? Next { get; set; }
     public Track[] Tracks { get; }
+    /// <summary>
+    /// The tracks played instead while the engine's <see cref="GameEngine.ReducedMotion"/> is on (the same length,
+    /// events and next state); null plays <see cref="Tracks"/> either way.
+    /// </summary>
+    public Track[]? CalmTracks { get; init; }
     public List<AnimationEvent> Events { get; } = [];
 
     /// <summary>Adds an event that calls <paramref name="hook"/> at <paramref name="time"/> seconds.</summary>

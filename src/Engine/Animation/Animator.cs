@@ -174,7 +174,8 @@ public sealed class Animator : Component
         ResetPose();
         if (_clip is null) return;
         float tr = 1, tg = 1, tb = 1;
-        foreach (var track in _clip.Tracks)
+        var tracks = _clip.CalmTracks is { } calm && Engine.ReducedMotion ? calm : _clip.Tracks;
+        foreach (var track in tracks)
         {
             float v = track.Evaluate(_time);
             switch (track.Target)

@@ -60,10 +60,16 @@ public sealed class ParticleSystem : Graphic
     public override void OnDisable() { _count = 0; _emitDebt = 0; }
 
     /// <summary>Emits <paramref name="n"/> particles at once.</summary>
-    public void Emit(int n) { for (int i = 0; i < n; i++) Spawn(); }
+    public void Emit(int n)
+    {
+        if (Engine.ReducedMotion) return;
+        for (int i = 0; i < n; i++) Spawn();
+    }
 
     public override void Update(float dt)
     {
+        // Less motion: no confetti, sparkles or smoke at all.
+        if (Engine.ReducedMotion) { _count = 0; _emitDebt = 0; return; }
         if (IsPlaying && Rate > 0)
         {
             _emitDebt += Rate * dt;

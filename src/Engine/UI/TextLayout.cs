@@ -7,7 +7,8 @@ public readonly record struct TextLine(int StartRun, int StartChar, int EndRun, 
 /// How a text fills its box: the lines it breaks into and the scale it is drawn at. A text that is wider than
 /// its box wraps at spaces when the box is tall enough for two lines of the smallest readable size, and shrinks
 /// only as far as it must to fit, never below <see cref="MinReadableSize"/> (or the text's own size, if that is
-/// smaller); a box of one line shrinks its text to fit, down to the same size. Rich-text runs keep their styles
+/// smaller); a box of one line shrinks its text to fit, down to the same size. Lines the text breaks itself that
+/// stand taller than the box shrink the same way. Rich-text runs keep their styles
 /// across the breaks, since a line is a range of the runs. Widths come from a measure of one character at a
 /// size, so the layout is the same for every renderer; it is worked out again only when the text, its box or
 /// its scale changes.
@@ -23,12 +24,14 @@ public sealed class TextLayout
     private readonly List<TextLine> _lines = [];
     private readonly List<TextLine> _trial = [];
     private int _version = -1;
-    private float _size, _boxW, _boxH, _runScale;
+    private float _size, _boxW, _boxH, _runScale, _grow = 1;
+    // The sizes the layout being worked out measures at: the text's, grown.
+    private float _drawSize, _drawRunScale;
     private bool _capitals, _wrap, _shrink;
 
     /// <summary>The lines, top to bottom.</summary>
     public IReadOnlyList<TextLine> Lines => _lines;
-    /// <summary>The scale the text is drawn at: 1, or less when it shrank.</summary>
+    /// <summary>The scale the text is drawn at, of its grown size: 1, or less when it shrank.</summary>
     public float Fit { get; private set; } = 1;
     /// <summary>The widest line at <see cref="Fit"/>.</summary>
     public float Width { get; private set; }
@@ -36,15 +39,19 @@ public sealed class TextLayout
     /// <summary>
     /// Lays out <paramref name="text"/> at <paramref name="size"/> in a box of <paramref name="boxW"/> by
     /// <paramref name="boxH"/>; rich-text sizes are multiplied by <paramref name="runScale"/>.
-    /// <paramref name="advance"/> gives a character's advance at a size. Returns false when nothing changed.
+    /// <paramref name="advance"/> gives a character's advance at a size. <paramref name="grow"/> draws the text that
+    /// much larger (the player's text size): it then shrinks, where it must, as far as the text at its own size
+    /// could, so a larger text never overflows where its own size fits. Returns false when nothing changed.
     /// </summary>
-    public bool Update(Text text, float size, float runScale, float boxW, float boxH, Func<char, float, float> advance)
+    public bool Update(Text text, float size, float runScale, float boxW, float boxH, Func<char, float, float> advance, float grow = 1)
     {
-        if (_version == text.Version && _size == size && _boxW == boxW && _boxH == boxH && _runScale == runScale
+        if (_version == text.Version && _size == size && _boxW == boxW && _boxH == boxH && _runScale == runScale && _grow == grow
             && _capitals == text.Capitals && _wrap == text.Wrap && _shrink == text.ShrinkToFit) return false;
-        (_version, _size, _boxW, _boxH, _runScale) = (text.Version, size, boxW, boxH, runScale);
+        (_version, _size, _boxW, _boxH, _runScale, _grow) = (text.Version, size, boxW, boxH, runScale, grow);
         (_capitals, _wrap, _shrink) = (text.Capitals, text.Wrap, text.ShrinkToFit);
-        Compute(text.Runs, size, runScale, boxW, boxH, text.Capitals, text.Wrap, text.ShrinkToFit, advance);
+        (_drawSize, _drawRunScale) = (size * grow, runScale * grow);
+        float minFit = Math.Min(1f, MinReadableSize * runScale / size) / grow;
+        Compute(text.Runs, _drawSize, boxW, boxH, text.Wrap, text.ShrinkToFit, minFit, advance);
         return true;
     }
 
@@ -53,24 +60,25 @@ public sealed class TextLayout
     private Func<char, float, float>? _measure;
     private Func<char, TextRun, float>? _advanceInRun;
 
-    private float AdvanceInRun(char c, TextRun run) => _measure!(_capitals ? char.ToUpperInvariant(c) : c, run.Size * _runScale ?? _size);
+    private float AdvanceInRun(char c, TextRun run) => _measure!(_capitals ? char.ToUpperInvariant(c) : c, run.Size * _drawRunScale ?? _drawSize);
 
-    private void Compute(IReadOnlyList<TextRun> runs, float size, float runScale, float boxW, float boxH, bool capitals,
-        bool wrap, bool shrink, Func<char, float, float> advance)
+    private void Compute(IReadOnlyList<TextRun> runs, float size, float boxW, float boxH, bool wrap, bool shrink, float minFit,
+        Func<char, float, float> advance)
     {
         _measure = advance;
         var inRun = _advanceInRun ??= AdvanceInRun;
 
         Break(runs, float.PositiveInfinity, inRun, _lines);
         float natural = Widest(_lines);
+        // Lines of the text's own that stand taller than the box shrink as a text too wide does (a larger text size).
+        float tall = _lines.Count > 1 && boxH > 0 ? _lines.Count * LineSpacing * size / boxH : 0;
         Fit = 1;
-        if (!shrink || boxW <= 0 || natural <= boxW) { Width = natural; return; }
+        if (!shrink || boxW <= 0 || (natural <= boxW && tall <= 1)) { Width = natural; return; }
 
-        float minFit = Math.Min(1f, MinReadableSize * runScale / size);
         bool roomForTwoLines = wrap && boxH >= 2 * LineSpacing * size * minFit;
         if (!roomForTwoLines)
         {
-            Fit = Math.Max(minFit, boxW / natural);
+            Fit = Math.Max(minFit, Math.Min(boxW / natural, tall > 1 ? 1 / tall : 1));
             Width = natural * Fit;
             return;
         }

@@ -37,10 +37,10 @@ public static class PopUpTypes
         public const int Statistics = FirstDesktopValue + 3;
         /// <summary>The desktop edition's achievements panel "AchievementsMenu".</summary>
         public const int Achievements = FirstDesktopValue + 4;
-        /// <summary>The key bindings over the settings (the back key leads back to the settings); clear of the records' panels.</summary>
-        public const int Controls = FirstDesktopValue + 10;
+        /// <summary>The key bindings over the settings (the back key leads back to the settings).</summary>
+        public const int Controls = FirstDesktopValue + 5;
         /// <summary>The comfort options over the settings (the back key leads back to the settings).</summary>
-        public const int Comfort = FirstDesktopValue + 11;
+        public const int Comfort = FirstDesktopValue + 6;
     }
 
     /// <summary>The kitchen: whether play runs and what covers it.</summary>

@@ -45,18 +45,23 @@ public static partial class GamePlayScene
                 new Track(TrackTarget.OffsetY, new Keyframe(0, 0), new Keyframe(0.12f, 24, Ease.OutQuad), new Keyframe(0.7f, -220, Ease.InQuad)),
                 new Track(TrackTarget.OffsetX, new Keyframe(0, 0), new Keyframe(0.7f, -90)),
                 new Track(TrackTarget.Rotation, new Keyframe(0, 0), new Keyframe(0.7f, 38, Ease.InQuad)),
-                new Track(TrackTarget.Alpha, new Keyframe(0, 1), new Keyframe(0.45f, 1), new Keyframe(0.7f, 0))));
+                new Track(TrackTarget.Alpha, new Keyframe(0, 1), new Keyframe(0.45f, 1), new Keyframe(0.7f, 0)))
+            { CalmTracks = [new Track(TrackTarget.Alpha, new Keyframe(0, 1), new Keyframe(0.7f, 0))] });
     }
 
     /// <summary>A button slot's answers to taps: a red shake for a wrong tap, a pulse when it is the one that was wanted.</summary>
-    private static AnimationClip[] SlotFeedback() =>
-    [
-        new(TapFeedback.WrongTapState, 0.5f, false, null,
-            Clips.Shake("shake", 12, 0.45f).Tracks[0],
-            new Track(TrackTarget.TintG, new Keyframe(0, 1), new Keyframe(0.06f, 0.35f), new Keyframe(0.32f, 0.35f), new Keyframe(0.5f, 1)),
-            new Track(TrackTarget.TintB, new Keyframe(0, 1), new Keyframe(0.06f, 0.3f), new Keyframe(0.32f, 0.3f), new Keyframe(0.5f, 1))),
-        new(TapFeedback.WantedState, 1.0f, false, null,
-            new Track(TrackTarget.Scale, new Keyframe(0, 1), new Keyframe(0.2f, 1.16f, Ease.OutQuad), new Keyframe(0.45f, 1, Ease.InOutQuad),
-                new Keyframe(0.7f, 1.16f, Ease.OutQuad), new Keyframe(1.0f, 1, Ease.InOutQuad))),
-    ];
+    private static AnimationClip[] SlotFeedback()
+    {
+        var shake = Clips.Shake("shake", 12, 0.45f);
+        var redG = new Track(TrackTarget.TintG, new Keyframe(0, 1), new Keyframe(0.06f, 0.35f), new Keyframe(0.32f, 0.35f), new Keyframe(0.5f, 1));
+        var redB = new Track(TrackTarget.TintB, new Keyframe(0, 1), new Keyframe(0.06f, 0.3f), new Keyframe(0.32f, 0.3f), new Keyframe(0.5f, 1));
+        return
+        [
+            // With reduced motion the slot blinks instead of shaking, so a wrong tap still shows by more than its colour.
+            new(TapFeedback.WrongTapState, 0.5f, false, null, shake.Tracks[0], redG, redB) { CalmTracks = [.. shake.CalmTracks!, redG, redB] },
+            new(TapFeedback.WantedState, 1.0f, false, null,
+                new Track(TrackTarget.Scale, new Keyframe(0, 1), new Keyframe(0.2f, 1.16f, Ease.OutQuad), new Keyframe(0.45f, 1, Ease.InOutQuad),
+                    new Keyframe(0.7f, 1.16f, Ease.OutQuad), new Keyframe(1.0f, 1, Ease.InOutQuad))),
+        ];
+    }
 }

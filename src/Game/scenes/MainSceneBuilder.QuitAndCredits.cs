@@ -93,7 +93,8 @@ public static partial class MainSceneBuilder
             var (part, what, licence) = CreditLines[i];
             var row = Ui.Node(list.Node, "Credit" + (i + 1), 0, 212 - i * 106, w - 220, 100);
             Ui.Label(row, "Part", part, 40, -(w - 220) / 4, 18, (w - 220) / 2, 52, Ui.Ink, TextAlign.Left, outline: 0);
-            Ui.Label(row, "What", what, 30, -(w - 220) / 4, -24, (w - 220) / 2, 40, new Engine.Color(0.45f, 0.32f, 0.22f, 1), TextAlign.Left, outline: 0);
+            // What the part is may run on under the licence, which keeps to the row's right end above it.
+            Ui.Label(row, "What", what, 30, -(w - 220) * 0.16f, -24, (w - 220) * 0.68f, 40, new Engine.Color(0.45f, 0.32f, 0.22f, 1), TextAlign.Left, outline: 0);
             Ui.Label(row, "Licence", licence, 36, (w - 220) / 4, 0, (w - 220) / 2, 60, new Engine.Color(0.75f, 0.2f, 0.12f, 1), TextAlign.Right, outline: 0);
         }
         Ui.Label(body, "TextLicences", "The font's licence is in content/fonts/OFL.txt.", 30, 0, -h / 2 + 70, w - 160, 44, Ui.Ink, outline: 0);

@@ -25,13 +25,15 @@ public static partial class MainSceneBuilder
         var popUps = Ui.Fill(canvas, "PopUps");
         AddMenus(canvas, menus, popUps);
         AddChampionshipLock(canvas);
-        Node? controls = null;
+        Node? controls = null, comfort = null;
         var settings = SettingsPopUp.Build(popUps, close: panel =>
         {
             manager.ClosePopUpMenu(panel);
             manager.ChangePopUpType(PopUpTypes.Main.Home);
-        }, openControls: () => OpenOverSettings(manager, controls!, PopUpTypes.Main.Controls));
+        }, openControls: () => OpenOverSettings(manager, controls!, PopUpTypes.Main.Controls),
+            openComfort: () => OpenOverSettings(manager, comfort!, PopUpTypes.Main.Comfort));
         controls = ControlsPopUp.Build(popUps, BackToSettings(manager));
+        comfort = ComfortPopUp.Build(popUps, BackToSettings(manager));
         var settingsButton = Ui.IconButton(mainMenu.Find("AnimationHolder"), "ButtonSettings", "ui/icon-settings", 840, 440, 130);
         settingsButton.Shortcut = Engine.Input.Key.O;
         Ui.KeyCap(settingsButton.Node, "O", 48, -48, 40);

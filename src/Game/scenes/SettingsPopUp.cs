@@ -9,7 +9,7 @@ namespace PattyRush.Game.Scenes;
 /// The main scene's settings pop-up "PopUpSettings": the sound and music switches with their
 /// off-pictures "SoundOnOff" and "MusicOnOff" (driven by <see cref="SoundSettings"/>), and the desktop's
 /// own: a fullscreen switch, the volume sliders for master, music and effects, the window size, and
-/// "ButtonControls", which opens the key bindings (<paramref name="openControls"/> of <see cref="Build"/>).
+/// "ButtonControls" and "ButtonComfort", which open the key bindings and the comfort options (reduced motion, text size).
 /// </summary>
 public static class SettingsPopUp
 {
@@ -22,7 +22,7 @@ public static class SettingsPopUp
     /// <paramref name="close"/> is bound to the close button (the menu controller's pop-up close).
     /// </summary>
     public static Node Build(Node popUps, IVolumeSettings? volumes = null, Action<Node>? close = null, IDisplaySettings? display = null,
-        Action? openControls = null)
+        Action? openControls = null, Action? openComfort = null)
     {
         var panel = Ui.PopUp(popUps, Name, 1100, 960);
         var settings = panel.Add(new SoundSettings());
@@ -44,6 +44,7 @@ public static class SettingsPopUp
         Slider(sliders, "SliderEffects", "EFFECTS\nVOLUME", -104, () => levels.Effects, v => levels.Effects = v, levels.Save);
         WindowSizeRow(body, screen, panel);
         Ui.Button(body, "ButtonControls", "ui/button-blue", "CONTROLS", -220, -418, 380, 92, openControls, captionSize: 44);
+        Ui.Button(body, "ButtonComfort", "ui/button-blue", "COMFORT", 220, -418, 380, 92, openComfort, captionSize: 44);
 
         var closeButton = Ui.IconButton(body, "ButtonClose", "ui/icon-close", 500, 430, 120);
         if (close is not null) closeButton.OnClick(() => close(panel));

@@ -1,0 +1,41 @@
+using PattyRush.Engine.Input;
+using PattyRush.Game.Menus;
+using PattyRush.Game.Platform;
+using PattyRush.Game.Scenes;
+
+namespace PattyRush.Game.Tests.Menus;
+
+/// <summary>The comfort panel of the settings: its options reach the engine at once, are kept, and Esc leads back.</summary>
+public sealed class ComfortPanelTests
+{
+    private const string Body = "Canvas/PopUps/" + ComfortPopUp.Name + "/AnimationHolder/Body/";
+
+    [Fact]
+    public void Reduced_motion_and_the_text_size_reach_the_engine_are_kept_and_esc_goes_back_to_the_settings()
+    {
+        var options = new MemoryComfortSettings();
+        var h = new MainSceneWorld(beforeLoad: _ => ComfortSettings.Current = options).World;
+        h.Press(Key.O);
+        h.Advance(1);
+        h.Tap("Canvas/PopUps/PopUpSettings/AnimationHolder/Body/ButtonComfort");
+        h.Advance(1);
+        Assert.Equal(PopUpTypes.Main.Comfort, MenuManager.popupType);
+
+        h.Tap(Body + "ReducedMotionHolder/ButtonReducedMotion");
+        Assert.True(h.H.Engine.ReducedMotion);
+        Assert.True(options.ReducedMotion);
+        Assert.Equal("ON", h.Text(Body + "ReducedMotionHolder/ButtonReducedMotion/Text"));
+
+        foreach (var (button, shown) in new[] { ("ButtonBigger", 125), ("ButtonBigger", 150), ("ButtonBigger", 150), ("ButtonSmaller", 125) })
+        {
+            h.Tap(Body + "TextSizeHolder/" + button);
+            Assert.Equal(shown, options.TextSizePercent);
+            Assert.Equal(shown / 100f, h.H.Engine.TextScale);
+            Assert.Equal($"{shown} %", h.Text(Body + "TextSizeHolder/ValueBG/Text"));
+        }
+
+        h.Press(Key.Escape);
+        h.Advance(1.5);
+        Assert.Equal(PopUpTypes.Main.Settings, MenuManager.popupType);
+    }
+}
