@@ -38,6 +38,10 @@ public sealed class StatisticsPanel : Component
     public required Text[] BestRuns { get; init; }
     public required Button[] Replays { get; init; }
     public required Text ExportText { get; init; }
+    /// <summary>What each chart says while it has nothing to draw: coins, the last levels, the levels to replay.</summary>
+    public required Node CoinsEmpty { get; init; }
+    public required Node PlayEmpty { get; init; }
+    public required Node ReplaysEmpty { get; init; }
 
     private Menu? _menu;
     private bool _wasOpen;
@@ -66,6 +70,7 @@ public sealed class StatisticsPanel : Component
         ShowSeries(AccuracyDots, AccuracyTrend, accuracy, StatisticsRules.AccuracyFloor(accuracy), 1);
         SpeedCaption.Value = speed.Length == 0 ? "SECONDS PER LAYER" : $"SECONDS PER LAYER  \u2022  {Format(speed.Average(), "0.0")} s";
         AccuracyCaption.Value = accuracy.Length == 0 ? "ACCURACY" : $"ACCURACY  \u2022  {Format(accuracy.Average() * 100, "0")} %  \u2022  CHART FROM {Format(StatisticsRules.AccuracyFloor(accuracy) * 100, "0")} %";
+        PlayEmpty.SetActive(recent.Count == 0);
         ShowBestRuns(StatisticsRules.BestTimeAttackRuns(levels));
         ShowReplays();
         ExportText.Value = "";
@@ -98,6 +103,7 @@ public sealed class StatisticsPanel : Component
             Bar(SpentBars[i], i < days.Length ? days[i].Spent : 0, most);
         }
         int earned = days.Sum(d => d.Earned), spent = days.Sum(d => d.Spent);
+        CoinsEmpty.SetActive(earned == 0 && spent == 0);
         CoinsCaption.Value = $"EARNED {Number(earned)}  \u2022  SPENT {Number(spent)}";
     }
 
@@ -142,6 +148,7 @@ public sealed class StatisticsPanel : Component
         var state = GlobalVariables.Instance;
         string[][] worlds = state is null ? [] : [state.world1Stars, state.world2Stars, state.world3Stars];
         var fewest = StatisticsRules.FewestStars(StatisticsRules.WonLevels(worlds), Replays.Length);
+        ReplaysEmpty.SetActive(fewest.Count == 0);
         for (int i = 0; i < Replays.Length; i++)
         {
             var node = Replays[i].Node;

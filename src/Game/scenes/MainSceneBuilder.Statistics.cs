@@ -44,12 +44,16 @@ public static partial class MainSceneBuilder
         var exportText = Ui.Label(body, "ExportText", "", 28, 230, -h / 2 + 62, 1200, 60, Ui.Ink, TextAlign.Left, outline: 0);
 
         var replays = Enumerable.Range(0, 5).Select(i => ReplayButton(best, i)).ToArray();
+        var replaysEmpty = EmptyHint(best, "Win a level with one or two stars to try it again from here", 215, 30, 380);
+        var coinsEmpty = EmptyHint(body.Find("CoinsCard"), "No coins earned or spent in the last 30 days", 0, 50, 700);
+        var playEmpty = EmptyHint(play, "Finish a level to see your speed and accuracy", 0, 45, 700);
         var stats = panel.Add(new StatisticsPanel
         {
             WorldFills = worldFills, WorldCounts = worldCounts, OpenFills = openFills, OpenCounts = openCounts,
             EarnedBars = earned, SpentBars = spent, CoinsCaption = coinsCaption,
             SpeedDots = speedDots, AccuracyDots = accuracyDots, SpeedTrend = speedTrend, AccuracyTrend = accuracyTrend,
             SpeedCaption = speedCaption, AccuracyCaption = accuracyCaption, BestRuns = runs, Replays = replays, ExportText = exportText,
+            CoinsEmpty = coinsEmpty, PlayEmpty = playEmpty, ReplaysEmpty = replaysEmpty,
         });
         export.OnClick(() =>
         {
@@ -67,6 +71,10 @@ public static partial class MainSceneBuilder
         }
         return panel;
     }
+
+    /// <summary>A quiet line in a chart's place while it has nothing to draw.</summary>
+    private static Node EmptyHint(Node card, string text, float x, float y, float w) =>
+        Ui.Label(card, "EmptyHint", text, 28, x, y, w, 120, Ui.Ink.WithAlpha(0.7f), outline: 0).Node;
 
     /// <summary>A card of the statistics: an inset with its title along the top.</summary>
     private static Node Card(Node body, string name, string title, float x, float y)

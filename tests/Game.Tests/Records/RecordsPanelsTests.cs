@@ -48,12 +48,25 @@ public sealed class RecordsPanelsTests
         Assert.True(_world.Active(speed + "Dot2") && _world.Active(speed + "Trend"));
         Assert.False(_world.Active(speed + "Dot3"));
         Assert.StartsWith("1.  300 coins", _world.Text(Statistics + "/AnimationHolder/Body/BestCard/Run1"));
+        Assert.False(_world.Active(Statistics + "/AnimationHolder/Body/CoinsCard/EmptyHint") || _world.Active(Statistics + "/AnimationHolder/Body/PlayCard/EmptyHint"));
 
         _world.Advance(1.1);
         _world.Press(Key.Escape);
         Assert.Equal(PopUpTypes.Main.Home, MenuManager.popupType);
         _world.Advance(1.3);
         Assert.False(_world.Active(Statistics));
+    }
+
+    [Fact]
+    public void With_no_records_each_chart_says_what_would_fill_it()
+    {
+        OpenMainMenu();
+        _world.Tap(Menu + "ButtonStatistics");
+
+        foreach (var card in new[] { "CoinsCard", "PlayCard", "BestCard" })
+            Assert.True(_world.Active(Statistics + $"/AnimationHolder/Body/{card}/EmptyHint"), card);
+        Assert.Equal("No run yet", _world.Text(Statistics + "/AnimationHolder/Body/BestCard/Run1"));
+        Assert.False(_world.Active(Statistics + "/AnimationHolder/Body/BestCard/Replay1"));
     }
 
     [Fact]
