@@ -175,14 +175,43 @@ public sealed class Renderer : IDisposable
         Raylib.BeginScissorMode((int)(part.X0 + _origin.X), (int)(part.Y0 + _origin.Y), (int)part.Width, (int)part.Height);
         int first = 0;
         while (first < items.Count && !(Drawn(first, keptOnly) && _bounds[first].Intersects(part))) first++;
+        if (!keptOnly && FloatsOnTop(items, part, ref first))
+        {
+            // The copy already shows everything beneath: only the floating items are drawn over it.
+            for (int i = first; i < items.Count; i++)
+                if (!IsKept(i) && _bounds[i].Intersects(part)) DrawItem(items[i], _shown[i]);
+        }
+        else
+        {
+            DrawStack(items, part, keptOnly, first);
+        }
+        Raylib.EndScissorMode();
+        _inRegion = false;
+    }
+
+    /// <summary>
+    /// Whether no kept item lies over the floating ones in <paramref name="part"/>: then the kept frame's
+    /// copy there is exactly what lies beneath them. <paramref name="first"/> becomes the first floating item.
+    /// </summary>
+    private bool FloatsOnTop(List<DrawItem> items, in PixelRect part, ref int first)
+    {
+        int floating = first;
+        while (floating < items.Count && !(!IsKept(floating) && _bounds[floating].Intersects(part))) floating++;
+        for (int i = floating + 1; i < items.Count; i++)
+            if (IsKept(i) && _bounds[i].Intersects(part)) return false;
+        first = floating;
+        return true;
+    }
+
+    /// <summary>Everything in <paramref name="part"/> from <paramref name="first"/> on, over an opaque ground.</summary>
+    private void DrawStack(List<DrawItem> items, in PixelRect part, bool keptOnly, int first)
+    {
         // Under an opaque backdrop nothing shows; else an opaque rectangle leaves the same pixels as
         // a clear, and a software rasteriser paints it only inside the scissor where it clears far more.
         if (first == items.Count || !CoversOpaquely(first, items[first], part))
             Raylib.DrawRectangleRec(new Rectangle(part.X0 + _origin.X, part.Y0 + _origin.Y, part.Width, part.Height), Backdrop);
         for (int i = first; i < items.Count; i++)
             if (Drawn(i, keptOnly) && _bounds[i].Intersects(part)) DrawItem(items[i], _shown[i]);
-        Raylib.EndScissorMode();
-        _inRegion = false;
     }
 
     private bool Drawn(int index, bool keptOnly) => !keptOnly || IsKept(index);
