@@ -105,7 +105,7 @@ public static partial class MainSceneBuilder
         var frame = Ui.Picture(row, "Frame", "ui/progress-frame", 60, 0, 400, 40);
         var fill = Ui.Picture(frame.Node, "Fill", "ui/progress-fill", 0, 0, 392, 28);
         fill.FillMethod = FillMethod.Horizontal;
-        var count = Ui.Label(row, "Count", "0 / 180", 32, 340, 0, 170, 48, Ui.Gold, outline: 3);
+        var count = Ui.Label(row, "Count", "0 / 180", 32, 352, 0, 150, 48, Ui.Gold, outline: 3);
         return (fill, count);
     }
 
@@ -162,7 +162,7 @@ public static partial class MainSceneBuilder
     private static Button ReplayButton(Node card, int index)
     {
         var button = Ui.Button(card, "Replay" + (index + 1), "ui/button-orange", null, 215, 60 - index * 54, 400, 48);
-        Ui.Label(button.Node, "Text", "", 24, -50, 2, 280, 40, Ui.Cream, outline: 3);
+        Ui.Label(button.Node, "Text", "", 24, -62, 2, 250, 40, Ui.Cream, outline: 3);
         var stars = Ui.Node(button.Node, "StarsHolder", 140, 0, 110, 40);
         for (int s = 0; s < 3; s++) Ui.Picture(stars, "Star" + (s + 1), "ui/star-empty", (s - 1) * 34, 0, 34, 34);
         button.Node.SetActive(false);
