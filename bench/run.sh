@@ -28,6 +28,7 @@ for i in $(seq "$runs"); do
   "$bare" busy 600 > "$out/busy-$i.json"; play "$out/kitchen-$i.json" "$data" --bench-skip-intro --bench-scene kitchen
   "$bare" copy 600 > "$out/copy-$i.json"
   play "$out/freeze-$i.json" "$data" --bench-skip-intro --bench-scene freeze; "$bare" copy 600 > "$out/copy-freeze-$i.json"
+  "$bare" copy 600 > "$out/copy-taps-$i.json"; play "$out/taps-$i.json" "$data" --bench-skip-intro --bench-scene taps
   "$bare" clear 600 > "$out/bare-levels-$i.json"; play "$out/levels-$i.json" "$data" --bench-skip-intro --bench-scene levels
   rm -rf "$data"
 done
@@ -59,6 +60,8 @@ ratio "kitchen frame in play / copy floor"               kitchen medianFrameMs c
 ratio "kitchen frame in play / busy reference"           kitchen medianFrameMs busy     medianFrameMs ""
 ratio "kitchen under a freeze (ice, +10 label) / copy"    freeze medianFrameMs copy-freeze medianFrameMs "1.2x copy + swap"
 ratio "kitchen under a freeze / kitchen in play"          freeze medianFrameMs kitchen  medianFrameMs ""
+ratio "kitchen with taps answered (wrong, served) / copy" taps medianFrameMs copy-taps medianFrameMs "1.2x copy + swap"
+ratio "kitchen with taps answered / kitchen in play"      taps medianFrameMs kitchen  medianFrameMs ""
 ratio "peak RSS, menu / bare window"                     skip  peakRssMb     bare-skip  peakRssMb     "1.5x"
 ratio "peak RSS, kitchen / busy reference"               kitchen peakRssMb   busy       peakRssMb     "1.5x"
 ratio "peak RSS, kitchen again (art from the cache) / busy" freeze peakRssMb    busy       peakRssMb     "1.5x"
@@ -71,6 +74,7 @@ for f in interactiveMs introMs splashMs; do figure "second launch, intro played:
 for f in bytesPerFrame peakRssMb texturesMb soundMb managedHeapMb nativeMb; do figure "menu: $f" skip "$f"; done
 for f in medianFrameMs bytesPerFrame mostBytesInAFrame framesAllocating gen0Collections peakRssMb texturesMb soundMb managedHeapMb nativeMb; do figure "kitchen: $f" kitchen "$f"; done
 for f in medianFrameMs p99FrameMs bytesPerFrame framesAllocating; do figure "kitchen under a freeze: $f" freeze "$f"; done
+for f in medianFrameMs p99FrameMs bytesPerFrame mostBytesInAFrame framesAllocating; do figure "kitchen with taps answered: $f" taps "$f"; done
 for m in bare-skip busy copy; do for f in firstFrameMs medianFrameMs peakRssMb; do figure "reference $m: $f" "$m" "$f"; done; done
 
 dotnet build -c Release bench/LevelSim -v q -nologo >/dev/null

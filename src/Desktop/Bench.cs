@@ -134,7 +134,7 @@ internal sealed class Bench(GameApp app, GameEngine engine, Func<bool> stopReque
         figures.Add("soundMs", app.Clips.SynthesisMs);
 
         double waitedBefore = app.Sprites.WaitMs;
-        if (scene is "kitchen" or "freeze") EnterKitchen();
+        if (scene is "kitchen" or "freeze" or "taps") EnterKitchen();
         if (scene == "freeze")
         {
             // A first round of purchases before the warm-up, so what a first freeze costs once is not in the figures.
@@ -144,18 +144,18 @@ internal sealed class Bench(GameApp app, GameEngine engine, Func<bool> stopReque
         }
         if (scene == "levels") EnterLevelChooser();
         for (int i = 0; i < 120; i++) Frame();
-        MeasureFrames(figures, scene == "freeze");
+        MeasureFrames(figures, scene switch { "freeze" => BuyPowerUps, "taps" => TapInTurn, _ => null });
         // Sprites the frames had to draw themselves after start-up (in play: a customer's look not drawn ahead).
         figures.Add("laterArtWaitMs", app.Sprites.WaitMs - waitedBefore);
         AddMemory(figures);
         File.WriteAllText(file, figures.ToJson());
     }
 
-    /// <param name="powerUps">
-    /// Buy a freeze and extra time every 2 s, so the ice and the floating label keep playing; the purchase is
-    /// the player's act and is left out of the frames' figures.
+    /// <param name="act">
+    /// What the player does every 2 s (buys the power-ups, so the ice and the floating label keep playing; taps),
+    /// so its answers keep playing; the act itself is left out of the frames' figures.
     /// </param>
-    private void MeasureFrames(Figures figures, bool powerUps)
+    private void MeasureFrames(Figures figures, Action? act)
     {
         var times = new double[Frames];
         var sw = new Stopwatch();
@@ -163,7 +163,7 @@ internal sealed class Bench(GameApp app, GameEngine engine, Func<bool> stopReque
         long allocated = 0, most = 0;
         for (int i = 0; i < Frames; i++)
         {
-            if (powerUps && i % 120 == 0) BuyPowerUps();
+            if (act is not null && i % 120 == 0) act();
             long frameStart = GC.GetAllocatedBytesForCurrentThread();
             sw.Restart();
             Frame();
@@ -180,6 +180,27 @@ internal sealed class Bench(GameApp app, GameEngine engine, Func<bool> stopReque
         figures.Add("mostBytesInAFrame", most, "F0");
         figures.Add("framesAllocating", allocating, "F0");
         figures.Add("gen0Collections", GC.CollectionCount(0) - gen0, "F0");
+    }
+
+    private int _taps;
+
+    /// <summary>
+    /// In turn a wrong tap (the button shakes, the wanted one pulses, the layers fall, the line shows) and the
+    /// whole order served (the coins rise, a tip lands).
+    /// </summary>
+    private void TapInTurn()
+    {
+        if (engine.Scenes.FindOrNull("LevelGenerator")?.GetComponent<Game.Kitchen.LevelGenerator>() is not { } kitchen) return;
+        var order = kitchen.ingredientsList;
+        if (order.Count == 0 || kitchen.mainFoodFoodChecked) return;
+        if (_taps++ % 2 == 0)
+        {
+            kitchen.ClickedIngredient(order[0]);
+            kitchen.ClickedIngredient(order[0] == 1 ? 2 : 1);
+            return;
+        }
+        for (int k = 0; k < order.Count; k++) kitchen.ClickedIngredient(order[k]);
+        for (int s = kitchen.sideFoodOrders.Count - 1; s >= 0; s--) kitchen.ClickedSideFood(kitchen.sideFoodOrders[s] - 1);
     }
 
     /// <summary>A time freeze (when none runs) and extra time, bought in play.</summary>

@@ -38,7 +38,7 @@ public static partial class GamePlayScene
     /// <summary>"FallingLayers" on the tray: a copy of the burger being built that tumbles off the plate after a wrong tap.</summary>
     private static void BuildFallingLayers(Node trayHolder)
     {
-        var falling = Stack(trayHolder, "FallingLayers", -62, 8, 230);
+        var falling = Stack(trayHolder, "FallingLayers", -46, 8, 220);
         falling.Node.Add(new Animator { DefaultState = TapFeedback.Hidden }).AddStates(
             Clips.Hidden(TapFeedback.Hidden),
             new AnimationClip(TapFeedback.FallState, 0.7f, false, TapFeedback.Hidden,

@@ -53,8 +53,10 @@ public static partial class GamePlayScene
     /// </summary>
     private static void BuildChampionship(Node holder, LevelGenerator kitchen)
     {
-        var championship = Ui.Node(holder, Championship, 600, 150, 560, 200);
-        var banner = Ui.Picture(championship, "Banner", "ui/ribbon", -600, 318, 700, 150);
+        // Submit and undo sit on the counter's front beside the tray, clear of the wall's dressing; the banner
+        // stays in the header.
+        var championship = Ui.Node(holder, Championship, 600, -105, 560, 200);
+        var banner = Ui.Picture(championship, "Banner", "ui/ribbon", -600, 573, 700, 150);
         Ui.Label(banner.Node, "Title", "CHEF CHAMPIONSHIP", 54, 0, 14, 560, 80, Color.White, outline: 6);
         var submit = Ui.Node(championship, Submit, -60, 0, 340, 130);
         submit.Add(new Animator()).AddState(new AnimationClip(SubmitPulsing, 0.7f, false, null,
@@ -62,6 +64,6 @@ public static partial class GamePlayScene
                 new Keyframe(0.5f, 1.1f), new Keyframe(0.7f, 1, Ease.InOutQuad))));
         Ui.Button(submit, "ButtonSubmit", "ui/button-green", "SUBMIT", 0, 0, 340, 130, kitchen.SubmitMeal, captionSize: 58);
         var undo = Ui.IconButton(championship, "ButtonUndo", "ui/icon-back", 200, 0, 124, kitchen.UndoMeal);
-        Ui.Label(undo.Node, "Caption", "UNDO", 28, 0, -78, 160, 40, Ui.Cream, outline: 4);
+        Ui.Label(undo.Node, "Caption", "UNDO", 32, 0, -80, 160, 42, Ui.Cream, outline: 5);
     }
 }

@@ -65,7 +65,8 @@ public static partial class GamePlayScene
 
         var trayHolder = Ui.Fill(tray, "TrayHolder");
         Ui.Backdrop(trayHolder, KitchenPaths.Tray, world[3]).RaycastTarget = false;
-        var plate = Ui.Picture(trayHolder, Plate, world[4], -62, 4, 290, 83);
+        // The plate sits well inside the tray's rim, which narrows towards its far edge.
+        var plate = Ui.Picture(trayHolder, Plate, world[4], -46, 4, 272, 78);
         plate.Node.Add(new Animator()).AddStates(
             new AnimationClip(IngredientArrival, 0.3f, false, null,
                 new Track(TrackTarget.ScaleY, new Keyframe(0, 1), new Keyframe(0.08f, 0.8f), new Keyframe(0.3f, 1, Ease.OutBack)),
@@ -73,7 +74,7 @@ public static partial class GamePlayScene
             new AnimationClip(IngredientDeparting, 0.4f, false, null,
                 new Track(TrackTarget.Scale, new Keyframe(0, 1), new Keyframe(0.15f, 0.2f, Ease.InQuad), new Keyframe(0.4f, 1, Ease.OutBack)),
                 new Track(TrackTarget.Alpha, new Keyframe(0, 1), new Keyframe(0.15f, 0), new Keyframe(0.4f, 1))));
-        var layers = Stack(trayHolder, Delivery, -62, 8, 230);
+        var layers = Stack(trayHolder, Delivery, -46, 8, 220);
         foreach (var slot in layers.Node.Children) AddSlotAnimator(slot, 110);
         BuildFallingLayers(trayHolder);
 

@@ -120,5 +120,29 @@ public sealed class KitchenLayoutTests
         var w = new KitchenWorld(mode: 0);
         Assert.True(Inside(Screen, Layout.WorldRect(w.H.Find("FoodDeliveryHolder"))));
         Assert.False(Overlap(Layout.WorldRect(w.H.Find("FoodDeliveryHolder")), Layout.WorldRect(w.H.Find("SubmitHolder"))));
+        // The plate sits inside the tray's rim (about 24 px at each side), not hanging off it.
+        var tray = Layout.WorldRect(w.H.Find("FoodDeliveryHolder"));
+        var plate = Layout.WorldRect(w.H.Find("TrayHolder/Plate"));
+        Assert.True(plate.X >= tray.X + 24 && plate.X + plate.Width <= tray.X + tray.Width - 24, $"{plate} on {tray}");
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_championship_s_buttons_keep_clear_of_the_dressing_the_poster_and_the_table(int world)
+    {
+        var w = new KitchenWorld(mode: 0, world: PattyRush.Game.State.WorldSelection.FromArtWorld(world));
+        Rect R(string path) => Layout.WorldRect(w.H.Find(path));
+        var clear = KitchenDressing.Of(world).Select(p => (p.Name, Box: new Rect(p.X, p.Y, p.Width, p.Height)))
+            .Append(("BurgerPosterImage", R("BurgerPosterImage"))).Append(("IngredientsHolder", R("IngredientsHolder")))
+            .Append(("SideFoodsHolder", R("SideFoodsHolder"))).Append(("FoodDeliveryHolder", R("FoodDeliveryHolder")));
+        foreach (var button in new[] { "SubmitHolder", "ChampionshipHolder/ButtonUndo", "ChampionshipHolder/ButtonUndo/Caption" })
+        {
+            Assert.True(Inside(Screen, R(button)), button);
+            foreach (var (name, box) in clear) Assert.False(Overlap(R(button), box), $"{button} covers {name}");
+        }
+        // The championship's title stays in the header.
+        Assert.True(R("ChampionshipHolder/Banner").Y > 380);
     }
 }
