@@ -4,7 +4,7 @@ using PattyRush.Engine.UI;
 
 namespace PattyRush.Engine.Tests;
 
-/// <summary>Reduced motion: the clip shapes play their calm forms and particle systems stay empty.</summary>
+/// <summary>Reduced motion: clips play their calm forms (the shapes' own, or one made from the tracks) and particle systems stay empty.</summary>
 public sealed class ReducedMotionTests
 {
     public static TheoryData<string, float, float> Shapes() => new()
@@ -14,6 +14,11 @@ public sealed class ReducedMotionTests
         { "depart", 0, 200 },
         { "shake", 0.35f, 18 },
         { "bob", 1, 8 },
+        // clips a scene made itself: a calm form is made for them
+        { "own arrival", 0, 200 },
+        { "own departure", 0, 200 },
+        { "own shake", 0.4f, 14 },
+        { "own rise with its own fade", 0, 100 },
     };
 
     private static AnimationClip Shape(string shape) => shape switch
@@ -21,7 +26,13 @@ public sealed class ReducedMotionTests
         "arrive" => Clips.Arrive("S", 0, -300, 0.6f),
         "depart" => Clips.Depart("S", 0, -300, 0.6f),
         "shake" => Clips.Shake("S", 18, 0.6f),
-        _ => Clips.Bob("S", 8, 0.6f),
+        "bob" => Clips.Bob("S", 8, 0.6f),
+        "own arrival" => new AnimationClip("S", 0.6f, false, null, new Track(TrackTarget.OffsetX, new Keyframe(0, -600), new Keyframe(0.6f, 0))),
+        "own departure" => new AnimationClip("S", 0.6f, false, null, new Track(TrackTarget.OffsetY, new Keyframe(0, 0), new Keyframe(0.6f, 500))),
+        "own shake" => new AnimationClip("S", 0.6f, false, null,
+            new Track(TrackTarget.OffsetX, new Keyframe(0, 0), new Keyframe(0.2f, 14), new Keyframe(0.4f, -14), new Keyframe(0.6f, 0))),
+        _ => new AnimationClip("S", 0.6f, false, null, new Track(TrackTarget.OffsetY, new Keyframe(0, 0), new Keyframe(0.6f, 130)),
+            new Track(TrackTarget.Alpha, new Keyframe(0, 1), new Keyframe(0.6f, 0))),
     };
 
     [Theory]

@@ -26,9 +26,14 @@ public sealed class AnimationClip
     public Track[] Tracks { get; }
     /// <summary>
     /// The tracks played instead while the engine's <see cref="GameEngine.ReducedMotion"/> is on (the same length,
-    /// events and next state); null plays <see cref="Tracks"/> either way.
+    /// events and next state); when null, a calm form is made from <see cref="Tracks"/> (see <see cref="CalmForms"/>).
     /// </summary>
     public Track[]? CalmTracks { get; init; }
+
+    private Track[]? _derivedCalm;
+
+    /// <summary>What plays with reduced motion: <see cref="CalmTracks"/>, else a calm form made from the tracks (<see cref="CalmForms"/>).</summary>
+    internal Track[] Calm => CalmTracks ?? (_derivedCalm ??= CalmForms.Derive(this));
     public List<AnimationEvent> Events { get; } = [];
 
     /// <summary>Adds an event that calls <paramref name="hook"/> at <paramref name="time"/> seconds.</summary>

@@ -17,6 +17,7 @@ public sealed class Animator : Component
     private readonly List<(string Parameter, bool Value, string State)> _transitions = [];
     private readonly HashSet<string> _warned = [];
     private AnimationClip? _clip;
+    private GameEngine? _engine;
     private float _time;
     private bool _finished;
 
@@ -174,7 +175,7 @@ public sealed class Animator : Component
         ResetPose();
         if (_clip is null) return;
         float tr = 1, tg = 1, tb = 1;
-        var tracks = _clip.CalmTracks is { } calm && Engine.ReducedMotion ? calm : _clip.Tracks;
+        var tracks = (_engine ??= Engine).ReducedMotion ? _clip.Calm : _clip.Tracks;
         foreach (var track in tracks)
         {
             float v = track.Evaluate(_time);
