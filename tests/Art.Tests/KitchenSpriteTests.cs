@@ -73,30 +73,27 @@ public sealed class KitchenSpriteTests
     [Fact]
     public void Each_world_and_each_item_has_its_own_unlock_picture()
     {
-        // Compared away from the glow behind the item, which alone would tell the worlds apart.
-        static byte[] Middle(SpriteImage s)
+        // The item and what it stands on (the lower two thirds), without the glow behind it, whose colour alone
+        // would tell the worlds apart.
+        static byte[] Item(SpriteImage s)
         {
-            var middle = new List<byte>();
-            for (int y = 90; y < 210; y++)
-                for (int x = 90; x < 210; x++)
-                    for (int ch = 0; ch < 3; ch++) middle.Add(s.Rgba[(y * s.Width + x) * 4 + ch]);
-            return [.. middle];
+            var item = new List<byte>();
+            for (int y = 90; y < 280; y++)
+                for (int x = 40; x < 260; x++)
+                    for (int ch = 0; ch < 4; ch++) item.Add(s.Rgba[(y * s.Width + x) * 4 + ch]);
+            return [.. item];
         }
         static double Difference(byte[] a, byte[] b) => a.Zip(b, (p, q) => Math.Abs(p - q)).Average();
         var pictures = Enumerable.Range(1, 3).Select(w =>
-            Enumerable.Range(1, SpriteKeys.Kitchen.Unlocks).Select(u => Middle(SpriteCatalog.Render(SpriteKeys.Kitchen.Unlock(w, u)))).ToArray()).ToArray();
+            Enumerable.Range(1, SpriteKeys.Kitchen.Unlocks).Select(u => Item(SpriteCatalog.Render(SpriteKeys.Kitchen.Unlock(w, u)))).ToArray()).ToArray();
         for (int u = 0; u < SpriteKeys.Kitchen.Unlocks; u++)
-        {
-            var kind = Unlocks.Item(u + 1).Kind;
-            if (kind is Unlocks.Kind.Ingredient or Unlocks.Kind.Side)
-                for (int a = 0; a < 3; a++)
-                    for (int b = a + 1; b < 3; b++)
-                        Assert.True(Difference(pictures[a][u], pictures[b][u]) > 4, $"item {u + 1} looks the same in worlds {a + 1} and {b + 1}");
-        }
+            for (int a = 0; a < 3; a++)
+                for (int b = a + 1; b < 3; b++)
+                    Assert.True(Difference(pictures[a][u], pictures[b][u]) > 8, $"item {u + 1} looks the same in worlds {a + 1} and {b + 1}");
         var customers = Enumerable.Range(1, 23).Where(u => Unlocks.Item(u).Kind == Unlocks.Kind.Customer).ToArray();
         for (int a = 0; a < customers.Length; a++)
             for (int b = a + 1; b < customers.Length; b++)
-                Assert.True(Difference(pictures[0][customers[a] - 1], pictures[0][customers[b] - 1]) > 4, $"customers {customers[a]} and {customers[b]} look the same");
+                Assert.True(Difference(pictures[0][customers[a] - 1], pictures[0][customers[b] - 1]) > 8, $"customers {customers[a]} and {customers[b]} look the same");
     }
 
     [Fact]

@@ -48,6 +48,7 @@ internal static class Unlocks
     public static void Draw(SKCanvas c, WorldTheme t, int item)
     {
         Props.Burst(c, 150, 150, 148, t.Glow, 14, 0.1f);
+        Stage(c, t);
         var (kind, number) = Item(item);
         switch (kind)
         {
@@ -63,6 +64,60 @@ internal static class Unlocks
         }
         Props.Sparkle(c, 250, 56, 16, SKColors.White, 3.5f);
         Props.Sparkle(c, 52, 236, 11, SKColors.White, 3f);
+    }
+
+    /// <summary>
+    /// What the item is shown on, so each world's version has its own picture: a diner plate with a red rim, a
+    /// palm leaf on the sand, a glowing saucer of the neon city.
+    /// </summary>
+    private static void Stage(SKCanvas c, WorldTheme t)
+    {
+        var oval = new SKRect(38, 214, 262, 272);
+        switch (t.World)
+        {
+            case 1:
+            {
+                using var plate = Paths.Oval(oval);
+                Shape.Draw(c, plate, SKColors.White, Colour.Hex("#E6DCCB"), Ink.Width, 0.8f, 0f, d =>
+                {
+                    using var rim = Ink.Stroke(9, t.Accent);
+                    d.DrawOval(new SKRect(oval.Left + 12, oval.Top + 6, oval.Right - 12, oval.Bottom - 6), rim);
+                });
+                break;
+            }
+            case 2:
+            {
+                using var leaf = new SKPath();
+                leaf.MoveTo(oval.Left - 4, oval.MidY + 4);
+                leaf.QuadTo(oval.MidX, oval.Top - 26, oval.Right + 4, oval.MidY - 4);
+                leaf.QuadTo(oval.MidX, oval.Bottom + 22, oval.Left - 4, oval.MidY + 4);
+                leaf.Close();
+                Shape.Draw(c, leaf, Colour.Hex("#7EDD6A"), Colour.Hex("#2F8F3A"), Ink.Width, 0.8f, 0.3f, d =>
+                {
+                    using var vein = Ink.Stroke(4, Colour.Alpha(Colour.Hex("#D8F5B0"), 0.9f));
+                    d.DrawLine(oval.Left + 6, oval.MidY + 2, oval.Right - 6, oval.MidY - 2, vein);
+                    for (int k = 1; k < 6; k++)
+                    {
+                        float x = oval.Left + k * oval.Width / 6;
+                        d.DrawLine(x, oval.MidY, x + 16, oval.MidY - 16, vein);
+                        d.DrawLine(x, oval.MidY, x + 16, oval.MidY + 14, vein);
+                    }
+                });
+                break;
+            }
+            default:
+            {
+                using var glow = new SKPaint { IsAntialias = true, Color = Colour.Alpha(t.Trim, 0.7f), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 10) };
+                c.DrawOval(oval, glow);
+                using var saucer = Paths.Oval(oval);
+                Shape.Draw(c, saucer, Colour.Hex("#4A2C8A"), Colour.Hex("#1E1140"), Ink.Width, 0f, 0.4f, d =>
+                {
+                    using var lights = Ink.Fill(t.Trim);
+                    for (int k = 0; k < 7; k++) d.DrawCircle(oval.Left + 28 + k * 28, oval.MidY + 8, 5, lights);
+                });
+                break;
+            }
+        }
     }
 
     /// <summary>Draws a square picture of <paramref name="size"/> px centred on (cx, cy) at <paramref name="scale"/>, keeping a 6 px outline.</summary>

@@ -69,7 +69,7 @@ public static partial class GamePlayScene
     /// </summary>
     private static Node KeyCap(Node button, Control control, float x, float y)
     {
-        // Big enough to read in the smallest window (about 19 px there).
+        // Big enough to read in the smallest window: a 19 px cap with 13 px letters at 800 x 450.
         var cap = Ui.Picture(button, "Key", "ui/keycap", x, y, 46, 46);
         Ui.Label(cap.Node, "KeyText", KeyBindings.KeyName(KeyBindings.Current[control]), 32, 0, 1, 44, 44, Ui.Cream, outline: 0);
         button.Add(new BoundKey { control = control });
