@@ -8,11 +8,12 @@ using PattyRush.Game.State;
 
 // Simulates whole career levels headless, with a player that reads each order and taps it in
 // (one tap every quarter second), and prints the wall time per simulated 60 s level, with the managed
-// bytes a frame allocates on average over the level and how many of its frames allocate at all.
+// bytes a frame allocates on average over the level and how many of its frames allocate at all, the bytes
+// per order served (what the frames of a game event cost, all told) and the gen-0 collections per level.
 const double Frame = 1.0 / 60;
 int levels = args.Length > 0 ? int.Parse(args[0]) : 20;
 var times = new List<double>();
-long allocated = 0, allocatingFrames = 0, measuredFrames = 0;
+long allocated = 0, allocatingFrames = 0, measuredFrames = 0, orders = 0, collections = 0;
 for (int run = 0; run < levels + 3; run++)
 {
     GameProcess.Reset();
@@ -34,6 +35,7 @@ for (int run = 0; run < levels + 3; run++)
     var kitchen = engine.Scenes.Find("LevelGenerator").GetComponent<LevelGenerator>()!;
 
     var clock = Stopwatch.StartNew();
+    int gen0 = GC.CollectionCount(0);
     int frames = 60 * 60, served = 0;
     for (int f = 0; f < frames; f++)
     {
@@ -48,9 +50,14 @@ for (int run = 0; run < levels + 3; run++)
             kitchen.ClickedSideFood(kitchen.sideFoodOrders[0] - 1); // the button index, 0 to 3
         served = LevelGenerator.mealEarningFinal;
     }
-    if (run >= 3) times.Add(clock.Elapsed.TotalMilliseconds);
+    if (run >= 3)
+    {
+        times.Add(clock.Elapsed.TotalMilliseconds);
+        orders += kitchen.ordersServed;
+        collections += GC.CollectionCount(0) - gen0;
+    }
     if (run == levels + 2) Console.Error.WriteLine($"last run: meal earnings {served}, score {LevelGenerator.score}");
 }
 times.Sort();
 double median = times[times.Count / 2];
-Console.WriteLine($"{{\"levelSeconds\":60,\"medianWallMs\":{median:F2},\"ratioOfGameTime\":{median / 60000:F6},\"bytesPerFrame\":{(double)allocated / measuredFrames:F1},\"framesAllocating\":{(double)allocatingFrames / measuredFrames:P2}}}");
+Console.WriteLine($"{{\"levelSeconds\":60,\"medianWallMs\":{median:F2},\"ratioOfGameTime\":{median / 60000:F6},\"bytesPerFrame\":{(double)allocated / measuredFrames:F1},\"framesAllocating\":{(double)allocatingFrames / measuredFrames:P2},\"bytesPerOrder\":{(double)allocated / Math.Max(1, orders):F0},\"ordersPerLevel\":{(double)orders / times.Count:F1},\"gen0PerLevel\":{(double)collections / times.Count:F2}}}");
