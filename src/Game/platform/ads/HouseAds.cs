@@ -43,7 +43,15 @@ public sealed class HouseAds : IAdNetworks
     public IAdDisplay? Display { get; set; }
 
     /// <summary>Whether the primary network has an interstitial loaded (any unit).</summary>
-    public bool PrimaryInterstitialLoaded => _primary.Interstitials.Any(i => i.IsLoaded());
+    public bool PrimaryInterstitialLoaded
+    {
+        get
+        {
+            var ads = _primary.Interstitials;
+            for (int i = 0; i < ads.Count; i++) if (ads[i].IsLoaded()) return true;
+            return false;
+        }
+    }
     public bool PrimaryVideoLoaded => _primary.Video.IsLoaded();
     public bool SecondVideoReady => _second.Ready;
 
@@ -51,7 +59,10 @@ public sealed class HouseAds : IAdNetworks
     public void Advance(double seconds)
     {
         Now += Math.Max(0, seconds);
-        foreach (var ad in _primary.Interstitials.ToArray()) ad.Slot.Advance();
+        // By index over the units there are now: a load's event may create another unit, and this runs every
+        // frame, so it must not copy the list.
+        var ads = _primary.Interstitials;
+        for (int i = 0, n = ads.Count; i < n; i++) ads[i].Slot.Advance();
         _primary.Video.Slot.Advance();
         _second.Advance();
     }
@@ -60,7 +71,8 @@ public sealed class HouseAds : IAdNetworks
     public void SetPrimary(HouseNetworkSettings settings)
     {
         PrimarySettings = settings.Checked();
-        foreach (var ad in _primary.Interstitials.ToArray()) ad.Slot.SettingsChanged();
+        var ads = _primary.Interstitials;
+        for (int i = 0, n = ads.Count; i < n; i++) ads[i].Slot.SettingsChanged();
         _primary.Video.Slot.SettingsChanged();
     }
 
