@@ -18,6 +18,8 @@ internal sealed class Bench(GameApp app, GameEngine engine, Func<bool> stopReque
     private const string PlayButton = "Canvas/Menus/MainMenu/AnimationHolder/ButtonPlay";
     private const string GoalPlayButton = "Canvas/PopUps/PopUpGoal/AnimationHolder/Body/ButtonPlay";
     private const int Frames = 600;
+    /// <summary>The frames of a whole 60 s level at 60 frames a second.</summary>
+    private const int LevelFrames = 3600;
 
     /// <summary>When the process entered Main (set there), for the runtime's share of start-up.</summary>
     public static DateTime MainEntered { get; set; }
@@ -134,7 +136,7 @@ internal sealed class Bench(GameApp app, GameEngine engine, Func<bool> stopReque
         figures.Add("soundMs", app.Clips.SynthesisMs);
 
         double waitedBefore = app.Sprites.WaitMs;
-        if (scene is "kitchen" or "freeze" or "taps") EnterKitchen();
+        if (scene is "kitchen" or "freeze" or "taps" or "level") EnterKitchen();
         if (scene == "freeze")
         {
             // A first round of purchases before the warm-up, so what a first freeze costs once is not in the figures.
@@ -144,7 +146,9 @@ internal sealed class Bench(GameApp app, GameEngine engine, Func<bool> stopReque
         }
         if (scene == "levels") EnterLevelChooser();
         for (int i = 0; i < 120; i++) Frame();
-        MeasureFrames(figures, scene switch { "freeze" => BuyPowerUps, "taps" => TapInTurn, _ => null });
+        // "level": the taps over the frames of a whole 60 s level (its clock held at the start, so play goes on).
+        MeasureFrames(figures, scene switch { "freeze" => BuyPowerUps, "taps" or "level" => TapInTurn, _ => null },
+            scene == "level" ? LevelFrames : Frames);
         // Sprites the frames had to draw themselves after start-up (in play: a customer's look not drawn ahead).
         figures.Add("laterArtWaitMs", app.Sprites.WaitMs - waitedBefore);
         AddMemory(figures);
@@ -155,15 +159,16 @@ internal sealed class Bench(GameApp app, GameEngine engine, Func<bool> stopReque
     /// What the player does every 2 s (buys the power-ups, so the ice and the floating label keep playing; taps),
     /// so its answers keep playing; the act itself is left out of the frames' figures.
     /// </param>
-    private void MeasureFrames(Figures figures, Action? act)
+    private void MeasureFrames(Figures figures, Action? act, int frames)
     {
-        var times = new double[Frames];
+        var times = new double[frames];
         var sw = new Stopwatch();
         int gen0 = GC.CollectionCount(0), allocating = 0;
         long allocated = 0, most = 0;
-        for (int i = 0; i < Frames; i++)
+        for (int i = 0; i < frames; i++)
         {
             if (act is not null && i % 120 == 0) act();
+            if (frames == LevelFrames && i % 600 == 0) HoldLevelClock();
             long frameStart = GC.GetAllocatedBytesForCurrentThread();
             sw.Restart();
             Frame();
@@ -174,12 +179,19 @@ internal sealed class Bench(GameApp app, GameEngine engine, Func<bool> stopReque
             most = Math.Max(most, bytes);
         }
         Array.Sort(times);
-        figures.Add("medianFrameMs", times[Frames / 2], "F3");
-        figures.Add("p99FrameMs", times[Frames * 99 / 100], "F3");
-        figures.Add("bytesPerFrame", (double)allocated / Frames);
+        figures.Add("frames", frames, "F0");
+        figures.Add("medianFrameMs", times[frames / 2], "F3");
+        figures.Add("p99FrameMs", times[frames * 99 / 100], "F3");
+        figures.Add("bytesPerFrame", (double)allocated / frames);
         figures.Add("mostBytesInAFrame", most, "F0");
         figures.Add("framesAllocating", allocating, "F0");
         figures.Add("gen0Collections", GC.CollectionCount(0) - gen0, "F0");
+    }
+
+    /// <summary>Keeps the level clock from running out while a whole level's frames are measured (frames run faster than the clock's game time).</summary>
+    private void HoldLevelClock()
+    {
+        if (engine.Scenes.FindOrNull("LevelTimer")?.GetComponent<Game.Clocks.LevelTimer>() is { } clock && clock.counterTime < 30) clock.counterTime = 60;
     }
 
     private int _taps;

@@ -43,7 +43,8 @@ public sealed record Options
           --max-fps N      cap the frame rate at N; 0 uncaps it and turns vsync off
           --bench FILE     measure start-up and 600 steady frames, write JSON to FILE, exit
           --bench-scene S  what --bench measures: menu (default), levels (the level chooser open), kitchen (a level in play),
-                           freeze (in play under a time freeze) or taps (in play, a wrong tap and a served order in turn)
+                           freeze (in play under a time freeze), taps (in play, a wrong tap and a served order in turn)
+                           or level (taps over a whole 60 s level)
           --bench-skip-intro  with --bench: press the intro's skip key at the first frame
           --check-redraw   draw each frame twice (changed parts, then whole) and log any
                            pixel that differs; slow, for tests
@@ -76,7 +77,7 @@ public sealed record Options
                 case "--seed": { if (!int.TryParse(Value(), out var n)) { error = "--seed needs a whole number"; return null; } o = o with { Seed = n }; break; }
                 case "--max-fps": { if (!int.TryParse(Value(), out var n) || n < 0) { error = "--max-fps needs 0 or a positive number"; return null; } o = o with { MaxFps = n }; break; }
                 case "--bench": { var v = Value(); if (v is null) { error = "--bench needs a file"; return null; } o = o with { BenchFile = v }; break; }
-                case "--bench-scene": { var v = Value(); if (v is not ("menu" or "levels" or "kitchen" or "freeze" or "taps")) { error = "--bench-scene is menu, levels, kitchen, freeze or taps"; return null; } o = o with { BenchScene = v }; break; }
+                case "--bench-scene": { var v = Value(); if (v is not ("menu" or "levels" or "kitchen" or "freeze" or "taps" or "level")) { error = "--bench-scene is menu, levels, kitchen, freeze, taps or level"; return null; } o = o with { BenchScene = v }; break; }
                 case "--ads-fill": { var v = Value(); if (v is not ("both" or "primary" or "second" or "none")) { error = "--ads-fill is both, primary, second or none"; return null; } o = o with { AdsFill = v }; break; }
                 case "--ads-load-delay": { if (!double.TryParse(Value(), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var d) || !(d >= 0) || double.IsInfinity(d)) { error = "--ads-load-delay needs seconds, 0 or more"; return null; } o = o with { AdsLoadDelay = d }; break; }
                 case "--ads-fail-share": { if (!double.TryParse(Value(), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var f) || !(f >= 0 && f <= 1)) { error = "--ads-fail-share needs a number from 0 to 1"; return null; } o = o with { AdsFailShare = f }; break; }
