@@ -24,11 +24,11 @@ public static class SettingsPopUp
     public static Node Build(Node popUps, IVolumeSettings? volumes = null, Action<Node>? close = null, IDisplaySettings? display = null,
         Action? openControls = null, Action? openComfort = null)
     {
-        var panel = Ui.PopUp(popUps, Name, 1100, 960);
+        var panel = Ui.PopUp(popUps, Name, 1100, 1040);
         var settings = panel.Add(new SoundSettings());
         var body = panel.Find(Body.TrimEnd('/'));
 
-        var header = Ui.Image(body, "HeaderHolder", "ui/panel-header", 0, 450, 760, 150);
+        var header = Ui.Image(body, "HeaderHolder", "ui/panel-header", 0, 460, 760, 150);
         Ui.Title(header.Node, "TextHeader", "SETTINGS", 78, 0, 6, 700, 120, Ui.Cream);
 
         Switch(body, "ButtonSound", "ui/icon-sound", "SoundOnOff", "SOUND", -300, settings.SoundOnOff);
@@ -46,7 +46,7 @@ public static class SettingsPopUp
         Ui.Button(body, "ButtonControls", "ui/button-blue", "CONTROLS", -220, -418, 380, 92, openControls, captionSize: 44);
         Ui.Button(body, "ButtonComfort", "ui/button-blue", "COMFORT", 220, -418, 380, 92, openComfort, captionSize: 44);
 
-        var closeButton = Ui.IconButton(body, "ButtonClose", "ui/icon-close", 500, 430, 120);
+        var closeButton = Ui.IconButton(body, "ButtonClose", "ui/icon-close", 500, 455, 120);
         if (close is not null) closeButton.OnClick(() => close(panel));
         return panel;
     }
