@@ -9,8 +9,9 @@ public static partial class MainSceneBuilder
     /// <summary>
     /// "ShopHolder": the coin display "CoinShopText" and the wares of "ShopPartHolder/BGShopContent": the
     /// "Remove ads" entry "RemoveAdsButton" (pictures "RemoveAdsButton/Body" and "RemoveAdsButton/Icon" under
-    /// it) and the free-coins entry "FreeCoinsButton". Both are adverts' business and wait for them, shown
-    /// as not pressable; nothing in the shop is sold that this edition cannot deliver.
+    /// it) and the free-coins entry "FreeCoinsButton". Both are built not pressable here and wired by the
+    /// adverts' part of the scene (MainSceneBuilder.Ads: remove-ads, and a rewarded video for coins shown only
+    /// while one can play); nothing in the shop is sold that this edition cannot deliver.
     /// </summary>
     private static Node BuildShop(Node menus, MenuManager manager)
     {
