@@ -13,7 +13,7 @@ namespace PattyRush.Game.Menus;
 /// colour and the day it was earned; the others show it greyed under a padlock and, when counted, a
 /// progress bar with the count.
 /// </summary>
-public sealed class AchievementsPanel : Component
+public sealed class AchievementsPanel : PanelPart
 {
     private static readonly Color Greyed = new(0.42f, 0.4f, 0.38f, 0.8f);
 
@@ -21,19 +21,8 @@ public sealed class AchievementsPanel : Component
     public required Node[] Tiles { get; init; }
     public required Text Summary { get; init; }
 
-    private Menu? _menu;
-    private bool _wasOpen;
 
-    public override void Awake() => _menu = Node.GetComponent<Menu>();
-
-    public override void OnEnable() => _wasOpen = false;
-
-    public override void Update(float dt)
-    {
-        bool open = _menu is not { IsOpen: false };
-        if (open && !_wasOpen) Refresh();
-        _wasOpen = open;
-    }
+    protected override void Opened() => Refresh();
 
     /// <summary>Reads the records and fills every tile.</summary>
     public void Refresh()

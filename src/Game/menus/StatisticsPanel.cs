@@ -13,7 +13,7 @@ namespace PattyRush.Game.Menus;
 /// <see cref="StatisticsRules"/> for the series and places the charts' bars, dots and lines; between
 /// openings it changes nothing, so an open panel costs a still frame.
 /// </summary>
-public sealed class StatisticsPanel : Component
+public sealed class StatisticsPanel : PanelPart
 {
     /// <summary>The coin chart's half height (earned goes up from the middle, spent down) and its bar pitch, in canvas pixels.</summary>
     public const float CoinHalfHeight = 95, CoinPitch = 25;
@@ -43,20 +43,9 @@ public sealed class StatisticsPanel : Component
     public required Node PlayEmpty { get; init; }
     public required Node ReplaysEmpty { get; init; }
 
-    private Menu? _menu;
-    private bool _wasOpen;
     private readonly (int World, int Level)[] _replayLevels = new (int, int)[5];
 
-    public override void Awake() => _menu = Node.GetComponent<Menu>();
-
-    public override void OnEnable() => _wasOpen = false;
-
-    public override void Update(float dt)
-    {
-        bool open = _menu is not { IsOpen: false };
-        if (open && !_wasOpen) Refresh();
-        _wasOpen = open;
-    }
+    protected override void Opened() => Refresh();
 
     /// <summary>Reads the records and draws every chart afresh.</summary>
     public void Refresh()
