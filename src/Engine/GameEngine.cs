@@ -58,18 +58,22 @@ public sealed class GameEngine
     public void Warn(string message) => _warn(message);
 
     private Action<string, Exception>? _error;
-    /// <summary>Where failures of components go; by default they are warnings with the exception's text.</summary>
+    /// <summary>
+    /// Where failures of components go. With none, a failure is thrown out of <see cref="Tick"/> (or the call
+    /// that ran the component), so a fault can't pass unseen; a host that must keep playing installs one that
+    /// logs.
+    /// </summary>
     public Action<string, Exception> ErrorSink { set => _error = value; }
 
     /// <summary>
-    /// A component's call failed: the failure stops that call only (it is logged) and the frame goes on,
-    /// so one fault in the content or a component never takes the whole game down.
+    /// A component's call failed. With an <see cref="ErrorSink"/>, the failure stops that call only (the sink
+    /// hears of it) and the frame goes on; without one the exception is thrown on, as it was raised.
     /// </summary>
     public void ReportFailure(string where, Exception e)
     {
         if (e is System.Reflection.TargetInvocationException { InnerException: { } inner }) e = inner;
-        if (_error is not null) _error(where, e);
-        else _warn($"{where} failed: {e.GetType().Name}: {e.Message}");
+        if (_error is null) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(e);
+        _error(where, e);
     }
 
     /// <summary>Runs one frame of <paramref name="dt"/> seconds (capped at <see cref="GameTime.MaxFrame"/>).</summary>

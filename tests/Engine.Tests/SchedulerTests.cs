@@ -1,3 +1,4 @@
+using PattyRush.Engine;
 using PattyRush.Engine.Scene;
 using PattyRush.Engine.Time;
 
@@ -148,6 +149,83 @@ public class SchedulerTests
         Assert.Equal(3, failures.Count(f => f.Contains("Thrower.Update")));
         Assert.Contains(failures, f => f.Contains("Routine 'bad'") && f.EndsWith("routine"));
         Assert.Contains(failures, f => f.Contains("delayed call") && f.EndsWith("call"));
+    }
+
+    public enum Ending { StoppedByName, StoppedFromInside, AllStopped, NodeSwitchedOff, NodeDestroyed, BodyThrew, BodyFinished }
+
+    [Theory]
+    [InlineData(Ending.StoppedByName)]
+    [InlineData(Ending.StoppedFromInside)]
+    [InlineData(Ending.AllStopped)]
+    [InlineData(Ending.NodeSwitchedOff)]
+    [InlineData(Ending.NodeDestroyed)]
+    [InlineData(Ending.BodyThrew)]
+    [InlineData(Ending.BodyFinished)]
+    public void A_routine_runs_its_finally_once_however_it_ends(Ending ending)
+    {
+        var scene = new TestScene(root => root.AddRoot("A").AddComponent<Probe>(), allowComponentFailures: true);
+        scene.Engine.ErrorSink = (_, _) => { };
+        var probe = scene.Find("A").GetComponent<Probe>()!;
+        scene.Frames(1);
+        int steps = 0, finallies = 0;
+        IEnumerator<Wait> Body()
+        {
+            try
+            {
+                while (true)
+                {
+                    steps++;
+                    if (steps == 4 && ending == Ending.StoppedFromInside) probe.StopRoutine("held");
+                    if (steps == 4 && ending == Ending.BodyThrew) throw new InvalidOperationException("body");
+                    if (steps == 4 && ending == Ending.BodyFinished) yield break;
+                    yield return Wait.NextFrame;
+                }
+            }
+            finally { finallies++; }
+        }
+        probe.StartRoutine("held", Body());
+        scene.Frames(2);
+        Assert.Equal(0, finallies);
+        switch (ending)
+        {
+            case Ending.StoppedByName: probe.StopRoutine("held"); break;
+            case Ending.AllStopped: probe.StopAllRoutines(); break;
+            case Ending.NodeSwitchedOff: probe.Node.SetActive(false); break;
+            case Ending.NodeDestroyed: probe.Node.Destroy(); break;
+        }
+        scene.Frames(3);
+        Assert.Equal(1, finallies);
+        Assert.Equal(0, scene.Engine.Scheduler.RoutineCount(probe, "held"));
+    }
+
+    [Fact]
+    public void With_no_error_sink_a_failure_is_thrown_out_of_its_frame_and_the_other_work_goes_on_the_next()
+    {
+        var engine = new GameEngine();
+        Probe? probe = null;
+        engine.Scenes.Register(new SceneDefinition("S", root => probe = root.AddRoot("A").AddComponent<Probe>()));
+        engine.Scenes.LoadSceneNow("S");
+        engine.Tick(TestScene.Frame);
+        int before = 0, after = 0, calls = 0;
+        IEnumerator<Wait> Loop(Action tick) { while (true) { tick(); yield return Wait.NextFrame; } }
+        IEnumerator<Wait> Bad() { yield return Wait.NextFrame; throw new InvalidOperationException("routine"); }
+        probe!.StartRoutine("before", Loop(() => before++));
+        probe.StartRoutine("bad", Bad());
+        probe.StartRoutine("after", Loop(() => after++));
+        probe.Invoke(() => throw new InvalidOperationException("call"), 0);
+        probe.Invoke(() => calls++, 0);
+
+        var call = Assert.Throws<InvalidOperationException>(() => engine.Tick(TestScene.Frame));
+        Assert.Equal("call", call.Message);
+        var routine = Assert.Throws<InvalidOperationException>(() => engine.Tick(TestScene.Frame));
+        Assert.Equal("routine", routine.Message);
+        engine.Tick(TestScene.Frame);
+        // Nothing was lost to the throws: the second call ran, and the loops kept running (a throw ends its
+        // frame, so the work after it waits for the next one).
+        Assert.Equal(1, calls);
+        Assert.Equal(3, before);
+        Assert.Equal(2, after);
+        Assert.Equal(0, engine.Scheduler.RoutineCount(probe, "bad"));
     }
 
     private sealed class Thrower : Component

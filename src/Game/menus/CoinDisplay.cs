@@ -9,21 +9,16 @@ namespace PattyRush.Game.Menus;
 /// A coin label that shows the balance: it shows it when the scene is made and again at every change
 /// <see cref="GlobalVariables.ChangeCoins"/> announces. While <see cref="GlobalVariables.moneyCounter"/>
 /// counts on the label, the label is the counter's alone (the count starts from the number shown before
-/// the change); a change announced meanwhile is shown once the counter lets go.
+/// the change); a change announced meanwhile is shown once the counter lets go, which it does however it
+/// ends.
 /// </summary>
-public sealed class CoinDisplay : Component
+public sealed class CoinDisplay : Component, ICoinCounterLabel
 {
-    /// <summary>
-    /// How long one step of a counter holds the label. Longer than the counter's 0.07 s step plus a
-    /// frame, so a running count keeps it; a count that is stopped midway lets go by itself.
-    /// </summary>
-    private const double CounterLease = 0.25;
-
     private Text? _text;
-    private double _heldUntil = double.MinValue;
+    private int _holds;
     private bool _missed;
 
-    private bool Held => Engine.Time.Now < _heldUntil;
+    private bool Held => _holds > 0;
 
     public override void Awake()
     {
@@ -37,11 +32,6 @@ public sealed class CoinDisplay : Component
 
     public override void OnDestroy() => GlobalVariables.CoinsChanged -= OnCoinsChanged;
 
-    public override void Update(float dt)
-    {
-        if (_missed && !Held) Show();
-    }
-
     /// <summary>Shows the balance now, unless a counter holds the label (then as soon as it lets go).</summary>
     public void Show()
     {
@@ -50,14 +40,14 @@ public sealed class CoinDisplay : Component
         _text!.Value = GlobalVariables.coins.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Called by the counter at each of its steps: the label is the counter's for a little while.</summary>
-    public void HoldForCounter() => _heldUntil = Engine.Time.Now + CounterLease;
+    /// <inheritdoc/>
+    public void HoldForCounter() => _holds++;
 
-    /// <summary>Called by the counter when it has shown its last number.</summary>
+    /// <inheritdoc/>
     public void ReleaseFromCounter()
     {
-        _heldUntil = double.MinValue;
-        if (_missed) Show();
+        if (_holds > 0) _holds--;
+        if (_missed && !Held) Show();
     }
 
     private void OnCoinsChanged(int balance)

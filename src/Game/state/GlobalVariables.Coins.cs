@@ -1,7 +1,6 @@
 using System.Globalization;
 using PattyRush.Engine.Time;
 using PattyRush.Engine.UI;
-using PattyRush.Game.Menus;
 using PattyRush.Game.Platform;
 using PattyRush.Game.Records;
 
@@ -32,38 +31,40 @@ public sealed partial class GlobalVariables
     /// The coin counter, run by the caller as a timed routine: changes the balance by
     /// <paramref name="kolicina"/> coins at once (stored and flushed), then counts the number shown in
     /// <paramref name="moneyText"/> to the new value in steps of a tenth of the amount every 0.07 s,
-    /// and finally shows the stored balance. While it counts, a <see cref="CoinDisplay"/> on the label
-    /// leaves the label to the counter. <paramref name="source"/> says why, for the records.
+    /// and finally shows the stored balance. While it counts (until it ends, however it ends), an
+    /// <see cref="ICoinCounterLabel"/> on the label leaves the label to the counter. <paramref name="source"/>
+    /// says why, for the records.
     /// </summary>
     public static IEnumerator<Wait> moneyCounter(int kolicina, Text moneyText, CoinSource source)
     {
         Services.Info("MoneyCounter " + kolicina.ToString(CultureInfo.InvariantCulture));
         // Held before the change, so the announcement leaves the number the count starts from.
-        var display = moneyText.Node.GetComponent<CoinDisplay>();
-        display?.HoldForCounter();
-        ChangeCoins(kolicina, source);
-
-        if (!int.TryParse(moneyText.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var shown))
+        var label = moneyText.Node.GetComponent<ICoinCounterLabel>();
+        label?.HoldForCounter();
+        try
         {
-            Services.Error($"MoneyCounter: the coin display shows '{moneyText.Value}', not a whole number");
-            display?.ReleaseFromCounter();
-            yield break;
-        }
-        int target = Saturating.Add(shown, kolicina);
-        int step = kolicina >= 10 || kolicina <= -10 ? kolicina / 10 : Math.Sign(kolicina);
-        while (true)
-        {
-            bool reached = kolicina >= 0 ? shown >= target : shown <= target;
-            if (reached)
+            ChangeCoins(kolicina, source);
+            if (!int.TryParse(moneyText.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var shown))
             {
-                moneyText.Value = coins.ToString(CultureInfo.InvariantCulture);
-                display?.ReleaseFromCounter();
+                Services.Error($"MoneyCounter: the coin display shows '{moneyText.Value}', not a whole number");
                 yield break;
             }
-            shown = Saturating.Add(shown, step);
-            moneyText.Value = shown.ToString(CultureInfo.InvariantCulture);
-            display?.HoldForCounter();
-            yield return Wait.Seconds(0.07);
+            int target = Saturating.Add(shown, kolicina);
+            int step = kolicina >= 10 || kolicina <= -10 ? kolicina / 10 : Math.Sign(kolicina);
+            while (true)
+            {
+                bool reached = kolicina >= 0 ? shown >= target : shown <= target;
+                if (reached)
+                {
+                    moneyText.Value = coins.ToString(CultureInfo.InvariantCulture);
+                    yield break;
+                }
+                shown = Saturating.Add(shown, step);
+                moneyText.Value = shown.ToString(CultureInfo.InvariantCulture);
+                yield return Wait.Seconds(0.07);
+            }
         }
+        // A count that is stopped midway (its component switched off or gone) lets go of the label too.
+        finally { label?.ReleaseFromCounter(); }
     }
 }

@@ -65,18 +65,21 @@ public class CoinBalanceTests
         Assert.Equal(("605", "605"), (home.Value, shop.Value));
     }
 
-    [Fact]
-    public void A_counter_stopped_midway_lets_go_of_its_label_which_then_shows_the_balance()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_counter_stopped_midway_lets_go_of_its_label_at_once_which_then_follows_the_balance(bool switchedOff)
     {
         var (world, runner, _, shop) = Setup(500);
         runner.StartRoutine("count", GlobalVariables.moneyCounter(100, shop, CoinSource.Gift));
         world.Advance(0.2);
-        runner.StopRoutine("count");
+        Assert.NotEqual("600", shop.Value);
+
+        if (switchedOff) runner.Node.SetActive(false);
+        else runner.StopRoutine("count");
+
+        Assert.Equal("600", shop.Value);
         GlobalVariables.ChangeCoins(1, CoinSource.Gift);
-        Assert.NotEqual("601", shop.Value);
-
-        world.Advance(0.5);
-
         Assert.Equal("601", shop.Value);
     }
 
