@@ -11,6 +11,20 @@ public enum RewardVisit
     Missed,
 }
 
+/// <summary>What the main scene shows of the daily reward at a visit.</summary>
+public enum RewardOutcome
+{
+    /// <summary>No panel: the same day as the last visit, or today's reward was paid.</summary>
+    Nothing,
+    /// <summary>A new reward day is awarded and the panel shows it.</summary>
+    Awarded,
+    /// <summary>Today's reward was awarded but never collected: the panel shows it again.</summary>
+    OfferedAgain,
+}
+
+/// <summary>The outcome of a visit and the reward day it shows (or keeps).</summary>
+public readonly record struct RewardDecision(RewardOutcome Outcome, int Day);
+
 /// <summary>The daily reward's calendar: which visit today is, and which reward day it brings.</summary>
 public static class DailyRewardCalendar
 {
@@ -30,6 +44,27 @@ public static class DailyRewardCalendar
         if (day == lastDay.AddDays(1)) return RewardVisit.NextDay;
         bool leapGrace = DateTime.IsLeapYear(lastDay.Year) && lastDay.Month == 2 && lastDay.Day == 28 && day == new DateTime(lastDay.Year, 3, 1);
         return leapGrace ? RewardVisit.NextDay : RewardVisit.Missed;
+    }
+
+    /// <summary>
+    /// What a visit on <paramref name="today"/> brings. The day is compared with the later of the last
+    /// pause or quit (<paramref name="lastQuit"/>) and the last day awarded (<paramref name="awarded"/>,
+    /// null when none), so a session that runs past midnight keeps its streak and a clock set back to a
+    /// day before the last award pays nothing (the streak kept). A day awarded but not yet paid
+    /// (<paramref name="paid"/> is another day) is offered again the same day with the same reward day.
+    /// </summary>
+    public static RewardDecision Decide(DateTime today, DateTime lastQuit, DateTime? awarded, DateTime? paid, int levelReward)
+    {
+        var day = today.Date;
+        if (awarded?.Date == day)
+            return paid?.Date != day && levelReward is >= 1 and <= Days
+                ? new RewardDecision(RewardOutcome.OfferedAgain, levelReward)
+                : new RewardDecision(RewardOutcome.Nothing, levelReward);
+        var since = awarded is { } a && a.Date > lastQuit.Date ? a : lastQuit;
+        var visit = Classify(day, since);
+        return visit == RewardVisit.SameDay
+            ? new RewardDecision(RewardOutcome.Nothing, levelReward)
+            : new RewardDecision(RewardOutcome.Awarded, NextRewardDay(levelReward, visit));
     }
 
     /// <summary>The reward day after <paramref name="levelReward"/> (0 none yet, 1 to 6) for a visit that awards one.</summary>

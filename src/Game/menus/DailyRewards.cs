@@ -15,7 +15,10 @@ namespace PattyRush.Game.Menus;
 /// ("VremeQuit"): on the calendar day after, the reward day advances (day 6 is followed by day 1); after
 /// a missed day it starts again at day 1; on the same day nothing happens. An awarded day brings in the
 /// panel "DailyReward", whose collect button pays the day's coins. A day is awarded once: its date is
-/// kept under "DailyRewardDay", so coming back from a level on the same day awards nothing again.
+/// kept under "DailyRewardDay", so coming back from a level on the same day awards nothing again, and
+/// the day is compared with the later of that date and the last pause or quit. The day a reward was
+/// paid is kept under "DailyRewardPaidDay", stored with the coins: a reward awarded but not collected
+/// (the game ended, or Esc closed the panel) is offered again that day, the same day and amount.
 /// Sits on a node that stays active (its coin count-up runs as a routine here).
 /// </summary>
 public sealed class DailyRewards : Component
@@ -84,22 +87,40 @@ public sealed class DailyRewards : Component
         quitMonth = quit.Month.ToString(CultureInfo.InvariantCulture);
         quitYear = quit.Year.ToString(CultureInfo.InvariantCulture);
 
-        var visit = DailyRewardCalendar.Classify(new DateTime(Parse(enterYear), Parse(enterMonth), Parse(enterDay)),
-            new DateTime(Parse(quitYear), Parse(quitMonth), Parse(quitDay)));
-        if (visit == RewardVisit.SameDay) return;
-        string today = now.ToString(DateFormat, CultureInfo.InvariantCulture);
-        if (store.GetString(SettingsKeys.DailyRewardDay) == today)
+        var decision = DailyRewardCalendar.Decide(new DateTime(Parse(enterYear), Parse(enterMonth), Parse(enterDay)),
+            new DateTime(Parse(quitYear), Parse(quitMonth), Parse(quitDay)),
+            ReadDay(store, SettingsKeys.DailyRewardDay), ReadDay(store, SettingsKeys.DailyRewardPaidDay), LevelReward);
+        switch (decision.Outcome)
         {
-            Services.Info("Daily reward: today's reward was already awarded");
-            return;
+            case RewardOutcome.Nothing:
+                if (store.GetString(SettingsKeys.DailyRewardDay) == Day(now))
+                    Services.Info("Daily reward: today's reward was already awarded");
+                return;
+            case RewardOutcome.OfferedAgain:
+                Services.Info($"Daily reward: today's day {LevelReward} was not collected; offering it again");
+                ShowAward();
+                Awarded = true;
+                return;
         }
 
-        LevelReward = DailyRewardCalendar.NextRewardDay(LevelReward, visit);
+        LevelReward = decision.Day;
         ShowAward();
         store.SetInt(SettingsKeys.LevelReward, LevelReward);
-        store.SetString(SettingsKeys.DailyRewardDay, today);
+        store.SetString(SettingsKeys.DailyRewardDay, Day(now));
         store.Flush();
         Awarded = true;
+    }
+
+    private static string Day(DateTime moment) => moment.ToString(DateFormat, CultureInfo.InvariantCulture);
+
+    /// <summary>The calendar day stored under <paramref name="key"/>, or null (logged when the text is not a day).</summary>
+    private static DateTime? ReadDay(ISettingsStore store, string key)
+    {
+        string text = store.GetString(key);
+        if (text.Length == 0) return null;
+        if (DateTime.TryParseExact(text, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var day)) return day;
+        Services.Warning($"Daily reward: \"{key}\" holds '{text}', not a day; treating it as absent");
+        return null;
     }
 
     private static int Parse(string number) => int.Parse(number, CultureInfo.InvariantCulture);
@@ -147,6 +168,9 @@ public sealed class DailyRewards : Component
             // The display counts up from the balance the player has, so it ends where the count lands.
             moneyText.Value = GlobalVariables.coins.ToString(CultureInfo.InvariantCulture);
             moneyText.Node.Parent?.GetComponent<Animator>()?.Play("Show", restart: true);
+            // Paid is stored with the coins: the coin counter's change flushes both in one save, so a
+            // game that ends after this has both, and one that ends before has neither.
+            Services.Settings.SetString(SettingsKeys.DailyRewardPaidDay, Services.Settings.GetString(SettingsKeys.DailyRewardDay));
             StartRoutine(nameof(GlobalVariables.moneyCounter), GlobalVariables.moneyCounter(DailyRewardAmount[LevelReward], moneyText, CoinSource.DailyReward));
         }
         rewardCompleted = true;

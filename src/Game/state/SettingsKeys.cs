@@ -55,6 +55,8 @@ public static class SettingsKeys
     public const string LevelReward = "LevelReward";
     /// <summary>string, desktop edition: the date ("yyyy-MM-dd") a daily reward was last awarded, so a day awards once.</summary>
     public const string DailyRewardDay = "DailyRewardDay";
+    /// <summary>string, desktop edition: the day ("yyyy-MM-dd") of the daily reward last paid, stored with its coins.</summary>
+    public const string DailyRewardPaidDay = "DailyRewardPaidDay";
     /// <summary>int, desktop edition: how many open worlds the main menu has announced (absent 1).</summary>
     public const string WorldsAnnounced = "WorldsAnnounced";
     /// <summary>int: 1 sound effects on, 0 off; absent means on. Its presence decides whether both sound keys load.</summary>
@@ -100,6 +102,7 @@ public static class SettingsKeys
         new(SixDayCount, SettingType.Int, 0, "Never written"),
         new(LevelReward, SettingType.Int, 0, "Daily-reward day awarded last"),
         new(DailyRewardDay, SettingType.String, "", "Date of the last daily reward awarded (desktop edition)"),
+        new(DailyRewardPaidDay, SettingType.String, "", "Day of the last daily reward paid (desktop edition)"),
         new(WorldsAnnounced, SettingType.Int, 1, "Open worlds the main menu has announced (desktop edition)"),
         new(SoundOn, SettingType.Int, 1, "1 sound effects on, 0 off"),
         new(MusicOn, SettingType.Int, 1, "1 music on, 0 off"),

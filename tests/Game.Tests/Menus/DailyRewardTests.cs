@@ -41,6 +41,27 @@ public sealed class DailyRewardTests
     public void Reward_days_run_one_to_six_and_start_again_after_a_missed_day(int before, RewardVisit visit, int after) =>
         Assert.Equal(after, DailyRewardCalendar.NextRewardDay(before, visit));
 
+    [Theory]
+    // A session that ran past midnight: the last quit is two days back, the award was yesterday.
+    [InlineData("2026-03-16", "2026-03-14", "2026-03-15", "2026-03-15", 3, RewardOutcome.Awarded, 4)]
+    // A clock set back below the last award: nothing, the streak kept; and after a quit on that earlier day too.
+    [InlineData("2026-03-12", "2026-03-15", "2026-03-15", "2026-03-15", 3, RewardOutcome.Nothing, 3)]
+    [InlineData("2026-03-11", "2026-03-10", "2026-03-15", "2026-03-15", 3, RewardOutcome.Nothing, 3)]
+    // A day awarded and not paid is offered again that day, the same day number; once paid, nothing.
+    [InlineData("2026-03-15", "2026-03-14", "2026-03-15", null, 4, RewardOutcome.OfferedAgain, 4)]
+    [InlineData("2026-03-15", "2026-03-14", "2026-03-15", "2026-03-14", 4, RewardOutcome.OfferedAgain, 4)]
+    [InlineData("2026-03-15", "2026-03-14", "2026-03-15", "2026-03-15", 4, RewardOutcome.Nothing, 4)]
+    // An unpaid day is not carried to the next day: that day is awarded in its turn.
+    [InlineData("2026-03-16", "2026-03-15", "2026-03-15", "2026-03-14", 4, RewardOutcome.Awarded, 5)]
+    // No award kept yet: the last quit alone decides.
+    [InlineData("2026-03-15", "2026-03-14", null, null, 0, RewardOutcome.Awarded, 1)]
+    [InlineData("2026-03-17", "2026-03-14", null, null, 2, RewardOutcome.Awarded, 1)]
+    [InlineData("2026-03-14", "2026-03-14", null, null, 2, RewardOutcome.Nothing, 2)]
+    public void A_visit_counts_from_the_later_of_the_last_quit_and_the_last_award_and_offers_an_unpaid_day_again(
+        string today, string lastQuit, string? awarded, string? paid, int levelReward, RewardOutcome outcome, int day) =>
+        Assert.Equal(new RewardDecision(outcome, day), DailyRewardCalendar.Decide(DateTime.Parse(today), DateTime.Parse(lastQuit),
+            awarded is null ? null : DateTime.Parse(awarded), paid is null ? null : DateTime.Parse(paid), levelReward));
+
     /// <summary>The main scene opened at 10:00 on <paramref name="today"/>, the last pause having been on <paramref name="lastPause"/>.</summary>
     private static MainSceneWorld Visit(string today, string? lastPause, int levelReward = 0, Action<MemorySettingsStore>? saves = null) =>
         new(beforeLoad: w =>
@@ -98,12 +119,72 @@ public sealed class DailyRewardTests
         Assert.Equal(1000, GlobalVariables.coins);
     }
 
+    /// <summary>The game started again at <paramref name="at"/> on what <paramref name="saves"/> hold.</summary>
+    private static MainSceneWorld Relaunch(MemorySettingsStore saves, string at) =>
+        new(store: saves, beforeLoad: w => w.H.Clock.Now = DateTime.Parse(at));
+
     [Fact]
-    public void A_second_visit_on_the_day_of_an_award_awards_nothing_and_the_same_day_stores_nothing()
+    public void A_reward_left_uncollected_when_the_game_ends_is_offered_again_that_day_and_paid_once()
+    {
+        var first = Visit("2026-03-15", "2026-03-14 21:30:00", levelReward: 3);
+        int coins = GlobalVariables.coins;
+        first.World.Engine.ApplicationQuit();
+
+        var again = Relaunch(first.World.Store, "2026-03-15 18:00");
+        Assert.True(again.World.IsOpen(MainSceneWorld.DailyReward));
+        Assert.Equal(PopUpTypes.Main.DailyReward, MenuManager.popupType);
+        Assert.Equal("DailyRewardDay", again.World.State(Body + "Day4"));
+        Assert.Equal(Engine.Color.White, again.World.Get<Image>(Body + "Day4/Image").Color);
+        Assert.Equal(4, again.World.Store.GetInt(SettingsKeys.LevelReward));
+        again.World.Tap(Body + "ButtonCollect");
+        Assert.Equal(coins + 400, GlobalVariables.coins);
+
+        // The game ends at once, without its quit sequence: what was saved with the coins is enough.
+        var saved = again.World.Store.AsLastSaved();
+        Assert.Equal(coins + 400, saved.GetInt(SettingsKeys.Coins));
+        var third = Relaunch(saved, "2026-03-15 19:00");
+        Assert.False(third.World.Active(MainSceneWorld.DailyReward));
+        Assert.Equal(coins + 400, GlobalVariables.coins);
+        Assert.Equal(1, third.World.LogCount("today's reward was already awarded"));
+    }
+
+    [Fact]
+    public void A_game_that_runs_past_midnight_keeps_the_streak_and_a_clock_set_back_pays_nothing_again()
+    {
+        // Awarded on the 15th in a session begun that morning (the last quit was the 14th); back home after midnight.
+        var s = Visit("2026-03-15", "2026-03-14 08:00:00", levelReward: 3);
+        s.World.Tap(Body + "ButtonCollect");
+        s.World.H.Clock.Now = new DateTime(2026, 3, 16, 0, 20, 0);
+        s.World.Load("MainScene");
+        Assert.True(s.World.IsOpen(MainSceneWorld.DailyReward));
+        Assert.Equal(5, s.World.Store.GetInt(SettingsKeys.LevelReward));
+        s.World.Tap(Body + "ButtonCollect");
+        int coins = GlobalVariables.coins;
+        s.World.Engine.ApplicationQuit();
+
+        // The clock set back four days, a quit on that day, and a visit on the day after it.
+        var back = Relaunch(s.World.Store, "2026-03-12 10:00");
+        Assert.False(back.World.Active(MainSceneWorld.DailyReward));
+        back.World.Engine.ApplicationQuit();
+        var next = Relaunch(back.World.Store, "2026-03-13 10:00");
+        Assert.False(next.World.Active(MainSceneWorld.DailyReward));
+        Assert.Equal(coins, GlobalVariables.coins);
+        Assert.Equal(5, next.World.Store.GetInt(SettingsKeys.LevelReward));
+
+        // The streak goes on the day after the last award.
+        next.World.Engine.ApplicationQuit();
+        var later = Relaunch(next.World.Store, "2026-03-17 09:00");
+        Assert.True(later.World.IsOpen(MainSceneWorld.DailyReward));
+        Assert.Equal(6, later.World.Store.GetInt(SettingsKeys.LevelReward));
+    }
+
+    [Fact]
+    public void A_second_visit_on_the_day_of_a_paid_award_awards_nothing_and_the_same_day_stores_nothing()
     {
         var first = Visit("2026-03-15", "2026-03-14 08:00:00", levelReward: 2);
         Assert.Equal(3, first.World.Store.GetInt(SettingsKeys.LevelReward));
         Assert.Equal("2026-03-15", first.World.Store.GetString(SettingsKeys.DailyRewardDay));
+        first.World.Tap(Body + "ButtonCollect");
 
         // Back from a level on the same day: the quit time still says yesterday.
         first.World.Load("MainScene");

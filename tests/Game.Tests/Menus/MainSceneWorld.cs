@@ -1,6 +1,7 @@
 using PattyRush.Engine.Animation;
 using PattyRush.Engine.Input;
 using PattyRush.Game.Menus;
+using PattyRush.Game.Platform;
 using PattyRush.Game.State;
 using PattyRush.Game.Tests.Flow;
 
@@ -19,9 +20,10 @@ public sealed class MainSceneWorld
     public const string LevelChooser = "Canvas/Menus/LevelChooserMenu";
     public const string DailyReward = "Canvas/PopUps/DailyReward";
 
-    public MainSceneWorld(string? record = null, bool tutorialPassed = true, int worldsUnlocked = 1, Action<FlowWorld>? beforeLoad = null)
+    public MainSceneWorld(string? record = null, bool tutorialPassed = true, int worldsUnlocked = 1, Action<FlowWorld>? beforeLoad = null,
+        MemorySettingsStore? store = null)
     {
-        World = new FlowWorld();
+        World = new FlowWorld(store);
         if (record is not null) World.Store.SetString(SettingsKeys.AllLevels, record);
         // Every open world has been announced already, unless a test is about the announcement.
         World.Store.SetInt(SettingsKeys.WorldsAnnounced, 3);
