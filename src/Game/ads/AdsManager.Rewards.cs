@@ -37,6 +37,8 @@ public sealed partial class AdsManager
                 break;
             case "GamePlay":
                 LevelGenerator.videoChampWatched = true;
+                ChampionshipVideo.Keep(Services.Settings);
+                Services.Settings.Flush();
                 CloseChampionshipOffer();
                 break;
         }
@@ -83,7 +85,7 @@ public sealed partial class AdsManager
         timer.counterTime = ExtraTimeSeconds;
     }
 
-    /// <summary>The championship's offer goes and the judges' wait starts (the flag raises the odds of later attempts).</summary>
+    /// <summary>The championship's offer goes and the judges' wait starts (the kept video favours the next entry).</summary>
     private void CloseChampionshipOffer() =>
         Engine.Scenes.Find(AdPaths.LevelGenerator).Require<LevelGenerator>().CloseWatchVideoReview();
 

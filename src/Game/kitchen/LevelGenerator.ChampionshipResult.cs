@@ -54,7 +54,7 @@ public sealed partial class LevelGenerator
             StartRoutine(nameof(WaitForJudges), WaitForJudges());
         }
         Scenes.Find(KitchenPaths.Canvas).Require<MenuManager>().ShowPopUpMenu(popUps.Find(ChefChampionshipMenu));
-        GenerateLeaderBoardFood(videoChampWatched);
+        GenerateLeaderBoardFood(ChampionshipVideo.IsKept(Services.Settings));
     }
 
     /// <summary>Whether a rewarded video can be offered now: the ads' availability check sets the flag.</summary>
@@ -83,9 +83,9 @@ public sealed partial class LevelGenerator
     }
 
     /// <summary>
-    /// Settles the attempt: draws the chef's place (better odds when <paramref name="videoWatched"/>), shows the
-    /// chef's burger there and two random rival burgers in the other places, pays the place's coins and starts
-    /// the two-hour lock, all stored at once.
+    /// Settles the attempt: draws the chef's place (better odds when <paramref name="videoWatched"/>: a video
+    /// watched at an earlier entry), shows the chef's burger there and two random rival burgers in the other
+    /// places, pays the place's coins, starts the two-hour lock and uses up the kept video, all in one save.
     /// </summary>
     public void GenerateLeaderBoardFood(bool videoWatched)
     {
@@ -93,7 +93,6 @@ public sealed partial class LevelGenerator
         int place = ChampionshipRules.PlaceFor(r, videoWatched);
         CopyChefBurger(PlaceFood(place));
         int won = ChampionshipRules.CoinsFor(place);
-        GlobalVariables.ChangeCoins(won, CoinSource.Championship);
 
         var (better, worse) = ChampionshipRules.RivalPlaces(place);
         Scenes.Find("Name" + place).Require<Text>().Value = "YOU";
@@ -105,10 +104,12 @@ public sealed partial class LevelGenerator
         FillRivalBurger(PlaceFood(better), a, c);
         FillRivalBurger(PlaceFood(worse), b, d);
 
+        // The entry is one save: the lock, the kept video used up, and the prize (whose change flushes).
         var store = Services.Settings;
         var now = Services.Clock.Now;
         ChampionshipCooldown.Start(store, now);
-        store.Flush();
+        ChampionshipVideo.UseUp(store);
+        GlobalVariables.ChangeCoins(won, CoinSource.Championship);
         PlayRecorder.RecordChampionship(place, won);
         ShowChampionshipResult(place, won, now + TimeSpan.FromSeconds(ChampionshipCooldown.Duration));
     }

@@ -40,7 +40,7 @@ public static partial class GamePlayScene
         var body = Ui.Picture(offer, "Body", "ui/panel", 0, 0, w, h).Node;
         PanelHeader(body, "BETTER ODDS!", h);
         var textBg = Ui.Picture(body, "TextBG", "ui/panel-inset", 0, 40, w - 140, 250);
-        Ui.Label(textBg.Node, "TextMessage", "Watch a short video and the judges will favour your next burgers!", 46, 0, 0, w - 220, 200, Ui.Ink, outline: 0);
+        Ui.Label(textBg.Node, "TextMessage", "Watch a short video and the judges will favour your burger at the next championship!", 46, 0, 0, w - 220, 200, Ui.Ink, outline: 0);
         var watch = Ui.Button(offer, "ButtonWatchVideo", "ui/button-green", "WATCH", -210, -h / 2 + 100, 360, 140,
             () => manager.ShowVideoReward(0), captionSize: 56);
         watch.Shortcut = Engine.Input.Key.V;

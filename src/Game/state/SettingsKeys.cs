@@ -43,6 +43,8 @@ public static class SettingsKeys
     public const string VremeQuit = "VremeQuit";
     /// <summary>int: whether the championship was played and its cooldown runs.</summary>
     public const string ChefPlayed = "ChefPlayed";
+    /// <summary>int, desktop edition: 1 while a watched "better odds" video waits for the next championship entry, else 0.</summary>
+    public const string ChefVideoWatched = "ChefVideoWatched";
     /// <summary>int: launch counter for the rate prompt and start-up interstitials (absent 0).</summary>
     public const string AppStartedNumber = "appStartedNumber";
     /// <summary>int: 1 once the player has rated or declined (absent 0).</summary>
@@ -96,6 +98,7 @@ public static class SettingsKeys
         new(ChefTimer, SettingType.Float, 0f, "Championship cooldown: seconds left"),
         new(VremeQuit, SettingType.String, "", "Local date and time of the last quit, pause or championship entry"),
         new(ChefPlayed, SettingType.Int, null, "Whether the championship was played"),
+        new(ChefVideoWatched, SettingType.Int, 0, "A watched video favours the next championship entry (desktop edition)"),
         new(AppStartedNumber, SettingType.Int, 0, "Launch counter"),
         new(AlreadyRated, SettingType.Int, 0, "1 once the player has rated or declined"),
         new(DoubleCoins, SettingType.Marker, null, "Absence shows the special offer"),

@@ -18,9 +18,9 @@ public sealed class ChampionshipResultTests
     private const string Submit = "ChampionshipHolder/SubmitHolder/ButtonSubmit";
 
     /// <summary>A championship in play; with no <paramref name="videos"/> the ad networks have none, so the judges' wait starts at once.</summary>
-    private static KitchenWorld Championship(int coins = 0, bool videos = false)
+    private static KitchenWorld Championship(int coins = 0, bool videos = false, MemorySettingsStore? saves = null, DateTime? at = null)
     {
-        var w = new KitchenWorld(mode: 0, level: 30, coins: coins);
+        var w = new KitchenWorld(mode: 0, level: 30, coins: coins, store: saves, beforeLoad: h => { if (at is { } t) h.Clock.Now = t; });
         if (!videos)
         {
             w.H.Ads.SetPrimary(HouseNetworkSettings.Empty);
@@ -181,6 +181,44 @@ public sealed class ChampionshipResultTests
         w.H.Advance(0.5);
         Assert.Equal(KitchenPaths.WaitingForJudgesArriving, w.H.Get<Animator>(Judges).CurrentState);
         Assert.Equal(paid, GlobalVariables.coins);
+    }
+
+    [Fact]
+    public void A_video_watched_at_one_entry_favours_the_next_across_a_quit_and_is_used_up_by_it()
+    {
+        var start = new DateTime(2026, 3, 14, 10, 0, 0);
+        var first = Championship(videos: true, at: start);
+        Build(first, 1, 4, 2);
+        first.H.Random.Script(0.9f);
+        first.H.Tap(Submit);
+        Assert.Equal(50, GlobalVariables.coins);
+        first.H.Tap(Menu + "/AnimationHolder/WatchVideoHolder/ButtonWatchVideo");
+        first.H.Ads.EndVideo(VideoEnd.Finish);
+        Assert.Contains("next championship", first.H.TextOf(Menu + "/AnimationHolder/WatchVideoHolder/Body/TextBG/TextMessage"));
+        first.H.Advance(7);
+        first.H.Tap(Home);
+        Assert.False(LevelGenerator.videoChampWatched);
+        // The game ends with no quit sequence: the video was saved with its reward.
+        var saved = first.H.Store.AsLastSaved();
+
+        // The same draw, after the lock: second place with the video's odds (third without).
+        var next = Championship(videos: true, saves: saved, at: start.AddHours(3));
+        int before = GlobalVariables.coins;
+        Build(next, 1, 4, 2);
+        next.H.Random.Script(0.9f);
+        next.H.Tap(Submit);
+        Assert.Equal("YOU", next.H.TextOf("Name2"));
+        Assert.Equal(before + 100, GlobalVariables.coins);
+        var afterEntry = next.H.Store.AsLastSaved();
+        Assert.Equal(0, afterEntry.GetInt(SettingsKeys.ChefVideoWatched));
+        Assert.Equal(before + 100, afterEntry.GetInt(SettingsKeys.Coins));
+        Assert.Equal(7200f, afterEntry.GetFloat(SettingsKeys.ChefTimer));
+
+        var third = Championship(saves: afterEntry, at: start.AddHours(6));
+        Build(third, 1, 4, 2);
+        third.H.Random.Script(0.9f);
+        third.H.Tap(Submit);
+        Assert.Equal("YOU", third.H.TextOf("Name3"));
     }
 
     [Fact]

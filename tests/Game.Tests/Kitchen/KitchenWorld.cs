@@ -6,19 +6,21 @@ namespace PattyRush.Game.Tests.Kitchen;
 
 /// <summary>
 /// A launch that opens the kitchen in the given mode, level and world, with the helpers the kitchen's tests
-/// share: reading the order, tapping buttons by ingredient and side-food number, serving the order.
+/// share (on fresh saves, or on <c>store</c>: a later launch of the same player): reading the order, tapping buttons by ingredient and side-food number, serving the order.
 /// </summary>
 public sealed class KitchenWorld
 {
     public KitchenWorld(int mode = 1, int level = 12, int world = 1, bool tutorialPassed = true, int coins = 0,
-        Action<GameHarness>? beforeLoad = null, int seed = 1, Func<string, PattyRush.Engine.Audio.AudioClip?>? clips = null)
+        Action<GameHarness>? beforeLoad = null, int seed = 1, Func<string, PattyRush.Engine.Audio.AudioClip?>? clips = null,
+        PattyRush.Game.Platform.MemorySettingsStore? store = null)
     {
-        H = new GameHarness(seed: seed, clips: clips ?? GameHarness.ShortClip);
+        H = new GameHarness(store, seed: seed, clips: clips ?? GameHarness.ShortClip);
         GlobalVariables.GameplayMode = mode;
         GlobalVariables.currentLevel = level;
         GlobalVariables.numberOfWorldSelected = world;
         GlobalVariables.tutorialPassed = tutorialPassed;
-        GlobalVariables.coins = coins;
+        // A launch on given saves keeps the balance they hold.
+        if (store is null) GlobalVariables.coins = coins;
         beforeLoad?.Invoke(H);
         H.Load("GamePlay");
     }
