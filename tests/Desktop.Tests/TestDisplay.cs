@@ -19,10 +19,10 @@ public sealed class TestDisplay : IDisposable
     /// <summary>Decides from <paramref name="environment"/> (DISPLAY, PATH, CI) which display to use.</summary>
     internal TestDisplay(Func<string, string?> environment)
     {
+        _path = environment("PATH") ?? "";
         UnderCi = environment("CI") is { Length: > 0 } ci && ci != "0" && !ci.Equals("false", StringComparison.OrdinalIgnoreCase);
         if (environment("DISPLAY") is { Length: > 0 } desktop) { Name = desktop; return; }
-        var xvfb = (environment("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries)
-            .Select(folder => Path.Combine(folder, "Xvfb")).FirstOrDefault(File.Exists);
+        var xvfb = FindOnPath("Xvfb");
         if (xvfb is null)
         {
             Missing = "No display and no Xvfb to start one (apt-get install xvfb)";
@@ -48,6 +48,24 @@ public sealed class TestDisplay : IDisposable
         Assert.Skip($"{Missing}: the window test did not run");
         return "";
     }
+
+    private readonly string _path;
+
+    /// <summary>
+    /// The full path of <paramref name="command"/> (a tool a window test drives the display with); without
+    /// it the calling test is skipped, naming the Debian package, or fails under CI.
+    /// </summary>
+    public string RequireTool(string command, string package)
+    {
+        if (FindOnPath(command) is { } found) return found;
+        var missing = $"No {command} on the path (apt-get install {package})";
+        if (UnderCi) Assert.Fail($"{missing}; under CI a window test that cannot run fails");
+        Assert.Skip($"{missing}: the window test did not run");
+        return "";
+    }
+
+    private string? FindOnPath(string command) =>
+        _path.Split(':', StringSplitOptions.RemoveEmptyEntries).Select(folder => Path.Combine(folder, command)).FirstOrDefault(File.Exists);
 
     private static (Process?, string?, string?) StartXvfb(string xvfb)
     {

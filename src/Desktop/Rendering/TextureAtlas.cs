@@ -71,11 +71,7 @@ public sealed class TextureAtlas : IDisposable
         foreach (var page in _pages)
         {
             if (filter == TextureFilter.Trilinear && page.MipmapsStale) page.MakeMipmaps();
-            if (page.Filter != filter)
-            {
-                Raylib.SetTextureFilter(page.Texture, filter);
-                page.Filter = filter;
-            }
+            if (page.Filter != filter) page.SetFilter(filter);
         }
         return changed;
     }
@@ -130,8 +126,23 @@ public sealed class AtlasPage
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         // Bilinear from the start, so a sprite drawn in the frame its page is made already looks as it
         // will; a commit in a small window adds the mipmaps (raising the version) and then the filter.
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        return new AtlasPage { Texture = texture, Filter = TextureFilter.Bilinear };
+        var page = new AtlasPage { Texture = texture };
+        page.SetFilter(TextureFilter.Bilinear);
+        return page;
+    }
+
+    /// <summary>
+    /// Sets how the page is sampled. Bilinear reads the page's own pixels only, also once it has mipmaps:
+    /// raylib's bilinear filter on a texture with mipmaps picks the nearest mipmap level, and those levels
+    /// go stale as soon as a sprite is added in a large window (they are remade only for the small window
+    /// that samples them), so new sprites would be drawn from levels that never held them.
+    /// </summary>
+    internal void SetFilter(TextureFilter filter)
+    {
+        uint id = Texture.Id;
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, filter == TextureFilter.Trilinear ? Rlgl.TEXTURE_FILTER_MIP_LINEAR : Rlgl.TEXTURE_FILTER_LINEAR);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        Filter = filter;
     }
 
     internal void MakeMipmaps()
