@@ -64,7 +64,7 @@ public sealed class TestDisplay : IDisposable
         return "";
     }
 
-    private string? FindOnPath(string command) =>
+    internal string? FindOnPath(string command) =>
         _path.Split(':', StringSplitOptions.RemoveEmptyEntries).Select(folder => Path.Combine(folder, command)).FirstOrDefault(File.Exists);
 
     private static (Process?, string?, string?) StartXvfb(string xvfb)
