@@ -15,11 +15,14 @@ public static class GameProcess
         .ToArray();
 
     /// <summary>
-    /// Puts every class-level field of the game back to its initial value, as at a fresh launch.
-    /// Each class with such fields has a [ResetStatics] method; tests call this before each case.
+    /// Puts every class-level field of the game back to its initial value, as at a fresh launch, then wires
+    /// the process's announcements to those a lower layer can't name: the records hear every coin.
+    /// Each class with such fields has a [ResetStatics] method; the host calls this once at launch, tests
+    /// before each case.
     /// </summary>
     public static void Reset()
     {
         foreach (var m in Resetters) m.Invoke(null, null);
+        State.GlobalVariables.CoinsMoved += Records.PlayRecorder.CoinsChanged;
     }
 }

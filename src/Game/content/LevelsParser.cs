@@ -1,6 +1,7 @@
 using System.Xml;
 using PattyRush.Engine.Scene;
 using PattyRush.Game.Platform;
+using PattyRush.Shared;
 
 namespace PattyRush.Game.Content;
 
@@ -55,7 +56,7 @@ public sealed class LevelsParser : Component
                 ListOfLevels.Add(new LevelStruct(
                     ContentXml.Integer(ContentXml.Attribute(level, "number", where), "number", where, 1, int.MaxValue),
                     ContentXml.Integer(ContentXml.Child(level, "goal", where), "goal", where, 1, MaxGoal),
-                    ContentXml.Integer(ContentXml.Child(level, "unlockedItem", where), "unlockedItem", where, 0, Kitchen.KitchenArt.Unlocks),
+                    ContentXml.Integer(ContentXml.Child(level, "unlockedItem", where), "unlockedItem", where, 0, SpriteKeys.Kitchen.Unlocks),
                     ContentXml.Child(level, "unlockedTitleWorld1", where),
                     ContentXml.Child(level, "unlockedMessageWorld1", where),
                     ContentXml.Child(level, "unlockedTitleWorld2", where),

@@ -30,8 +30,8 @@ public static class BackKeyTable
         new(Main, null, PopUpTypes.Main.QuitQuestion, BackKeyAction.Close, "PopUps", "PopUpQuit", 0.5, PopUpTypes.Main.Home),
         new(Main, null, PopUpTypes.Main.Credits, BackKeyAction.Close, "PopUps", "PopUpCredits", 1.0, PopUpTypes.Main.Home),
         // The settings' own panels lead back to the settings.
-        new(Main, null, PopUpTypes.Main.Controls, BackKeyAction.Close, "PopUps", Scenes.ControlsPopUp.Name, 0.5, PopUpTypes.Main.Settings),
-        new(Main, null, PopUpTypes.Main.Comfort, BackKeyAction.Close, "PopUps", Scenes.ComfortPopUp.Name, 0.5, PopUpTypes.Main.Settings),
+        new(Main, null, PopUpTypes.Main.Controls, BackKeyAction.Close, "PopUps", MenuPaths.Main.Anywhere.ControlsPopUp, 0.5, PopUpTypes.Main.Settings),
+        new(Main, null, PopUpTypes.Main.Comfort, BackKeyAction.Close, "PopUps", MenuPaths.Main.Anywhere.ComfortPopUp, 0.5, PopUpTypes.Main.Settings),
         // The desktop edition's records: statistics and achievements, back to the main menu.
         new(Main, null, PopUpTypes.Main.Statistics, BackKeyAction.Close, "Menus", "StatisticsMenu", 1.0, PopUpTypes.Main.Home),
         new(Main, null, PopUpTypes.Main.Achievements, BackKeyAction.Close, "Menus", "AchievementsMenu", 1.0, PopUpTypes.Main.Home),

@@ -204,7 +204,7 @@ public sealed class DailyRewards : Component
         var now = Services.Clock.Now;
         timeQuitString = LocalTimeText.Write(now);
         // The championship's lock is stored with the same moment, so the pair always agrees.
-        Clocks.ChampionshipCooldown.Record(Services.Settings, now);
+        State.ChampionshipCooldown.Record(Services.Settings, now);
         Services.Settings.Flush();
     }
 }

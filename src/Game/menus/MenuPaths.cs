@@ -51,6 +51,8 @@ public static class MenuPaths
             public const string Levels = "LevelsHolder", LevelListContent = "Content";
             public const string WorldChooserCoins = "CoinlWorldChooserText", LevelChooserCoins = "CoinlLevelsChooserText", ShopCoins = "CoinShopText";
             public const string WorldChooserStars = "TextStarsCurrentWorldChooser", LevelChooserStars = "TextStarsCurrentLevelChooser";
+            /// <summary>The settings' two sub-panels (under "PopUps").</summary>
+            public const string ControlsPopUp = "PopUpControls", ComfortPopUp = "PopUpComfort";
 
             /// <summary>The star count on the card of art world 1 to 3.</summary>
             public static string WorldStars(int artWorld) => $"WorldsHolder/World{artWorld}/StarsHolder/NumberHolder/TextStarsCurrent";

@@ -1,3 +1,5 @@
+using PattyRush.Game.State;
+
 namespace PattyRush.Game.Records;
 
 /// <summary>One change of the balance outside a level's meals and tips: why, how many coins (negative when spent) and when.</summary>

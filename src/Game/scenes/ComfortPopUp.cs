@@ -10,7 +10,7 @@ namespace PattyRush.Game.Scenes;
 /// </summary>
 public static class ComfortPopUp
 {
-    public const string Name = "PopUpComfort";
+    public const string Name = Menus.MenuPaths.Main.Anywhere.ComfortPopUp;
 
     /// <summary>Builds the pop-up under <paramref name="popUps"/>, switched off; <paramref name="close"/> is bound to its close button.</summary>
     public static Node Build(Node popUps, Action<Node>? close = null, IComfortSettings? options = null)

@@ -11,7 +11,7 @@ namespace PattyRush.Game.Scenes;
 /// </summary>
 public static class ControlsPopUp
 {
-    public const string Name = "PopUpControls";
+    public const string Name = Menus.MenuPaths.Main.Anywhere.ControlsPopUp;
     private const int Rows = 6;
     private const float ColumnStep = 360, RowStep = 104, TopRow = 300;
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using PattyRush.Engine.Time;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Platform;
-using PattyRush.Game.Records;
 
 namespace PattyRush.Game.State;
 
@@ -11,6 +10,12 @@ public sealed partial class GlobalVariables
 {
     /// <summary>Announced with the new balance after every change made through <see cref="ChangeCoins"/>.</summary>
     public static event Action<int>? CoinsChanged;
+
+    /// <summary>
+    /// Announced after <see cref="CoinsChanged"/> with the change itself and why it happened, for those that keep
+    /// the history of the balance (the records).
+    /// </summary>
+    public static event Action<int, CoinSource>? CoinsMoved;
 
     /// <summary>
     /// Changes the balance by <paramref name="amount"/> coins (negative to spend), stores "coins", flushes,
@@ -24,7 +29,7 @@ public sealed partial class GlobalVariables
         Services.Settings.SetInt(SettingsKeys.Coins, coins);
         Services.Settings.Flush();
         CoinsChanged?.Invoke(coins);
-        PlayRecorder.CoinsChanged(amount, source);
+        CoinsMoved?.Invoke(amount, source);
     }
 
     /// <summary>

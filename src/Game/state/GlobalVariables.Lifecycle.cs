@@ -1,5 +1,4 @@
 using System.Globalization;
-using PattyRush.Game.Clocks;
 using PattyRush.Game.Platform;
 
 namespace PattyRush.Game.State;

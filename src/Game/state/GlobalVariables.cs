@@ -106,5 +106,6 @@ public sealed partial class GlobalVariables : Component
         removeAds = false;
         doubleCoins = false;
         CoinsChanged = null;
+        CoinsMoved = null;
     }
 }

@@ -221,7 +221,7 @@ public sealed class AdsManagerTests
     {
         var world = new FlowWorld();
         GlobalVariables.tutorialPassed = true;
-        Clocks.ChampionshipCooldown.Set(world.Store, left, world.H.Clock.Now);
+        Game.State.ChampionshipCooldown.Set(world.Store, left, world.H.Clock.Now);
         world.Load("MainScene");
         world.Advance(AdWorld.Loaded);
         world.Tap(MainMenuPlay);

@@ -5,6 +5,7 @@ using PattyRush.Game.Clocks;
 using PattyRush.Game.Platform;
 using PattyRush.Game.Tests.Harness;
 using Timer = PattyRush.Game.Clocks.Timer;
+using PattyRush.Game.State;
 
 namespace PattyRush.Game.Tests.Flow;
 

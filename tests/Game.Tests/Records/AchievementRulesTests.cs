@@ -1,5 +1,6 @@
 using PattyRush.Game.Records;
 using PattyRush.Game.Records.Achievements;
+using PattyRush.Game.State;
 
 namespace PattyRush.Game.Tests.Records;
 

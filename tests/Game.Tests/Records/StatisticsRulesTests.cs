@@ -1,4 +1,5 @@
 using PattyRush.Game.Records;
+using PattyRush.Game.State;
 
 namespace PattyRush.Game.Tests.Records;
 

@@ -1,3 +1,5 @@
+using PattyRush.Game.State;
+
 namespace PattyRush.Game.Records.Achievements;
 
 /// <summary>

@@ -1,4 +1,4 @@
-namespace PattyRush.Game.Records;
+namespace PattyRush.Game.State;
 
 /// <summary>Why the coin balance changed: told to the one coin writer by each of its callers.</summary>
 public enum CoinSource

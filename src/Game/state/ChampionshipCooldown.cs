@@ -1,8 +1,7 @@
 using System.Globalization;
 using PattyRush.Game.Platform;
-using PattyRush.Game.State;
 
-namespace PattyRush.Game.Clocks;
+namespace PattyRush.Game.State;
 
 /// <summary>
 /// The championship's two-hour lock as one value that can be worked out at any moment, whether or not the

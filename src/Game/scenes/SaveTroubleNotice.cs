@@ -2,9 +2,8 @@ using PattyRush.Engine;
 using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Platform;
-using PattyRush.Game.Scenes;
 
-namespace PattyRush.Game.Util;
+namespace PattyRush.Game.Scenes;
 
 /// <summary>
 /// A small banner over every scene while the settings store can't save ("Progress cannot be saved" and
