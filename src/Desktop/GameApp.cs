@@ -55,10 +55,13 @@ public sealed class GameApp : IDriverHost, IDisposable
         _windowed = !options.Headless;
         _paths = DesktopPaths.Resolve(options.DataDir);
         CreatePrivateFolder(_paths.Data);
-        // A player's window keeps the terminal for warnings and errors; the driver and headless runs show every line.
-        _consoleLog = new DesktopLog(_paths.State, consoleIsStderr: options.Driver,
+        // The log goes to stderr, so stdout carries only what was asked for (the driver's answers). A player's
+        // window keeps the terminal for warnings and errors; the driver and headless runs show every line.
+        _consoleLog = new DesktopLog(_paths.State, consoleIsStderr: true,
             consoleFrom: _windowed && !options.Driver ? LogLevel.Warning : LogLevel.Info);
         _log = new CaptureLog(_consoleLog);
+        _log.Write(LogLevel.Info, $"Patty Rush {Game.GameVersion.Text} ({System.Runtime.InteropServices.RuntimeInformation.OSDescription}, " +
+            $"{System.Runtime.InteropServices.RuntimeInformation.FrameworkDescription})");
         _config = DesktopConfig.Load(_paths.Config, Warn);
         _mixer.Master = options.Mute ? 0 : _config.MasterVolume;
         _mixer.Music = _config.MusicVolume;

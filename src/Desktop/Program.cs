@@ -9,12 +9,18 @@ public static class Program
         if (options is null)
         {
             Console.Error.WriteLine($"PattyRush: {error}");
-            Console.Error.WriteLine(Options.Usage);
+            Console.Error.WriteLine();
+            Console.Error.Write(Options.Usage);
             return 2;
         }
         if (options.Help)
         {
-            Console.WriteLine(Options.Usage);
+            Console.Write(Options.Usage);
+            return 0;
+        }
+        if (options.Version)
+        {
+            Console.WriteLine(Game.GameVersion.Text);
             return 0;
         }
         var paths = Platform.DesktopPaths.Resolve(options.DataDir);

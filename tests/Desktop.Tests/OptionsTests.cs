@@ -21,6 +21,12 @@ public class OptionsTests
     [InlineData(new[] { "--ads-fill", "some" }, "--ads-fill is both, primary, second or none")]
     [InlineData(new[] { "--ads-load-delay", "-1" }, "--ads-load-delay needs seconds, 0 or more")]
     [InlineData(new[] { "--ads-fail-share", "1.5" }, "--ads-fail-share needs a number from 0 to 1")]
+    [InlineData(new[] { "--seed=abc" }, "--seed needs a whole number")]
+    [InlineData(new[] { "--data-dir", "--mute" }, "--data-dir needs a folder")]
+    [InlineData(new[] { "--seed", "4", "5" }, "'5' is not an option, and no option takes it as its value")]
+    [InlineData(new[] { "--windowed", "--fullscreen" }, "--windowed and --fullscreen ask for different windows; give one of them")]
+    [InlineData(new[] { "--fullscreen", "--windowed" }, "--windowed and --fullscreen ask for different windows; give one of them")]
+    [InlineData(new[] { "--version", "--mute" }, "--version option cannot be combined with other arguments.")]
     public void Wrong_or_conflicting_options_are_refused_with_the_reason(string[] args, string reason)
     {
         Assert.Null(Options.Parse(args, out var error));
@@ -32,6 +38,8 @@ public class OptionsTests
     {
         { ["--data-dir", "/tmp/x"], "DataDir = /tmp/x" },
         { ["--seed", "42"], "Seed = 42" },
+        { ["--seed=-7"], "Seed = -7" },
+        { ["--data-dir=/tmp/a b"], "DataDir = /tmp/a b" },
         { ["--windowed"], "Windowed = True" },
         { ["--fullscreen"], "Fullscreen = True" },
         { ["--mute"], "Mute = True" },
@@ -47,6 +55,8 @@ public class OptionsTests
         { ["--ads-fail-share", "0.25"], "AdsFailShare = 0.25" },
         { ["--help"], "Help = True" },
         { ["-h"], "Help = True" },
+        { ["-?"], "Help = True" },
+        { ["--version"], "Version = True" },
     };
 
     [Theory]
@@ -59,19 +69,19 @@ public class OptionsTests
     }
 
     [Fact]
-    public void The_table_above_has_a_row_for_every_option_of_the_usage_text()
+    public void The_table_above_has_a_row_for_every_option_and_the_usage_lists_each()
     {
-        var documented = Regex.Matches(Options.Usage, @"^\s+(-[-a-z]+)(?:[ A-Z]*, (-[-a-z]+))?", RegexOptions.Multiline)
-            .SelectMany(m => new[] { m.Groups[1].Value, m.Groups[2].Value }).Where(o => o.Length > 0).Order();
-        var tested = Documented.SelectMany(row => row.Data.Item1.Where(a => a.StartsWith('-'))).Distinct().Order();
-        Assert.Equal(documented, tested);
+        var options = Options.Names.Where(n => n.StartsWith("--", StringComparison.Ordinal) || n.Length == 2).Order().ToArray();
+        var tested = Documented.SelectMany(row => row.Data.Item1.Where(a => a.StartsWith('-')).Select(a => a.Split('=')[0])).Distinct().Order();
+        Assert.Equal(options, tested);
+        foreach (var name in options) Assert.Matches($@"(?m)^\s+(\S+, )*{Regex.Escape(name)}(?=[\s,])", Options.Usage);
     }
 
     /// <summary>The properties that differ from a run without options, as "Name = value, ...".</summary>
     private static string Changed(Options o)
     {
         var none = new Options();
-        return string.Join(", ", typeof(Options).GetProperties()
+        return string.Join(", ", typeof(Options).GetProperties(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance)
             .Where(p => !Equals(p.GetValue(o), p.GetValue(none)))
             .Select(p => $"{p.Name} = {p.GetValue(o)}"));
     }

@@ -14,6 +14,9 @@ public sealed class ProcessTests(TestDisplay display) : IDisposable
     private static (int Code, string Out, string Err) Run(string input, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        // None of these runs needs a display: each would fail where a window was opened by mistake.
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "PattyRush.dll"));
         foreach (var a in args) start.ArgumentList.Add(a);
         using var p = Process.Start(start)!;
@@ -30,14 +33,53 @@ public sealed class ProcessTests(TestDisplay display) : IDisposable
     [InlineData("--bench measures frames in a window; it cannot run with --headless", "--headless", "--bench", "BENCH")]
     [InlineData("--bench-scene says what --bench measures; it needs --bench FILE", "--bench-scene", "kitchen")]
     [InlineData("--check-redraw checks what the window draws; it cannot run with --headless", "--headless", "--driver", "--check-redraw")]
+    [InlineData("--windowed and --fullscreen ask for different windows; give one of them", "--fullscreen", "--windowed")]
+    [InlineData("--seed needs a whole number", "--seed=twelve")]
     public void Wrong_options_print_the_reason_and_the_usage_exit_with_2_and_touch_nothing(string reason, params string[] args)
     {
         var bench = Path.Combine(_dir, "bench.json");
         var (code, _, err) = Run("", [.. args.Select(a => a == "BENCH" ? bench : a), "--data-dir", _dir]);
         Assert.Equal(2, code);
         Assert.Contains($"PattyRush: {reason}", err);
-        Assert.Contains("--data-dir DIR", err);
+        Assert.Contains("--data-dir <DIR>", err);
         Assert.False(Directory.Exists(_dir), "the game started anyway");
+    }
+
+    [Fact]
+    public void Version_and_help_print_to_stdout_and_exit_0_without_a_display_or_a_data_folder()
+    {
+        var props = File.ReadAllText(Path.Combine(RepoRoot(), "Directory.Build.props"));
+        string version = System.Text.RegularExpressions.Regex.Match(props, "<Version>([^<]+)</Version>").Groups[1].Value;
+        Assert.NotEmpty(version);
+
+        var shown = Run("", "--version");
+        Assert.Equal((0, version + "\n", ""), (shown.Code, shown.Out.Replace("\r", ""), shown.Err));
+
+        var help = Run("", "--help");
+        Assert.Equal(0, help.Code);
+        Assert.Contains("--data-dir <DIR>", help.Out);
+        Assert.Contains("--version", help.Out);
+        Assert.Equal("", help.Err);
+    }
+
+    /// <summary>A headless run alone plays the launch to the menu: its log goes to stderr, stdout stays empty.</summary>
+    [Fact]
+    public void A_headless_run_logs_to_stderr_and_its_first_line_names_the_version()
+    {
+        var run = Run("", "--headless", "--mute", "--data-dir", _dir);
+        Assert.Equal(0, run.Code);
+        Assert.Equal("", run.Out);
+        Assert.StartsWith($"Patty Rush {Game.GameVersion.Text} (", run.Err);
+        Assert.Contains("Headless run reached 'MainScene'", run.Err);
+        var log = File.ReadAllLines(Path.Combine(_dir, "logs", "patty-rush.log"));
+        Assert.Contains($"Patty Rush {Game.GameVersion.Text} (", log[0]);
+    }
+
+    private static string RepoRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "PattyRush.slnx"))) return dir.FullName;
+        throw new DirectoryNotFoundException("no PattyRush.slnx above " + AppContext.BaseDirectory);
     }
 
     [Fact]
@@ -180,8 +222,8 @@ public sealed class ProcessTests(TestDisplay display) : IDisposable
         if (!game.WaitForExit(30_000)) { game.Kill(true); Assert.Fail("Ctrl+C did not stop the game"); }
 
         Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}: {await errors}");
-        string terminal = (await output) + (await errors);
-        Assert.Equal(["[warning] No sound device could be opened; the game runs silent"], terminal.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal("", await output);
+        Assert.Equal(["[warning] No sound device could be opened; the game runs silent"], (await errors).Split('\n', StringSplitOptions.RemoveEmptyEntries));
         var log = await File.ReadAllLinesAsync(Path.Combine(_dir, "logs", "patty-rush.log"), TestContext.Current.CancellationToken);
         Assert.Contains(log, l => l.Contains(" Info ", StringComparison.Ordinal) && l.Contains("raylib: ", StringComparison.Ordinal));
         Assert.Single(log, l => l.EndsWith("SIGINT: quitting", StringComparison.Ordinal));
