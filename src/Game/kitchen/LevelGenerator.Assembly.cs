@@ -36,6 +36,7 @@ public sealed partial class LevelGenerator
     /// </summary>
     public void ClickedIngredient(int indexOfIngredient)
     {
+        if (_leaving) return;
         if (GlobalVariables.GameplayMode == GameplayModes.Championship) { ChampionshipIngredient(indexOfIngredient); return; }
         int i = indexOfIngredient;
         // No order has been drawn yet (before play starts): nothing to compare with.
@@ -89,6 +90,7 @@ public sealed partial class LevelGenerator
     /// </summary>
     public void ClickedSideFood(int indexOfSideFood)
     {
+        if (_leaving) return;
         if (GlobalVariables.GameplayMode == GameplayModes.Championship) { ChampionshipSideFood(indexOfSideFood); return; }
         int k = indexOfSideFood, s = k + 1;
         if (sideFoodOrders.Remove(s))

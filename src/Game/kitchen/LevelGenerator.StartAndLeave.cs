@@ -22,8 +22,10 @@ public sealed partial class LevelGenerator
     /// <summary>Marks the level as started; resuming from a pause is refused before this.</summary>
     public void StartGameChange() => gameStarted = true;
 
+    private const string PauseButton = "ButtonPause";
+
     /// <summary>Makes the pause button tappable.</summary>
-    public void ActivatePauseButton() => Engine.Scenes.Find("ButtonPause").Require<Button>().Interactable = true;
+    public void ActivatePauseButton() => Engine.Scenes.Find(PauseButton).Require<Button>().Interactable = true;
 
     /// <summary>
     /// The start of play: the first order (not in the championship), then after 1.5 s the clock face
@@ -49,6 +51,22 @@ public sealed partial class LevelGenerator
         ActivatePauseButton();
     }
 
+    /// <summary>True once the kitchen is being left: nothing in it answers a tap any more.</summary>
+    public bool Leaving => _leaving;
+
+    /// <summary>
+    /// Nothing of a kitchen being left answers a tap or a key while the curtain drops over it: the
+    /// ingredient, side-food and power-up buttons, the pause button and the tip coins on the counter.
+    /// </summary>
+    private static void CloseLeavingKitchen(SceneManager scenes)
+    {
+        LevelTimer.LockKitchen(scenes);
+        if (scenes.FindOrNull(PauseButton)?.GetComponent<Button>() is { } pause) pause.Interactable = false;
+        if (scenes.FindOrNull(KitchenPaths.Tips) is { } tips)
+            foreach (var coin in tips.Children)
+                if (coin.GetComponent<Button>() is { } button) button.Interactable = false;
+    }
+
     /// <summary>
     /// Leaves the kitchen with "restart" (the same level again; also any other text), "next" (the next
     /// level) or "home" (the menus), in any letter case: clears the level's flags and boosts, quietens
@@ -68,6 +86,7 @@ public sealed partial class LevelGenerator
             msg = "home";
         }
         var scenes = Engine.Scenes;
+        CloseLeavingKitchen(scenes);
         if (winGame) scenes.Find("WinHolder").Find("AnimationHolder/SparklesMain").SetActive(false);
         score = 0;
         winGame = false;

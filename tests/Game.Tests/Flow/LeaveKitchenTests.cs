@@ -96,4 +96,26 @@ public sealed class LeaveKitchenTests
         Leave("next");
         Assert.Equal(4, GlobalVariables.currentLevel);
     }
+
+    [Fact]
+    public void A_tap_on_the_last_layer_while_the_curtain_drops_after_Time_Attacks_home_is_not_taken()
+    {
+        var w = new Kitchen.KitchenWorld(mode: 2, level: 30);
+        w.StartPlayFromIntro();
+        w.SetOrder([1, 3, 2]);
+        w.TapIngredient(1);
+        w.TapIngredient(3);
+        int score = LevelGenerator.score;
+        w.H.Tap("ButtonPause");
+        w.H.Advance(0.6);
+        w.H.Tap("Canvas/PopUps/PopUpPause/AnimationHolder/Body/ButtonHome");
+        w.H.Advance(0.1);
+        Assert.False(w.H.CanTap(Kitchen.KitchenWorld.IngredientButton(2)));
+        Assert.False(w.H.CanTap("ButtonPause"));
+        w.H.Press(Engine.Input.Key.D2);
+        w.Kitchen.ClickedIngredient(2);
+        Assert.Equal(score, LevelGenerator.score);
+        w.H.Advance(3);
+        Assert.Equal("MainScene", w.H.Engine.Scenes.ActiveSceneName);
+    }
 }
