@@ -30,11 +30,13 @@ public sealed partial class LevelTimer
 
     /// <summary>
     /// The freeze button: for 500 coins stops the level clock (and in the career the customer's patience) for
-    /// 5 s under ice. Refused with a sign when coins are short; ignored while a freeze runs or below 00:02.
+    /// 5 s under ice. Refused with a sign when coins are short; ignored before play has started, while a
+    /// freeze runs or below 00:02.
     /// </summary>
     public void TimeFreeze()
     {
         Services.Info("TimeFreeze " + GlobalVariables.coins);
+        if (!PowerUpsOpen("time freeze")) return;
         if (LevelGenerator.timeFreezeActive || GlobalVariables.coins < PowerUpPrice)
         {
             if (GlobalVariables.coins < PowerUpPrice) RefusePurchase();
@@ -52,11 +54,12 @@ public sealed partial class LevelTimer
 
     /// <summary>
     /// The add-time button: for 500 coins adds 10 s (15 after the extra-time video), allowed while the clock is
-    /// below 60 s (75 after the video), and never lifts the clock past <see cref="AddTimeCap"/>.
+    /// below 60 s (75 after the video) once play has started, and never lifts the clock past <see cref="AddTimeCap"/>.
     /// </summary>
     public void AddTime()
     {
         Services.Info("AddTime " + GlobalVariables.coins);
+        if (!PowerUpsOpen("add time")) return;
         if (GlobalVariables.coins < PowerUpPrice)
         {
             RefusePurchase();
@@ -130,6 +133,18 @@ public sealed partial class LevelTimer
         scenes.Find(IceBackground).Require<Animator>().Play(state, restart: true);
         scenes.Find(IceMainTimer).Require<Animator>().Play(state, restart: true);
         if (career) scenes.Find(IceCustomerTimer).Require<Animator>().Play(state, restart: true);
+    }
+
+    /// <summary>
+    /// Whether a clock power-up can be bought now: only while play runs in a kitchen that is not being left.
+    /// Before play has started (the goal pop-up closing, Time Attack's intro) the clocks are not running yet,
+    /// and the start of play would set them running under a freeze: refused, uncharged.
+    /// </summary>
+    private bool PowerUpsOpen(string powerUp)
+    {
+        if (Engine.Scenes.FindComponent<LevelGenerator>() is { PlayHasStarted: true, Leaving: false }) return true;
+        Services.Info($"The {powerUp} is refused: play has not started");
+        return false;
     }
 
     /// <summary>Not enough coins for a clock power-up: the refusal sound and a shake of the header's coins.</summary>

@@ -38,6 +38,7 @@ public sealed partial class LevelGenerator
         if (mode != GameplayModes.Championship) GenerateNewOrder();
         yield return Wait.Seconds(1.5);
         if (mode != GameplayModes.Championship) Engine.Scenes.Find("ClockHolder").Require<Animator>().Play("ClockIdle");
+        PlayHasStarted = true;
         gameActive = true;
         Invoke(nameof(FoodDeliveryStart), 0.5);
         if (mode == GameplayModes.Career)
@@ -50,6 +51,12 @@ public sealed partial class LevelGenerator
         if (mode != GameplayModes.Championship) Engine.Scenes.Find("LevelTimer").Require<LevelTimer>().StartLevelTimer();
         ActivatePauseButton();
     }
+
+    /// <summary>
+    /// True once play has started in this kitchen (1.5 s after the goal pop-up's Play or the intro's OK, when
+    /// the clocks start); the clock power-ups are refused before it.
+    /// </summary>
+    public bool PlayHasStarted { get; private set; }
 
     /// <summary>True once the kitchen is being left: nothing in it answers a tap any more.</summary>
     public bool Leaving => _leaving;

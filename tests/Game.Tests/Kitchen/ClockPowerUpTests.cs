@@ -297,4 +297,40 @@ public sealed class ClockPowerUpTests
     }
 
     private static string TimeText(int r) => $"{r / 60:00}:{r % 60:00}";
+
+    [Theory]
+    [InlineData(1, Control.Freeze)]
+    [InlineData(1, Control.AddTime)]
+    [InlineData(2, Control.Freeze)]
+    [InlineData(2, Control.AddTime)]
+    public void A_power_up_bought_before_play_starts_is_refused_uncharged_and_both_clocks_then_run(int mode, Control powerUp)
+    {
+        var w = new KitchenWorld(mode: mode, level: 25, coins: 2000);
+        var h = w.H;
+        h.Engine.ErrorSink = (where, e) => System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(e);
+        // The goal pop-up's Play (career) or the intro's OK (Time Attack): play starts 1.5 s later.
+        w.PressIntroStart();
+        h.Advance(0.5);
+        var clock = h.Get<LevelTimer>(KitchenPaths.LevelClock);
+        clock.counterTime = 30;
+        h.Press(KeyBindings.Current[powerUp]);
+        h.Advance(0.3);
+        if (h.CanTap(powerUp == Control.Freeze ? KitchenPaths.StopTime : KitchenPaths.AddTime))
+            h.Tap(powerUp == Control.Freeze ? KitchenPaths.StopTime : KitchenPaths.AddTime);
+
+        Assert.Equal(2000, GlobalVariables.coins);
+        Assert.Equal("2000", h.TextOf(KitchenPaths.CoinsText));
+        Assert.Empty(h.Host.Calls);
+        h.Advance(1.5);
+        Assert.False(LevelGenerator.timeFreezeActive || clock.timeFrezzeActive);
+        Assert.True(LevelGenerator.gameActive);
+        Assert.NotEqual("IceStay", h.Get<Animator>(KitchenPaths.IceMainTimer).CurrentState);
+        float shown = clock.counterTime;
+        h.Advance(2.0);
+        Assert.True(clock.counterTime < shown);
+
+        // Once play runs the same purchase is taken.
+        h.Press(KeyBindings.Current[powerUp]);
+        Assert.Equal(1500, GlobalVariables.coins);
+    }
 }

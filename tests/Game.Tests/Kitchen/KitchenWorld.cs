@@ -44,6 +44,13 @@ public sealed class KitchenWorld
     /// </summary>
     public void StartPlayFromIntro()
     {
+        PressIntroStart();
+        H.Advance(3);
+    }
+
+    /// <summary>Waits for the mode's intro pop-up and presses its start button (play starts 1.5 s later), as <see cref="StartPlayFromIntro"/>.</summary>
+    public void PressIntroStart()
+    {
         H.Advance(1.1);
         if (GlobalVariables.GameplayMode != 1) H.Tap("Canvas/PopUps/PopUpMessage/AnimationHolder/Body/ButtonOk");
         else
@@ -56,7 +63,6 @@ public sealed class KitchenWorld
             }
             H.Tap("Canvas/PopUps/PopUpGoal/AnimationHolder/Body/ButtonPlay");
         }
-        H.Advance(3);
     }
 
     public static string IngredientButton(int ingredient) => $"IngredientsHolder/#{ingredient - 1}/#0";
