@@ -21,5 +21,12 @@ public sealed class MemoryRecordsStore(JsonObject? data = null) : IRecordsStore
 {
     public JsonObject Data { get; } = data ?? [];
     public int SaveCount { get; private set; }
-    public void Save() => SaveCount++;
+    /// <summary>The record as the last <see cref="Save"/> left it (what a file would hold after it), empty before one.</summary>
+    public JsonObject LastSaved { get; private set; } = [];
+
+    public void Save()
+    {
+        SaveCount++;
+        LastSaved = (JsonObject)Data.DeepClone();
+    }
 }

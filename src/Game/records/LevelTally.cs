@@ -18,8 +18,6 @@ public sealed class LevelTally(string mode, int world, int level)
     public int Seconds { get; set; }
     /// <summary>Customer kinds served, in the order first served.</summary>
     public List<int> CustomerKinds { get; } = [];
-    /// <summary>Purchases made in this level, written with it.</summary>
-    public List<CoinEvent> Purchases { get; } = [];
 
     /// <summary>A customer of <paramref name="kind"/> was served <paramref name="layers"/> layers and side foods.</summary>
     public void Served(int? kind, int layers)

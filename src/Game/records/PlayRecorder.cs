@@ -5,8 +5,8 @@ namespace PattyRush.Game.Records;
 
 /// <summary>
 /// Keeps the records file up to date as the player plays. A level's events are counted in a
-/// <see cref="LevelTally"/> and written once, when the level ends (nothing is written in the middle of play);
-/// every other change of the balance is written as it happens.
+/// <see cref="LevelTally"/> and written once, when the level ends; every other change of the balance, a purchase
+/// in the level included, is written as it happens.
 /// </summary>
 public static class PlayRecorder
 {
@@ -26,7 +26,8 @@ public static class PlayRecorder
 
     /// <summary>
     /// The balance changed by <paramref name="amount"/> for <paramref name="source"/>. Meals and tips belong to the
-    /// level's record; a purchase during a level waits for the level's end; anything else is written now.
+    /// level's record; anything else, a purchase in a level included, is written now, as it is paid (a level
+    /// also counts its purchases), so a game that ends in the middle of a level keeps what was spent in it.
     /// </summary>
     public static void CoinsChanged(int amount, CoinSource source)
     {
@@ -36,15 +37,12 @@ public static class PlayRecorder
             if (Current is { } level) level.TipsCollected++;
             return;
         }
-        var coinEvent = new CoinEvent(source, amount, Services.Clock.Now);
         if (Current is { } tally)
         {
             if (source == CoinSource.Boost) tally.BoostsBought++;
             if (source == CoinSource.PowerUp) tally.PowerUpsBought++;
-            tally.Purchases.Add(coinEvent);
-            return;
         }
-        PlayerRecords.AddCoinEvent(coinEvent);
+        PlayerRecords.AddCoinEvent(new CoinEvent(source, amount, Services.Clock.Now));
         SaveWithAchievements();
     }
 
@@ -55,20 +53,12 @@ public static class PlayRecorder
         Current = null;
         var record = tally.ToRecord(score, goal, stars, ordersServed, mealCoins, tipCoins, Services.Clock.Now);
         PlayerRecords.AddLevel(record);
-        foreach (var purchase in tally.Purchases) PlayerRecords.AddCoinEvent(purchase);
         SaveWithAchievements();
         return record;
     }
 
-    /// <summary>The kitchen is left before its level ended: only the coins spent in it are written.</summary>
-    public static void LeaveLevel()
-    {
-        if (Current is not { } tally) return;
-        Current = null;
-        if (tally.Purchases.Count == 0) return;
-        foreach (var purchase in tally.Purchases) PlayerRecords.AddCoinEvent(purchase);
-        SaveWithAchievements();
-    }
+    /// <summary>The kitchen is left before its level ended: no level is written (its purchases were, as they were paid).</summary>
+    public static void LeaveLevel() => Current = null;
 
     /// <summary>Writes a championship entry (place 1 to 3 and its prize) and saves.</summary>
     public static void RecordChampionship(int place, int coins)

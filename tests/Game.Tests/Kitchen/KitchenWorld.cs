@@ -51,17 +51,20 @@ public sealed class KitchenWorld
     /// <summary>Waits for the mode's intro pop-up and presses its start button (play starts 1.5 s later), as <see cref="StartPlayFromIntro"/>.</summary>
     public void PressIntroStart()
     {
-        H.Advance(1.1);
+        WaitForIntro();
         if (GlobalVariables.GameplayMode != 1) H.Tap("Canvas/PopUps/PopUpMessage/AnimationHolder/Body/ButtonOk");
-        else
+        else H.Tap("Canvas/PopUps/PopUpGoal/AnimationHolder/Body/ButtonPlay");
+    }
+
+    /// <summary>Waits for the mode's intro pop-up; in the career past the unlock pop-up (when the level brings something new) to the goal pop-up.</summary>
+    public void WaitForIntro()
+    {
+        H.Advance(1.1);
+        const string unlock = "Canvas/PopUps/PopUpUnlocked/AnimationHolder/Body/ButtonContinue";
+        if (GlobalVariables.GameplayMode == 1 && H.Find(unlock).ActiveInHierarchy)
         {
-            const string unlock = "Canvas/PopUps/PopUpUnlocked/AnimationHolder/Body/ButtonContinue";
-            if (H.Find(unlock).ActiveInHierarchy)
-            {
-                H.Tap(unlock);
-                H.Advance(1.5);
-            }
-            H.Tap("Canvas/PopUps/PopUpGoal/AnimationHolder/Body/ButtonPlay");
+            H.Tap(unlock);
+            H.Advance(1.5);
         }
     }
 

@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
 using PattyRush.Game.Content;
+using PattyRush.Game.Controls;
+using PattyRush.Game.Platform;
 using PattyRush.Game.Kitchen;
 using PattyRush.Game.Records;
 using PattyRush.Game.State;
@@ -88,7 +90,7 @@ public sealed class PlayRecorderTests
     }
 
     [Fact]
-    public void Coins_outside_a_level_are_written_at_once_and_purchases_in_a_level_only_when_it_ends()
+    public void Coins_outside_a_level_and_purchases_in_one_are_written_at_once_and_meals_and_tips_with_the_level()
     {
         _world.Load("MainScene");
         GlobalVariables.ChangeCoins(100, CoinSource.DailyReward);
@@ -100,10 +102,12 @@ public sealed class PlayRecorderTests
         PlayLevel(GameplayModes.Career, 2, WorldSelection.First, goal, goal, 0, during: () =>
         {
             GlobalVariables.ChangeCoins(-30, CoinSource.PowerUp);
+            Assert.Equal(saves + 1, _world.H.Records.SaveCount);
+            Assert.Equal(3, PlayerRecords.CoinEvents(_world.H.Records).Count);
             GlobalVariables.ChangeCoins(7, CoinSource.Meal);
             GlobalVariables.ChangeCoins(2, CoinSource.Tip);
-            Assert.Equal(saves, _world.H.Records.SaveCount);
-            Assert.Equal(2, PlayerRecords.CoinEvents(_world.H.Records).Count);
+            Assert.Equal(saves + 1, _world.H.Records.SaveCount);
+            Assert.Empty(PlayerRecords.Levels(_world.H.Records));
         });
 
         Assert.Equal([(CoinSource.DailyReward, 100), (CoinSource.Video, 50), (CoinSource.PowerUp, -30)],
@@ -124,6 +128,27 @@ public sealed class PlayRecorderTests
         Assert.Empty(PlayerRecords.Levels(_world.H.Records));
         Assert.Equal((CoinSource.Boost, -20), PlayerRecords.CoinEvents(_world.H.Records).Select(c => (c.Source, c.Amount)).Single());
         Assert.Null(PlayRecorder.Current);
+    }
+
+    [Fact]
+    public void A_game_that_ends_in_the_middle_of_a_level_keeps_the_boost_and_power_up_bought_in_it()
+    {
+        var w = new Kitchen.KitchenWorld(level: 25, coins: 3000);
+        w.WaitForIntro();
+        w.H.Press(KeyBindings.Current[Control.Boost1]);
+        w.H.Tap("Canvas/PopUps/PopUpGoal/AnimationHolder/Body/ButtonPlay");
+        w.H.Advance(3);
+        w.H.Press(KeyBindings.Current[Control.Freeze]);
+        int balance = GlobalVariables.coins;
+        Assert.Equal(3000 - 1000 - 500, balance);
+
+        // No level end and no way home: the game is closed in the middle of play.
+        w.H.Engine.ApplicationQuit();
+        var saved = new MemoryRecordsStore(w.H.Records.LastSaved);
+        Assert.Equal([(CoinSource.Boost, -1000), (CoinSource.PowerUp, -500)],
+            PlayerRecords.CoinEvents(saved).Select(c => (c.Source, c.Amount)));
+        Assert.Empty(PlayerRecords.Levels(saved));
+        Assert.Equal(balance, w.H.Store.GetInt(SettingsKeys.Coins));
     }
 
     [Fact]
