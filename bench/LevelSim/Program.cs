@@ -5,6 +5,7 @@ using PattyRush.Game.Kitchen;
 using PattyRush.Game.Platform;
 using PattyRush.Game.Scenes;
 using PattyRush.Game.State;
+using PattyRush.Rules;
 
 // Simulates whole career levels headless, with a player that reads each order and taps it in
 // (one tap every quarter second), and prints the wall time per simulated 60 s level, with the managed

@@ -8,6 +8,7 @@ using PattyRush.Game.Menus;
 using PattyRush.Game.Platform;
 using PattyRush.Game.Scenes;
 using PattyRush.Game.State;
+using PattyRush.Rules;
 
 // The kitchen's frame in each state of the level flow's panels, headless: managed bytes allocated per
 // steady frame, the engine's frame plus building the draw list (median microseconds), and the number of

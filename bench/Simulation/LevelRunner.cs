@@ -8,6 +8,7 @@ using PattyRush.Game.Kitchen;
 using PattyRush.Game.Platform;
 using PattyRush.Game.Scenes;
 using PattyRush.Game.State;
+using PattyRush.Rules;
 
 namespace PattyRush.Simulation;
 

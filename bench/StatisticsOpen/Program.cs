@@ -6,6 +6,7 @@ using PattyRush.Game.Platform;
 using PattyRush.Game.Records;
 using PattyRush.Game.Scenes;
 using PattyRush.Game.State;
+using PattyRush.Rules;
 
 // Opening the statistics (and the achievements) panel over a history of 1,000 recorded levels, headless: the
 // main-thread time of each frame from the tap on, the engine's frame plus building the draw list, beside a

@@ -14,6 +14,7 @@ using PattyRush.Game.Platform;
 using PattyRush.Game.Scenes;
 using PattyRush.Game.Util;
 using Raylib_cs;
+using PattyRush.Rules;
 using Key = PattyRush.Engine.Input.Key;
 
 namespace PattyRush.Desktop;

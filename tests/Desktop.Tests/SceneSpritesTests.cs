@@ -10,6 +10,7 @@ using PattyRush.Game.Platform;
 using PattyRush.Game.Scenes;
 using PattyRush.Game.Sound;
 using PattyRush.Game.State;
+using PattyRush.Rules;
 
 namespace PattyRush.Desktop.Tests;
 

@@ -3,7 +3,7 @@ using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Content;
 using PattyRush.Game.Kitchen;
-using PattyRush.Game.Kitchen.Rules;
+using PattyRush.Rules;
 using PattyRush.Game.Menus;
 using PattyRush.Game.Platform;
 using PattyRush.Game.Sound;

@@ -8,7 +8,7 @@ using PattyRush.Game.Sound;
 using PattyRush.Game.State;
 using static PattyRush.Game.Kitchen.KitchenPaths;
 
-using PattyRush.Game.Kitchen.Rules;
+using PattyRush.Rules;
 
 namespace PattyRush.Game.Kitchen;
 

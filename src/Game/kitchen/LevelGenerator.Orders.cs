@@ -1,7 +1,7 @@
 using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Content;
-using PattyRush.Game.Kitchen.Rules;
+using PattyRush.Rules;
 using PattyRush.Game.Platform;
 using PattyRush.Game.State;
 using PattyRush.Game.Util;

@@ -4,7 +4,7 @@ using PattyRush.Engine.Time;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Clocks;
 using PattyRush.Game.Content;
-using PattyRush.Game.Kitchen.Rules;
+using PattyRush.Rules;
 using PattyRush.Game.Platform;
 using PattyRush.Game.Records;
 using PattyRush.Game.Sound;

@@ -1,4 +1,5 @@
 using PattyRush.Game.Platform.Ads;
+using PattyRush.Rules;
 
 namespace PattyRush.Game.Platform;
 

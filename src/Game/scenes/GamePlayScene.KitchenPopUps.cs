@@ -5,7 +5,7 @@ using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Controls;
 using PattyRush.Game.Kitchen;
-using PattyRush.Game.Kitchen.Rules;
+using PattyRush.Rules;
 using PattyRush.Game.Menus;
 using static PattyRush.Game.Kitchen.KitchenPaths;
 

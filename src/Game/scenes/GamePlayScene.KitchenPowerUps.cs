@@ -5,7 +5,7 @@ using PattyRush.Engine.UI;
 using PattyRush.Game.Clocks;
 using PattyRush.Game.Controls;
 using PattyRush.Game.Kitchen;
-using PattyRush.Game.Kitchen.Rules;
+using PattyRush.Rules;
 using static PattyRush.Game.Kitchen.KitchenPaths;
 
 namespace PattyRush.Game.Scenes;

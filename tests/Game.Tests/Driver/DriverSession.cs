@@ -3,6 +3,7 @@ using PattyRush.Engine.Input;
 using PattyRush.Game.Driver;
 using PattyRush.Game.Platform;
 using PattyRush.Game.Scenes;
+using PattyRush.Rules;
 
 namespace PattyRush.Game.Tests.Driver;
 

@@ -11,6 +11,7 @@ using PattyRush.Game.Platform;
 using PattyRush.Game.Sound;
 using PattyRush.Game.State;
 using PattyRush.Game.Tests.Harness;
+using PattyRush.Rules;
 
 namespace PattyRush.Game.Tests.Flow;
 

@@ -7,6 +7,7 @@ using PattyRush.Game.Platform;
 using PattyRush.Game.Platform.Ads;
 using PattyRush.Game.Scenes;
 using PattyRush.Game.Sound;
+using PattyRush.Rules;
 
 namespace PattyRush.Game.Tests.Harness;
 

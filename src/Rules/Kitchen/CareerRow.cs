@@ -1,4 +1,4 @@
-namespace PattyRush.Game.Kitchen.Rules;
+namespace PattyRush.Rules;
 
 /// <summary>
 /// One row of the career ladder: from level <see cref="FromLevel"/> on (until the next row), a burger has at

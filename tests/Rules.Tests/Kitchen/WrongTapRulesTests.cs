@@ -1,6 +1,5 @@
-using PattyRush.Game.Kitchen.Rules;
 
-namespace PattyRush.Game.Tests.Kitchen.Rules;
+namespace PattyRush.Rules.Tests.Kitchen;
 
 public sealed class WrongTapRulesTests
 {

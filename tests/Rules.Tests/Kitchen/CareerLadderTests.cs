@@ -1,7 +1,6 @@
-using PattyRush.Game.Kitchen.Rules;
-using static PattyRush.Game.Kitchen.Rules.CareerUnlocks;
+using static PattyRush.Rules.CareerUnlocks;
 
-namespace PattyRush.Game.Tests.Kitchen.Rules;
+namespace PattyRush.Rules.Tests.Kitchen;
 
 /// <summary>The career ladder read at the edges of its rows; no scene.</summary>
 public sealed class CareerLadderTests

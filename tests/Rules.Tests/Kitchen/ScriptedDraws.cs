@@ -1,6 +1,5 @@
-using PattyRush.Game.Platform;
 
-namespace PattyRush.Game.Tests.Kitchen.Rules;
+namespace PattyRush.Rules.Tests.Kitchen;
 
 /// <summary>
 /// Random draws fixed by the test, which also checks each draw: a scripted value outside the range asked

@@ -1,4 +1,4 @@
-namespace PattyRush.Game.Kitchen.Rules;
+namespace PattyRush.Rules;
 
 /// <summary>
 /// The one line the kitchen says when a tap does not fit the order, so the player learns the rule from the

@@ -1,7 +1,5 @@
-using PattyRush.Game.Kitchen.Rules;
-using PattyRush.Game.Platform;
 
-namespace PattyRush.Game.Tests.Kitchen.Rules;
+namespace PattyRush.Rules.Tests.Kitchen;
 
 /// <summary>Orders drawn from a level's rules, the previous order and fixed draws; no scene.</summary>
 public sealed class OrderRulesTests

@@ -1,4 +1,4 @@
-namespace PattyRush.Game.Platform;
+namespace PattyRush.Rules;
 
 /// <summary>
 /// The game's one random generator: seedable for repeatable runs, and scriptable so a test can fix

@@ -1,4 +1,4 @@
-namespace PattyRush.Game.Platform;
+namespace PattyRush.Rules;
 
 /// <summary>Random draws. <see cref="Range(int,int)"/> excludes its upper bound; <see cref="Range(float,float)"/> includes both.</summary>
 public interface IRandom

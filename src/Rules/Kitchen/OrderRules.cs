@@ -1,6 +1,4 @@
-using PattyRush.Game.Platform;
-
-namespace PattyRush.Game.Kitchen.Rules;
+namespace PattyRush.Rules;
 
 /// <summary>
 /// How an order is drawn from a level's rules: whether a customer is chosen (the career) from the first

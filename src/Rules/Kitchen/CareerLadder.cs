@@ -1,6 +1,6 @@
-using static PattyRush.Game.Kitchen.Rules.CareerUnlocks;
+using static PattyRush.Rules.CareerUnlocks;
 
-namespace PattyRush.Game.Kitchen.Rules;
+namespace PattyRush.Rules;
 
 /// <summary>
 /// How the career grows harder, level by level, in every world alike: a table of rows, each holding from

@@ -1,4 +1,4 @@
-namespace PattyRush.Game.Kitchen.Rules;
+namespace PattyRush.Rules;
 
 /// <summary>
 /// One order as drawn, before anything is shown: the customer kind that comes (0 to 6; null when the mode

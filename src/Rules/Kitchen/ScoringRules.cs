@@ -1,4 +1,4 @@
-namespace PattyRush.Game.Kitchen.Rules;
+namespace PattyRush.Rules;
 
 /// <summary>
 /// What an order earns and what a level's score is worth: the price of a meal, the payment, and the stars

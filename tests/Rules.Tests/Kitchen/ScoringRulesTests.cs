@@ -1,6 +1,5 @@
-using PattyRush.Game.Kitchen.Rules;
 
-namespace PattyRush.Game.Tests.Kitchen.Rules;
+namespace PattyRush.Rules.Tests.Kitchen;
 
 /// <summary>What orders earn and what a score is worth; no scene.</summary>
 public sealed class ScoringRulesTests
@@ -26,7 +25,6 @@ public sealed class ScoringRulesTests
     public void Stars_follow_whole_tenths_of_the_goal(int score, int goal, int stars)
     {
         Assert.Equal(stars, ScoringRules.Stars(score, goal));
-        Assert.Equal(stars, Game.Clocks.LevelTimer.StarsFor(score, goal));
     }
 
     [Theory]

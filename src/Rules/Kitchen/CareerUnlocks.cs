@@ -1,4 +1,4 @@
-namespace PattyRush.Game.Kitchen.Rules;
+namespace PattyRush.Rules;
 
 /// <summary>What a career level opens beyond its buttons: the goal pop-up's boosts and the clock's power-ups.</summary>
 [Flags]
