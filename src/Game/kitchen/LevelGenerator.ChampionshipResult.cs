@@ -8,6 +8,7 @@ using PattyRush.Game.Clocks;
 using PattyRush.Game.Menus;
 using PattyRush.Game.Platform;
 using PattyRush.Game.State;
+using PattyRush.Rules;
 using static PattyRush.Game.Kitchen.KitchenPaths;
 
 namespace PattyRush.Game.Kitchen;

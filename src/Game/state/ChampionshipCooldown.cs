@@ -1,5 +1,6 @@
 using System.Globalization;
 using PattyRush.Game.Platform;
+using PattyRush.Rules;
 
 namespace PattyRush.Game.State;
 
@@ -14,7 +15,7 @@ namespace PattyRush.Game.State;
 public static class ChampionshipCooldown
 {
     /// <summary>Seconds the championship stays locked after an entry.</summary>
-    public const float Duration = 7200f;
+    public const float Duration = ChampionshipRules.LockSeconds;
 
     // The last known remaining time and the real moment it was known; absent until known in this process.
     private static float _knownSeconds;
@@ -24,15 +25,11 @@ public static class ChampionshipCooldown
     [ResetStatics]
     internal static void ResetStatics() => _known = false;
 
-    /// <summary>Seconds of lock left from <paramref name="stored"/> after <paramref name="elapsed"/>: 0 to <see cref="Duration"/>.</summary>
-    public static float Left(float stored, TimeSpan elapsed) =>
-        Math.Clamp(stored - (float)Math.Max(0, elapsed.TotalSeconds), 0f, Duration);
-
     /// <summary>Seconds of lock left at <paramref name="now"/>, or null when no lock is recorded.</summary>
     public static float? Remaining(ISettingsStore store, DateTime now)
     {
         float left;
-        if (_known) left = Left(_knownSeconds, now - _knownAt);
+        if (_known) left = ChampionshipRules.LockLeft(_knownSeconds, now - _knownAt);
         else
         {
             if (!store.HasKey(SettingsKeys.ChefTimer)) return null;
@@ -41,7 +38,7 @@ public static class ChampionshipCooldown
             if (since is null)
                 Services.Error($"Championship lock: no readable \"{SettingsKeys.VremeQuit}\" beside \"{SettingsKeys.ChefTimer}\"; "
                     + $"the stored {stored.ToString(CultureInfo.InvariantCulture)} s stand");
-            left = Left(stored, since is { } t ? now - t : TimeSpan.Zero);
+            left = ChampionshipRules.LockLeft(stored, since is { } t ? now - t : TimeSpan.Zero);
         }
         // Worked out now: later moments count from here, so a clock set back loses nothing already counted.
         Know(left, now);

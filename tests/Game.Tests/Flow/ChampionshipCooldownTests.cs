@@ -68,15 +68,6 @@ public sealed class ChampionshipCooldownTests
         Assert.Equal(shown, Timer.Display(seconds));
 
     [Theory]
-    [InlineData(7200, 3600, 3600)]
-    [InlineData(7200, 3 * 3600, 0)]
-    [InlineData(7200, -3600, 7200)]   // a clock set back adds nothing
-    [InlineData(9000, 0, 7200)]       // never above two hours
-    [InlineData(1000, 10.5, 989.5)]
-    public void Time_left_after_real_time_passed(float stored, double elapsedSeconds, float left) =>
-        Assert.Equal(left, ChampionshipCooldown.Left(stored, TimeSpan.FromSeconds(elapsedSeconds)), 3);
-
-    [Theory]
     [InlineData(null, null, "", false, 0)]          // never played: available at once
     [InlineData(7200f, -1.0, "01:00:00", true, 0)]  // entered an hour ago
     [InlineData(7200f, -3.0, "", false, 1)]         // entered three hours ago

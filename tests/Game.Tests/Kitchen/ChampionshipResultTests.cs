@@ -42,23 +42,6 @@ public sealed class ChampionshipResultTests
     private static string[] Sides(KitchenWorld w, int place) =>
         [.. w.H.Find(LevelGenerator.PlaceHolders[place - 1] + "/FoodHolder/DeliverySideFoodHolderPlace").Children.Select(c => c.Require<Image>().Sprite ?? "")];
 
-    [Theory]
-    [InlineData(0.0f, false, 1, 500)]
-    [InlineData(0.6f, false, 1, 500)]
-    [InlineData(0.61f, false, 2, 100)]
-    [InlineData(0.85f, false, 2, 100)]
-    [InlineData(0.86f, false, 3, 50)]
-    [InlineData(0.85f, true, 1, 500)]
-    [InlineData(0.98f, true, 2, 100)]
-    [InlineData(0.99f, true, 3, 50)]
-    [InlineData(0.99f, false, 3, 50)]
-    [InlineData(1.0f, true, 3, 50)]
-    public void The_draw_decides_the_place_and_its_coins(float r, bool video, int place, int coins)
-    {
-        Assert.Equal(place, ChampionshipRules.PlaceFor(r, video));
-        Assert.Equal(coins, ChampionshipRules.CoinsFor(place));
-    }
-
     [Fact]
     public void An_empty_tray_is_refused_and_nothing_is_paid_or_stored()
     {

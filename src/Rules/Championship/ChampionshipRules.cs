@@ -1,11 +1,22 @@
-namespace PattyRush.Game.Kitchen;
+namespace PattyRush.Rules;
 
 /// <summary>
 /// How the judges rank the chef: the place comes from one draw r from 0 to 1 (the burger itself is not
-/// judged), with better odds after a watched video, and each place pays its coins.
+/// judged), with better odds after a watched video, and each place pays its coins. An entry then locks the
+/// championship for two hours of real time.
 /// </summary>
 public static class ChampionshipRules
 {
+    /// <summary>Seconds the championship stays locked after an entry.</summary>
+    public const float LockSeconds = 7200f;
+
+    /// <summary>
+    /// Seconds of lock left from <paramref name="stored"/> after <paramref name="elapsed"/> of real time: 0 to
+    /// <see cref="LockSeconds"/>. Time never counts backwards, so a clock set back adds nothing.
+    /// </summary>
+    public static float LockLeft(float stored, TimeSpan elapsed) =>
+        Math.Clamp(stored - (float)Math.Max(0, elapsed.TotalSeconds), 0f, LockSeconds);
+
     /// <summary>Place 1 to 3 for the draw <paramref name="r"/>: 60/25/15 % without a video, 85/13/2 % with one.</summary>
     public static int PlaceFor(float r, bool videoWatched)
     {
