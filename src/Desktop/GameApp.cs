@@ -36,6 +36,7 @@ public sealed class GameApp : IDriverHost, IDisposable
     private readonly GameEngine _engine;
     private readonly bool _windowed;
     private readonly QuitSignals _signals = new();
+    private readonly SaveDatabase _save;
     private SpriteStore? _sprites;
     private TextDrawer? _text;
     private Renderer? _renderer;
@@ -69,7 +70,8 @@ public sealed class GameApp : IDriverHost, IDisposable
         _mixer.Effects = _config.EffectsVolume;
 
         Services.Log = _log;
-        Services.Settings = new FileSettingsStore(_paths.Data, _log, problemWith: Game.State.SettingsKeys.ProblemWith);
+        _save = SaveDatabase.Open(_paths.Data, _log, Game.State.SettingsKeys.ProblemWith);
+        Services.Settings = _save.Settings;
         Services.Text = new FileTextResources(FileTextResources.FindContentRoot());
         Services.Clock = _clock;
         Services.Random = new SeededRandom(options.Seed ?? Environment.TickCount);
@@ -78,7 +80,7 @@ public sealed class GameApp : IDriverHost, IDisposable
         Services.Url = options.Driver ? new LoggingUrlOpener() : new XdgUrlOpener();
         Services.Store = new StorePage(_config.StorePageAddress ?? "", _config.AppIdentifier ?? "");
         Services.Ads = _config.Ads.CreateNetworks(options, options.Seed ?? Environment.TickCount);
-        Services.Records = new FileRecordsStore(_paths.Data, _log);
+        Services.Records = _save.Records;
         // The Quit button closes a window; a headless run has none and plays on.
         Services.Exit = _windowed ? _signals : new NoGameExit();
         // The records' CSV goes beside the log, where a player sending a report already looks.
@@ -423,6 +425,7 @@ public sealed class GameApp : IDriverHost, IDisposable
         else if (_signals.Requested) _log.Write(LogLevel.Info, "Quit chosen in the game: quitting");
         _engine.ApplicationQuit();
         Close();
+        _save.Close();
     }
 
     private void Close()
@@ -444,6 +447,7 @@ public sealed class GameApp : IDriverHost, IDisposable
 
     public void Dispose()
     {
+        _save.Dispose();
         _signals.Dispose();
         _consoleLog.Dispose();
     }

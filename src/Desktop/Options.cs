@@ -35,6 +35,8 @@ public sealed record Options
     public double? AdsLoadDelay { get; init; }
     /// <summary>For this run: share of advert loads (0 to 1) that fail.</summary>
     public double? AdsFailShare { get; init; }
+    /// <summary>Write every settings key and record of the save as JSON to this file and exit, without starting play.</summary>
+    public string? ExportSave { get; init; }
 
     /// <summary>The options and their parsing; each value is checked where it is read, with the reason a player sees.</summary>
     private sealed class Line
@@ -56,6 +58,7 @@ public sealed record Options
             "--ads-fill is both, primary, second or none", "both", "primary", "second", "none");
         public readonly Option<double?> AdsLoadDelay = Fraction("--ads-load-delay", "S", "seconds an advert takes to load (default 1.5)", "--ads-load-delay needs seconds, 0 or more", d => d >= 0 && !double.IsInfinity(d));
         public readonly Option<double?> AdsFailShare = Fraction("--ads-fail-share", "F", "share of advert loads, 0 to 1, that fail (default 0)", "--ads-fail-share needs a number from 0 to 1", f => f is >= 0 and <= 1);
+        public readonly Option<string?> ExportSave = Text("--export-save", "FILE", "write every settings key and record of the save as JSON to FILE and exit 0, without starting play (allowed with --headless)", "--export-save needs a file");
         public readonly RootCommand Root;
 
         public Line()
@@ -65,7 +68,7 @@ public sealed record Options
                 "Alt+Enter or F11 fullscreen, F3 frame rate.")
             {
                 DataDir, Seed, Windowed, Fullscreen, Mute, Headless, Driver, MaxFps, Bench, BenchScene, BenchSkipIntro, CheckRedraw,
-                AdsFill, AdsLoadDelay, AdsFailShare,
+                AdsFill, AdsLoadDelay, AdsFailShare, ExportSave,
             };
             Root.Validators.Add(result =>
             {
@@ -79,6 +82,8 @@ public sealed record Options
             bool Given(Option o) => r.GetResult(o) is { Implicit: false };
             bool headless = Given(Headless), bench = Given(Bench);
             if (Given(Windowed) && Given(Fullscreen)) return "--windowed and --fullscreen ask for different windows; give one of them";
+            if (Given(ExportSave) && Given(Driver)) return "--export-save writes the save and exits; it cannot run with --driver";
+            if (Given(ExportSave) && bench) return "--export-save writes the save and exits; it cannot run with --bench";
             if (headless && bench) return "--bench measures frames in a window; it cannot run with --headless";
             if (Given(Driver) && bench) return "--bench plays its own frames; it cannot run with --driver";
             if (!bench && Given(BenchScene)) return "--bench-scene says what --bench measures; it needs --bench FILE";
@@ -107,6 +112,7 @@ public sealed record Options
             AdsFill = p.GetValue(AdsFill),
             AdsLoadDelay = p.GetValue(AdsLoadDelay),
             AdsFailShare = p.GetValue(AdsFailShare),
+            ExportSave = p.GetValue(ExportSave),
             Help = p.Action is HelpAction,
             Version = p.GetResult(Root.Options.OfType<VersionOption>().Single()) is { Implicit: false },
         };

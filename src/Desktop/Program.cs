@@ -26,6 +26,12 @@ public static class Program
         var paths = Platform.DesktopPaths.Resolve(options.DataDir);
         GameApp.CreatePrivateFolder(paths.Data);
         if (AlreadyRunning.Check(options, paths, out var folderLock) is { } refused) return refused;
+        if (options.ExportSave is { } exportFile)
+        {
+            int exported = Platform.SaveExport.Run(paths, exportFile);
+            GC.KeepAlive(folderLock);
+            return exported;
+        }
         using var app = new GameApp(options);
         int code = app.Run();
         GC.KeepAlive(folderLock);

@@ -48,8 +48,7 @@ public sealed class DriverBoostTests : DriverProcess
         Assert.True(_game.WaitForExit(30_000));
         Assert.Equal(0, _game.ExitCode);
 
-        using var saved = JsonDocument.Parse(File.ReadAllText(Path.Combine(_dir, "settings.json")));
-        Assert.Equal(0, saved.RootElement.GetProperty("coins").GetProperty("int").GetInt32());
+        using (var saved = Save.SavedGame.Open(_dir)) Assert.Equal(0, saved.Settings.GetInt("coins", -1));
         var events = File.ReadAllLines(Path.Combine(_dir, "logs", "analytics.jsonl"))
             .Select(l => JsonDocument.Parse(l).RootElement).Select(e => e.GetProperty("event").GetString() + " " + e.GetProperty("argument").GetString());
         Assert.Equal(["FlurryLevelStartBoostUsed HintPower", "FlurryLevelStartBoostUsed TipMasterPower", "FlurryLevelStartBoostUsed HappyTimePower",

@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 
 namespace PattyRush.Desktop.Tests;
 
-/// <summary>The records file through the real program: a finished level lands in records.json, survives a restart, and the statistics panel exports it.</summary>
+/// <summary>The records through the real program: a finished level lands in the save, survives a restart, and the statistics panel exports it.</summary>
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public sealed class DriverRecordsTests : DriverProcess
 {
@@ -43,7 +43,7 @@ public sealed class DriverRecordsTests : DriverProcess
     }
 
     [Fact]
-    public void A_finished_level_is_in_records_json_after_a_restart_and_the_export_lands_beside_the_log()
+    public void A_finished_level_is_in_the_save_after_a_restart_and_the_export_lands_beside_the_log()
     {
         Launch();
         Do($$"""{"cmd":"tap","path":"{{Menu}}ButtonPlay"}""");
@@ -55,7 +55,8 @@ public sealed class DriverRecordsTests : DriverProcess
         Assert.True(Get("active:Canvas/PopUps/LoseMenu").GetBoolean());
         Quit();
 
-        var entry = JsonNode.Parse(File.ReadAllText(RecordsFile))!["levels"]![0]!;
+        JsonNode entry;
+        using (var saved = Save.SavedGame.Open(_dir)) entry = saved.Records["levels"]![0]!.DeepClone();
         Assert.Equal(("career", 1, 1, 0), ((string)entry["mode"]!, (int)entry["world"]!, (int)entry["level"]!, (int)entry["stars"]!));
         Assert.True(entry["score"] is not null && entry["goal"] is not null && entry["date"] is not null);
 
@@ -69,7 +70,7 @@ public sealed class DriverRecordsTests : DriverProcess
     }
 
     [Fact]
-    public void A_records_file_that_does_not_read_is_kept_aside_and_the_panels_start_empty()
+    public void A_records_file_of_an_earlier_version_that_does_not_read_is_kept_aside_and_the_panels_start_empty()
     {
         Directory.CreateDirectory(_dir);
         File.WriteAllText(RecordsFile, "{\"levels\": [tor");

@@ -79,8 +79,8 @@ public sealed class NativeBuildTests : IDisposable
         Assert.NotEmpty(lines[6].GetProperty("value").EnumerateArray());
         Assert.True(lines[9].GetProperty("value").GetBoolean());
         Assert.Equal(1, lines[10].GetProperty("value").GetInt32());
-        // The lost level was recorded in the records file by the native build's JSON code.
-        using var records = JsonDocument.Parse(File.ReadAllText(Path.Combine(_dir, "data", "records.json")));
-        Assert.Equal(1, records.RootElement.GetProperty("levels").GetArrayLength());
+        // The lost level was recorded in the save by the native build's database and JSON code.
+        using var saved = Save.SavedGame.Open(Path.Combine(_dir, "data"));
+        Assert.Single(saved.Records["levels"]!.AsArray());
     }
 }

@@ -48,7 +48,8 @@ public sealed class OneCopyTests : IDisposable
         first.StandardInput.Close();
         Assert.True(first.WaitForExit(60_000));
         Assert.Equal(0, first.ExitCode);
-        Assert.Contains("4321", File.ReadAllText(Path.Combine(_dir, "settings.json")));
+        using var saved = Save.SavedGame.Open(_dir);
+        Assert.Equal(4321, saved.Settings.GetInt("coins"));
     }
 
     [Fact]

@@ -27,6 +27,9 @@ public class OptionsTests
     [InlineData(new[] { "--windowed", "--fullscreen" }, "--windowed and --fullscreen ask for different windows; give one of them")]
     [InlineData(new[] { "--fullscreen", "--windowed" }, "--windowed and --fullscreen ask for different windows; give one of them")]
     [InlineData(new[] { "--version", "--mute" }, "--version option cannot be combined with other arguments.")]
+    [InlineData(new[] { "--export-save" }, "--export-save needs a file")]
+    [InlineData(new[] { "--export-save", "s.json", "--driver" }, "--export-save writes the save and exits; it cannot run with --driver")]
+    [InlineData(new[] { "--bench", "b.json", "--export-save", "s.json" }, "--export-save writes the save and exits; it cannot run with --bench")]
     public void Wrong_or_conflicting_options_are_refused_with_the_reason(string[] args, string reason)
     {
         Assert.Null(Options.Parse(args, out var error));
@@ -53,6 +56,7 @@ public class OptionsTests
         { ["--ads-fill", "primary"], "AdsFill = primary" },
         { ["--ads-load-delay", "0.5"], "AdsLoadDelay = 0.5" },
         { ["--ads-fail-share", "0.25"], "AdsFailShare = 0.25" },
+        { ["--export-save", "s.json", "--headless"], "Headless = True, ExportSave = s.json" },
         { ["--help"], "Help = True" },
         { ["-h"], "Help = True" },
         { ["-?"], "Help = True" },

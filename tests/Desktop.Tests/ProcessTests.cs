@@ -94,7 +94,7 @@ public sealed class ProcessTests(TestDisplay display) : IDisposable
         Assert.Equal(0, first.Code);
         Assert.Contains("{\"ok\":true,\"value\":\"MainScene\"}", first.Out);
         Assert.Contains("{\"ok\":true,\"value\":1}", first.Out);
-        Assert.True(File.Exists(Path.Combine(_dir, "settings.json")));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(_dir, "patty-rush.db")));
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, new DirectoryInfo(_dir).UnixFileMode);
 
         var second = Run(session + "\n", "--headless", "--driver", "--data-dir", _dir);
@@ -104,7 +104,7 @@ public sealed class ProcessTests(TestDisplay display) : IDisposable
     }
 
     [Fact]
-    public void A_garbage_settings_file_is_kept_aside_and_the_game_still_reaches_the_menu()
+    public void A_garbage_settings_file_of_an_earlier_version_is_kept_aside_and_the_game_still_reaches_the_menu()
     {
         Directory.CreateDirectory(_dir);
         File.WriteAllText(Path.Combine(_dir, "settings.json"), "\u0001\u0002 definitely not json");
@@ -213,10 +213,9 @@ public sealed class ProcessTests(TestDisplay display) : IDisposable
         var output = game.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken);
         var errors = game.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
         // The splash screen counts the launch and saves: the game is up.
-        var settings = Path.Combine(_dir, "settings.json");
-        for (var wait = Stopwatch.StartNew(); !File.Exists(settings) && wait.Elapsed.TotalSeconds < 60 && !game.HasExited;)
+        for (var wait = Stopwatch.StartNew(); Save.SavedGame.Peek(_dir, "appStartedNumber") is null && wait.Elapsed.TotalSeconds < 60 && !game.HasExited;)
             await Task.Delay(50, TestContext.Current.CancellationToken);
-        Assert.True(File.Exists(settings), $"the game did not start: {(game.HasExited ? await errors : "")}");
+        Assert.True(Save.SavedGame.Peek(_dir, "appStartedNumber") is not null, $"the game did not start: {(game.HasExited ? await errors : "")}");
 
         Assert.Equal(0, kill(game.Id, 2));
         if (!game.WaitForExit(30_000)) { game.Kill(true); Assert.Fail("Ctrl+C did not stop the game"); }

@@ -57,7 +57,7 @@ public sealed class WindowSmokeTests : IDisposable
         foreach (var name in new[] { "intro", "menu", "settings", "loading", "kitchen" }) AssertIsAPicture(Shot(name));
         // The volume sliders' bars are the plain white sprite, tinted gold and filled partly.
         Assert.True(CountNear(Shot("settings"), 255, 212, 64) > 5000, "the settings pop-up shows no gold slider bars");
-        Assert.True(File.Exists(Path.Combine(_dir, "data", "settings.json")));
+        Assert.True(File.Exists(Path.Combine(_dir, "data", "patty-rush.db")));
     }
 
     private static void AssertIsAPicture(string file)

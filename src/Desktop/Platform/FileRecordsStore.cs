@@ -43,6 +43,8 @@ public sealed class FileRecordsStore : IRecordsStore
     public string BackupPath { get; }
     public string TempPath { get; }
     public JsonObject Data { get; }
+    /// <summary>Why a records file could not be read (a disk error), or null.</summary>
+    public string? ReadTrouble => _untouchable;
 
     private JsonObject? Read(string path, bool restoring = false)
     {

@@ -28,10 +28,14 @@ public sealed class FileSettingsStore : SettingsValues
     private int _failedFlushes;
     private string? _lastFailure;
 
+    private readonly string? _firstRunMarker;
+
     /// <param name="problemWith">Why a loaded value can't serve its key (null when it can); every value serves when omitted.</param>
+    /// <param name="firstRunMarker">A key every save holds once the first run wrote it: a file without it, beside a backup with it, is not taken for a first run.</param>
     public FileSettingsStore(string folder, ILog log, string fileName = "settings.json",
-        SettingsDisk? disk = null, Func<string, object, string?>? problemWith = null)
+        SettingsDisk? disk = null, Func<string, object, string?>? problemWith = null, string? firstRunMarker = null)
     {
+        _firstRunMarker = firstRunMarker;
         Folder = folder;
         _log = log;
         _disk = disk ?? new SettingsDisk();
@@ -49,6 +53,9 @@ public sealed class FileSettingsStore : SettingsValues
     /// <summary>False after a flush that could not be written (the old file is kept).</summary>
     public bool LastFlushSucceeded { get; private set; } = true;
 
+    /// <summary>Every value as loaded or set since.</summary>
+    public IReadOnlyDictionary<string, object> Values => Stored;
+
     /// <summary>Shown to the player while saving keeps failing (twice in a row), or from the start when the files are left alone.</summary>
     public override string? SaveTrouble => _untouchable ?? (_failedFlushes >= 2 ? _lastFailure : null);
 
@@ -65,6 +72,14 @@ public sealed class FileSettingsStore : SettingsValues
         }
         if (main.Values is { } values)
         {
+            if (_firstRunMarker is { } marker && !values.ContainsKey(marker)
+                && Read(BackupPath, moveAsideWhenBad: false).Values is { } withMarker && withMarker.ContainsKey(marker))
+            {
+                Replace(withMarker);
+                _backupPinned = true;
+                _log.Write(LogLevel.Warning, $"Settings file '{FilePath}' has no \"{marker}\" while its backup has; the backup '{BackupPath}' was loaded (the settings file was kept as it is)");
+                return;
+            }
             Replace(values);
             if (main.Refused.Count > 0 || Unsound(values).Any()) RepairValues(values, main.Refused);
             return;
@@ -196,7 +211,7 @@ public sealed class FileSettingsStore : SettingsValues
     }
 
     // ---- saving ----
-    public override void Flush()
+    protected override void Commit()
     {
         if (_untouchable is not null)
         {

@@ -60,6 +60,7 @@ public sealed partial class AdsManager
 
     private void PayVideoCoins()
     {
+        using var action = Services.Settings.BeginAction(PlayerActions.VideoReward);
         var scenes = Engine.Scenes;
         StartRoutine(nameof(GlobalVariables.moneyCounter),
             GlobalVariables.moneyCounter(VideoCoins, scenes.Find(AdPaths.CoinHomeText).Require<Text>(), CoinSource.Video));

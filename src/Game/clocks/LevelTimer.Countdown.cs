@@ -121,6 +121,7 @@ public sealed partial class LevelTimer
     /// </summary>
     private void ShowTimeAttackRecord()
     {
+        using var action = Services.Settings.BeginAction(PlayerActions.TimeAttackResult);
         var scenes = Engine.Scenes;
         int served = scenes.Find(ClockPaths.LevelGenerator).Require<LevelGenerator>().ordersServed;
         PlayRecorder.FinishLevel(LevelGenerator.mealEarningFinal, 0, 0, served, LevelGenerator.mealEarningFinal, LevelGenerator.tipsEarningsFinal);

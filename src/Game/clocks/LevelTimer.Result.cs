@@ -22,6 +22,8 @@ public sealed partial class LevelTimer
     /// </summary>
     private void ShowWinLosePopUpWithDelay()
     {
+        // The stars, the progress record and the level's record are kept together.
+        using var action = Services.Settings.BeginAction(PlayerActions.LevelResult);
         var scenes = Engine.Scenes;
         var sound = SoundManager.Instance;
         SoundManager.resumeCountdownTime = 0;

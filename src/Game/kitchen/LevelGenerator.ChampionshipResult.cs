@@ -90,6 +90,8 @@ public sealed partial class LevelGenerator
     /// </summary>
     public void GenerateLeaderBoardFood(bool videoWatched)
     {
+        // The prize, the lock and the entry are kept together: a prize is never kept without its lock.
+        using var action = Services.Settings.BeginAction(PlayerActions.ChampionshipSubmit);
         float r = Services.Random.Range(0f, 1f);
         int place = ChampionshipRules.PlaceFor(r, videoWatched);
         CopyChefBurger(PlaceFood(place));

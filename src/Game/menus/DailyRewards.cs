@@ -163,6 +163,7 @@ public sealed class DailyRewards : Component
     public void TakeReward()
     {
         if (rewardCompleted) return;
+        using var action = Services.Settings.BeginAction(PlayerActions.DailyReward);
         if (LevelReward is >= 1 and <= DailyRewardCalendar.Days && moneyText is not null)
         {
             // The display counts up from the balance the player has, so it ends where the count lands.

@@ -3,30 +3,36 @@ using System.Text.Json.Nodes;
 namespace PattyRush.Game.Platform;
 
 /// <summary>
-/// The desktop edition's own records of play (records.json beside the settings): one JSON object that the game
-/// reads and changes in memory and saves as a whole. Fields this version of the game does not know are kept
-/// as they were, so an older game never loses what a newer one wrote.
+/// The desktop edition's own records of play (kept in the save beside the settings): one JSON object that the
+/// game reads and changes in memory; a save keeps what changed. Fields this version of the game does not know
+/// are kept as they were, so an older game never loses what a newer one wrote. A save inside a player action
+/// (<see cref="ISettingsStore.BeginAction"/>) is kept with the action's settings, together.
 /// </summary>
 public interface IRecordsStore
 {
-    /// <summary>The whole record; changes take effect on disk at the next <see cref="Save"/>.</summary>
+    /// <summary>The whole record; changes take effect on disk at the next <see cref="Save"/>. Lists are only ever appended to.</summary>
     JsonObject Data { get; }
 
-    /// <summary>Writes the record crash-safe; a failure is logged and the record stays in memory.</summary>
+    /// <summary>Keeps what changed, crash-safe; a failure is logged and the record stays in memory (and is kept at the next save).</summary>
     void Save();
 }
 
 /// <summary>Records kept in memory only (tests, and a run whose records file can't be written).</summary>
 public sealed class MemoryRecordsStore(JsonObject? data = null) : IRecordsStore
 {
+    private readonly List<string> _savedIn = [];
+
     public JsonObject Data { get; } = data ?? [];
     public int SaveCount { get; private set; }
     /// <summary>The record as the last <see cref="Save"/> left it (what a file would hold after it), empty before one.</summary>
     public JsonObject LastSaved { get; private set; } = [];
+    /// <summary>For each save, the player action open in the settings store at the time ("" when none): what it was kept with.</summary>
+    public IReadOnlyList<string> SavedIn => _savedIn;
 
     public void Save()
     {
         SaveCount++;
         LastSaved = (JsonObject)Data.DeepClone();
+        _savedIn.Add(Services.Settings is SettingsValues { } store ? store.ActionName : "");
     }
 }

@@ -20,10 +20,64 @@ public abstract class SettingsValues : ISettingsStore
     public void SetInt(string key, int value) => Put(key, value);
     public void SetFloat(string key, float value) => Put(key, value);
     public void SetString(string key, string value) => Put(key, value);
-    public void DeleteKey(string key) => Stored.Remove(key);
+    public void DeleteKey(string key)
+    {
+        if (Stored.Remove(key)) Changed(key);
+    }
+
     public object? GetRaw(string key) => Stored.GetValueOrDefault(key);
     public virtual string? SaveTrouble => null;
-    public abstract void Flush();
+    public virtual string? SaveNotice => null;
+
+    private int _actionDepth;
+    private bool _flushWaiting;
+    private string _actionName = "";
+
+    /// <summary>True while a player action is open: flushes wait for its end.</summary>
+    public bool InAction => _actionDepth > 0;
+
+    /// <summary>The outermost open action's name ("" when none is open).</summary>
+    public string ActionName => _actionDepth > 0 ? _actionName : "";
+
+    public void Flush()
+    {
+        if (_actionDepth > 0)
+        {
+            _flushWaiting = true;
+            return;
+        }
+        Commit();
+    }
+
+    public SaveAction BeginAction(string name)
+    {
+        if (_actionDepth++ == 0)
+        {
+            _actionName = name;
+            _flushWaiting = false;
+        }
+        return new SaveAction(name, EndAction);
+    }
+
+    private void EndAction()
+    {
+        if (--_actionDepth > 0) return;
+        bool waiting = _flushWaiting;
+        _flushWaiting = false;
+        ActionEnded(_actionName, waiting);
+    }
+
+    /// <summary>Writes what was flushed to durable storage (outside an action, at each flush).</summary>
+    protected abstract void Commit();
+
+    /// <summary>The outermost action ended; <paramref name="flushed"/> says whether it flushed. Commits once by default.</summary>
+    protected virtual void ActionEnded(string name, bool flushed)
+    {
+        if (flushed) Commit();
+    }
+
+    /// <summary>A value was set or removed (stores that write only what changed keep note).</summary>
+    protected virtual void Changed(string key) { }
 
     /// <summary>Where refusals are logged; the game log unless a store has its own.</summary>
     protected virtual ILog Log => Services.Log;
@@ -36,6 +90,7 @@ public abstract class SettingsValues : ISettingsStore
             return;
         }
         Stored[key] = value;
+        Changed(key);
     }
 
     /// <summary>Why <paramref name="value"/> can't be kept under <paramref name="key"/>, or null when it can.</summary>

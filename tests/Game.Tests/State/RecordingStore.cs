@@ -21,4 +21,5 @@ public sealed class RecordingStore : ISettingsStore
     public void DeleteKey(string key) { Written.Add(key); _inner.DeleteKey(key); }
     public object? GetRaw(string key) => _inner.GetRaw(key);
     public void Flush() => _inner.Flush();
+    public SaveAction BeginAction(string name) => _inner.BeginAction(name);
 }

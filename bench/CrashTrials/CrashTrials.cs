@@ -9,8 +9,8 @@ namespace PattyRush.Bench.CrashLoop;
 /// <summary>
 /// Plays the real game headless through its automation driver and kills it with SIGKILL at a random
 /// moment: during play, on the result screen or in the menus. After every kill it checks the data folder
-/// as the next launch finds it: each settings file there parses, no coin and no star the game had
-/// reported stored is missing, and nothing had to be moved aside. Every trial goes on in the same folder,
+/// as the next launch finds it: the save opens, no coin and no star the game had reported stored is
+/// missing, and nothing had to be moved aside. Every trial goes on in the same folder,
 /// so each launch is also the restart after the previous kill.
 /// </summary>
 public sealed class CrashTrials(string gameDll, string dataDir, int seed)
@@ -131,14 +131,11 @@ public sealed class CrashTrials(string gameDll, string dataDir, int seed)
     /// <summary>The folder as the next launch finds it: files that parse, nothing moved aside, nothing reported lost.</summary>
     private void CheckFolder(int trial, List<string> faults)
     {
-        foreach (var file in new[] { "settings.json", "settings.json.bak" }.Select(f => Path.Combine(dataDir, f)).Where(File.Exists))
-        {
-            try { SettingsJson.Decode(File.ReadAllBytes(file), out _); }
-            catch (FormatException e) { faults.Add($"trial {trial}: '{file}' does not parse ({e.Message})"); }
-        }
-        foreach (var aside in Directory.GetFiles(dataDir, "settings.json.*-*"))
-            faults.Add($"trial {trial}: a settings file had to be kept aside: '{aside}'");
-        var store = new FileSettingsStore(dataDir, new CaptureLog(), problemWith: SettingsKeys.ProblemWith);
+        using var save = SaveDatabase.Open(dataDir, new CaptureLog(), SettingsKeys.ProblemWith, checkInBackground: false);
+        foreach (var aside in Directory.GetFileSystemEntries(dataDir, SaveDatabase.FileName + ".*-*"))
+            faults.Add($"trial {trial}: the save had to be kept aside: '{aside}'");
+        if (save.RunsFromMemory) faults.Add($"trial {trial}: the save could not be opened");
+        var store = save.Settings;
         if (!store.HasKey(SettingsKeys.Coins)) { if (_reportedStars.Length > 0) faults.Add($"trial {trial}: the saves are gone"); return; }
         Compare($"trial {trial}, after the kill", store.GetInt(SettingsKeys.Coins), Stars(store.GetString(SettingsKeys.AllLevels)), faults);
     }

@@ -1,0 +1,444 @@
+using Microsoft.Data.Sqlite;
+using PattyRush.Game.Platform;
+
+namespace PattyRush.Desktop.Platform;
+
+/// <summary>
+/// The player's save: the settings keys and the records of play in one SQLite database, "patty-rush.db" in
+/// the data folder (0600), in WAL mode with synchronous=FULL, so a committed transaction survives a crash or a
+/// power cut and an interrupted one leaves nothing. Each flush outside a player action is one transaction;
+/// a player action (<see cref="ISettingsStore.BeginAction"/>) is one transaction whatever it flushes and
+/// saves, committed when it ends. Only what changed is written: a key is a row, a record is a row.
+/// Opening:
+/// - a database that does not open as one, or fails <c>PRAGMA quick_check</c>, is moved aside with its WAL
+///   (kept, never deleted), the newest good backup of "backups/" is put in its place, and the player is told;
+/// - a read error is retried and never taken for damage: after the retries the game runs from memory and
+///   writes nothing this session;
+/// - a database of a newer version is used when that version says this one can still read it, and otherwise
+///   left exactly as it is while the game runs from memory and says why;
+/// - on the first start with no database, the JSON files of earlier versions are imported (see <see cref="JsonSaveImport"/>).
+/// A backup (SQLite's online backup) is taken at each clean quit and at most once an hour of play, in the
+/// background; the newest three are kept. A full <c>PRAGMA integrity_check</c> runs in the background a while
+/// after start; a database that fails it is no longer backed up over the good copies.
+/// </summary>
+public sealed class SaveDatabase : IDisposable
+{
+    public const string FileName = "patty-rush.db";
+    public const string BackupFolderName = "backups";
+    public const int BackupsKept = 3;
+    private const int OpenTries = 3;
+    private static readonly TimeSpan BackupEvery = TimeSpan.FromHours(1);
+    private readonly ILog _log;
+    private SqliteConnection? _connection;
+    private string? _untouchable;
+    private string? _notice;
+    private int _failedCommits;
+    private string? _lastFailure;
+    private bool _recordsWaiting;
+    private bool _failedItsCheck;
+    private DateTime _lastBackup;
+    private Task? _backgroundBackup;
+    private Task? _integrityCheck;
+
+    private SaveDatabase(string folder, ILog log)
+    {
+        Folder = folder;
+        FilePath = Path.Combine(folder, FileName);
+        BackupFolder = Path.Combine(folder, BackupFolderName);
+        _log = log;
+        Settings = new SqliteSettingsStore(this, log);
+        Records = new SqliteRecordsStore(this, log);
+    }
+
+    public string Folder { get; }
+    public string FilePath { get; }
+    public string BackupFolder { get; }
+    public SqliteSettingsStore Settings { get; }
+    public SqliteRecordsStore Records { get; }
+
+    /// <summary>Called before each step of a commit with the step's name ("begin", "settings", "records", "commit"); a test throws from it.</summary>
+    internal Action<string>? FaultBeforeStep { get; set; }
+
+    /// <summary>Why nothing is written this session, or why saving keeps failing (twice in a row); null while saves work.</summary>
+    internal string? Trouble => _untouchable ?? (_failedCommits >= 2 ? _lastFailure : null);
+
+    /// <summary>What the player is told once about their save (it was damaged and a backup was loaded), or null.</summary>
+    internal string? Notice => _notice;
+
+    /// <summary>True when the game runs from memory this session (a read error, or a save of a version too new).</summary>
+    public bool RunsFromMemory => _connection is null;
+
+    /// <summary>Opens (or makes) the save in <paramref name="folder"/> and loads it into its two stores.</summary>
+    /// <param name="problemWith">Why an imported settings value can't serve its key (null when it can).</param>
+    public static SaveDatabase Open(string folder, ILog log, Func<string, object, string?>? problemWith = null, bool checkInBackground = true)
+    {
+        var save = new SaveDatabase(folder, log);
+        save.Load(problemWith ?? ((_, _) => null));
+        if (checkInBackground) save.StartIntegrityCheck(TimeSpan.FromSeconds(20));
+        return save;
+    }
+
+    // ---- opening ----
+    private enum Opened { Ready, Missing, Damaged, ReadError, TooNew }
+
+    private void Load(Func<string, object, string?> problemWith)
+    {
+        try { PrivateFiles.CreateFolder(Folder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            RunFromMemory($"the save folder '{Folder}' can't be made ({e.Message})");
+            return;
+        }
+        var (opened, why) = OpenWithRetries();
+        if (opened == Opened.Damaged)
+        {
+            string aside = MoveAsideWithWal(FilePath, "damaged", why!);
+            string? restored = RestoreNewestBackup();
+            _notice = restored is null
+                ? $"Your save could not be read and was kept aside as {Path.GetFileName(aside)}; no backup could be loaded, so play starts afresh"
+                : $"Your save could not be read and was kept aside; the backup of {File.GetLastWriteTime(restored):yyyy-MM-dd HH:mm} was loaded";
+            _log.Write(LogLevel.Error, restored is null
+                ? $"No good backup of the save was found in '{BackupFolder}'; starting with an empty save"
+                : $"The save was restored from the backup '{restored}'");
+            (opened, why) = OpenWithRetries();
+            if (opened == Opened.Damaged)
+            {
+                MoveAsideWithWal(FilePath, "damaged", why!);
+                (opened, why) = OpenWithRetries();
+            }
+        }
+        switch (opened)
+        {
+            case Opened.ReadError: RunFromMemory($"the save '{FilePath}' could not be read after {OpenTries} tries ({why})"); return;
+            case Opened.TooNew: RunFromMemory(why!); _notice = why; return;
+            case Opened.Damaged: RunFromMemory($"the save '{FilePath}' could not be made ({why})"); return;
+        }
+        try
+        {
+            Settings.LoadFrom(_connection!);
+            Records.LoadFrom(_connection!);
+            JsonSaveImport.Run(this, _connection!, _log, problemWith);
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or System.Text.Json.JsonException or InvalidOperationException or ArgumentException)
+        {
+            _log.Write(LogLevel.Error, $"The save '{FilePath}' could not be loaded ({e.Message})");
+            CloseConnection();
+            RunFromMemory($"the save '{FilePath}' could not be loaded ({e.Message})");
+            return;
+        }
+        _lastBackup = NewestBackups().Select(File.GetLastWriteTimeUtc).DefaultIfEmpty(DateTime.MinValue).Max();
+    }
+
+    /// <summary>The files of an earlier version could not be taken over: nothing is written this session, so the next start tries again.</summary>
+    internal void ImportFailed(string why) => RunFromMemory(why);
+
+    private void RunFromMemory(string why)
+    {
+        _untouchable = why;
+        _log.Write(LogLevel.Error, $"Progress is not saved this session: {why}; the save files are left as they are");
+    }
+
+    /// <summary>Opens the database; a read error is asked again (a disk that fails once may read the next time), never taken for damage.</summary>
+    private (Opened, string?) OpenWithRetries()
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            var (opened, why) = TryOpen();
+            if (opened != Opened.ReadError || attempt == OpenTries) return (opened, why);
+            _log.Write(LogLevel.Warning, $"The save '{FilePath}' could not be read ({why}); trying again");
+            Thread.Sleep(50 * attempt);
+        }
+    }
+
+    private (Opened, string?) TryOpen()
+    {
+        switch (Posix.KindOf(FilePath))
+        {
+            case PathKind.Other: return (Opened.Damaged, "it is not a regular file");
+            case PathKind.Missing:
+                try { CreateEmpty(FilePath); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return (Opened.ReadError, e.Message); }
+                break;
+        }
+        SqliteConnection? connection = null;
+        try
+        {
+            connection = Connect(FilePath);
+            var problems = QuickCheck(connection);
+            if (problems is not null) { connection.Dispose(); return (Opened.Damaged, "it fails its check: " + problems); }
+            int version = (int)SaveSchema.Scalar(connection, "PRAGMA user_version");
+            long appId = SaveSchema.Scalar(connection, "PRAGMA application_id");
+            if (version > 0 && appId != SaveSchema.ApplicationId)
+            {
+                connection.Dispose();
+                return (Opened.Damaged, $"it is not a Patty Rush save (application id {appId})");
+            }
+            int oldestReader = version > SaveSchema.Version ? OldestReader(connection) : 0;
+            var fit = SaveSchema.FitOf(version, oldestReader);
+            if (fit == SaveSchema.Fit.TooNew)
+            {
+                connection.Dispose();
+                return (Opened.TooNew, $"the save '{FilePath}' was made by a newer version of Patty Rush (save version {version}, readable from version {oldestReader}; this game reads version {SaveSchema.Version}), so it is left as it is");
+            }
+            SaveSchema.Execute(connection, null, "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON;");
+            if (fit == SaveSchema.Fit.Older)
+            {
+                using var tx = connection.BeginTransaction();
+                SaveSchema.Migrate(connection, tx, version);
+                tx.Commit();
+            }
+            else if (fit == SaveSchema.Fit.NewerButReadable)
+                _log.Write(LogLevel.Warning, $"The save '{FilePath}' was made by a newer version of Patty Rush (save version {version}); it is read and written as it is, its newer parts kept");
+            _connection = connection;
+            return (Opened.Ready, null);
+        }
+        catch (SqliteException e)
+        {
+            connection?.Dispose();
+            return (IsDamage(e) ? Opened.Damaged : Opened.ReadError, e.Message);
+        }
+    }
+
+    private static int OldestReader(SqliteConnection connection)
+    {
+        try { return (int)SaveSchema.Scalar(connection, "SELECT value FROM meta WHERE key = 'oldestReader'"); }
+        catch (SqliteException) { return int.MaxValue; }
+    }
+
+    /// <summary>The errors that mean the file is not a sound database; every other error is a failure to read it.</summary>
+    private static bool IsDamage(SqliteException e) => e.SqliteErrorCode is 11 /* CORRUPT */ or 26 /* NOTADB */ or 24 /* FORMAT */;
+
+    internal static SqliteConnection Connect(string path, bool readOnly = false)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = readOnly ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWrite,
+            Pooling = false,
+        }.ToString());
+        connection.Open();
+        return connection;
+    }
+
+    /// <summary>Null when <c>PRAGMA quick_check</c> finds nothing wrong, else what it found.</summary>
+    internal static string? QuickCheck(SqliteConnection connection, string check = "quick_check")
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = $"PRAGMA {check}(20)";
+        using var reader = command.ExecuteReader();
+        var found = new List<string>();
+        while (reader.Read()) found.Add(reader.GetString(0));
+        return found is ["ok"] ? null : string.Join("; ", found);
+    }
+
+    /// <summary>An empty file only its owner can read; SQLite gives the WAL and its index the same mode.</summary>
+    private static void CreateEmpty(string path)
+    {
+        using var _ = new FileStream(path, PrivateFiles.Create(FileMode.CreateNew, FileAccess.Write));
+    }
+
+    /// <summary>Moves the database and its WAL files aside under one fresh name; returns the name.</summary>
+    private string MoveAsideWithWal(string path, string kind, string why)
+    {
+        CloseConnection();
+        string aside = AsideNames.For(path, kind);
+        try
+        {
+            if (Directory.Exists(path)) Directory.Move(path, aside); else File.Move(path, aside);
+            foreach (var suffix in (string[])["-wal", "-shm"])
+                if (File.Exists(path + suffix)) File.Move(path + suffix, aside + suffix);
+            _log.Write(LogLevel.Error, $"The save '{path}' can't be used: {why}; it was kept as '{aside}'");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Write(LogLevel.Error, $"The save '{path}' can't be used: {why}; it could not be moved to '{aside}' ({e.Message})");
+        }
+        return aside;
+    }
+
+    // ---- writing ----
+    /// <summary>A flush of the settings outside an action.</summary>
+    internal void CommitSettings() => Commit(settings: true, records: false, "a flush of the settings");
+
+    /// <summary>A save of the records: at once, or with the open action.</summary>
+    internal void SaveRecords()
+    {
+        if (Settings.InAction) _recordsWaiting = true;
+        else Commit(settings: false, records: true, "a save of the records");
+    }
+
+    /// <summary>The outermost player action ended: what it flushed and saved is one transaction.</summary>
+    internal void EndAction(string name, bool flushed)
+    {
+        bool records = _recordsWaiting;
+        _recordsWaiting = false;
+        if (flushed || records) Commit(flushed, records, $"the action \"{name}\"");
+    }
+
+    private void Commit(bool settings, bool records, string what)
+    {
+        if (_untouchable is not null)
+        {
+            _log.Write(LogLevel.Error, $"Progress was not saved ({what}): {_untouchable}");
+            return;
+        }
+        var connection = _connection!;
+        try
+        {
+            using var tx = connection.BeginTransaction();
+            FaultBeforeStep?.Invoke("begin");
+            Action? settingsDone = null, recordsDone = null;
+            if (settings)
+            {
+                FaultBeforeStep?.Invoke("settings");
+                settingsDone = Settings.Write(connection, tx);
+            }
+            if (records)
+            {
+                FaultBeforeStep?.Invoke("records");
+                recordsDone = Records.Write(connection, tx);
+            }
+            FaultBeforeStep?.Invoke("commit");
+            tx.Commit();
+            settingsDone?.Invoke();
+            recordsDone?.Invoke();
+            _failedCommits = 0;
+        }
+        catch (Exception e) when (e is SqliteException or IOException or InvalidOperationException)
+        {
+            // Rolled back: memory keeps every value, and the next commit writes what this one could not.
+            if (records) _recordsWaiting = true;
+            _failedCommits++;
+            _lastFailure = e is SqliteException { SqliteErrorCode: 13 /* FULL */ } ? "the disk is full" : "the save can't be written";
+            _log.Write(LogLevel.Error, $"Progress could not be saved to '{FilePath}' ({what}: {e.Message}); what was saved before is kept and this is written again at the next save");
+            return;
+        }
+        if (DateTime.UtcNow - _lastBackup >= BackupEvery) StartBackgroundBackup();
+    }
+
+    // ---- backups ----
+    /// <summary>The backups in <see cref="BackupFolder"/>, newest first.</summary>
+    internal IEnumerable<string> NewestBackups() =>
+        Directory.Exists(BackupFolder)
+            ? Directory.GetFiles(BackupFolder, "patty-rush-*.db").OrderByDescending(Path.GetFileName, StringComparer.Ordinal)
+            : [];
+
+    private void StartBackgroundBackup()
+    {
+        if (_backgroundBackup is { IsCompleted: false } || _failedItsCheck) return;
+        _lastBackup = DateTime.UtcNow;
+        _backgroundBackup = Task.Run(() =>
+        {
+            try
+            {
+                using var source = Connect(FilePath, readOnly: true);
+                TakeBackup(source);
+            }
+            catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+            {
+                _log.Write(LogLevel.Warning, $"The hourly backup of the save could not be taken ({e.Message})");
+            }
+        });
+    }
+
+    /// <summary>Copies the database with SQLite's online backup to a new file of "backups/", fsynced, then keeps only the newest three.</summary>
+    internal string TakeBackup(SqliteConnection source)
+    {
+        PrivateFiles.CreateFolder(BackupFolder);
+        string name = Path.Combine(BackupFolder, $"patty-rush-{DateTime.UtcNow:yyyyMMdd-HHmmss}.db");
+        for (int n = 2; File.Exists(name); n++) name = Path.Combine(BackupFolder, $"patty-rush-{DateTime.UtcNow:yyyyMMdd-HHmmss}-{n}.db");
+        string temp = name + ".tmp";
+        if (File.Exists(temp)) File.Delete(temp);
+        CreateEmpty(temp);
+        using (var target = Connect(temp))
+        {
+            source.BackupDatabase(target);
+            SaveSchema.Execute(target, null, "PRAGMA journal_mode = DELETE");
+        }
+        using (var stream = new FileStream(temp, FileMode.Open, FileAccess.ReadWrite)) stream.Flush(flushToDisk: true);
+        File.Move(temp, name);
+        new SettingsDisk().SyncFolder(BackupFolder);
+        foreach (var old in NewestBackups().Skip(BackupsKept)) File.Delete(old);
+        return name;
+    }
+
+    /// <summary>Puts the newest backup that passes its check where the database was; its path, or null when none does.</summary>
+    private string? RestoreNewestBackup()
+    {
+        foreach (var backup in NewestBackups())
+        {
+            try
+            {
+                using (var check = Connect(backup, readOnly: true))
+                {
+                    if (QuickCheck(check) is { } problems)
+                    {
+                        _log.Write(LogLevel.Warning, $"The backup '{backup}' fails its check too ({problems}); trying an older one");
+                        continue;
+                    }
+                }
+                string temp = FilePath + ".restoring";
+                if (File.Exists(temp)) File.Delete(temp);
+                File.Copy(backup, temp);
+                if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(temp, PrivateFiles.FileMode);
+                using (var stream = new FileStream(temp, FileMode.Open, FileAccess.ReadWrite)) stream.Flush(flushToDisk: true);
+                File.Move(temp, FilePath);
+                new SettingsDisk().SyncFolder(Folder);
+                return backup;
+            }
+            catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+            {
+                _log.Write(LogLevel.Warning, $"The backup '{backup}' could not be used ({e.Message})");
+            }
+        }
+        return null;
+    }
+
+    // ---- the full check ----
+    /// <summary>Runs <c>PRAGMA integrity_check</c> on its own connection after <paramref name="delay"/>, off the main thread.</summary>
+    internal Task StartIntegrityCheck(TimeSpan delay)
+    {
+        if (_connection is null) return Task.CompletedTask;
+        return _integrityCheck = Task.Run(async () =>
+        {
+            await Task.Delay(delay).ConfigureAwait(false);
+            try
+            {
+                using var check = Connect(FilePath, readOnly: true);
+                if (QuickCheck(check, "integrity_check") is { } problems)
+                {
+                    _failedItsCheck = true;
+                    _log.Write(LogLevel.Error, $"The save '{FilePath}' fails its full check ({problems}); it is no longer backed up over the good backups, and the next start loads the newest one if it still fails");
+                }
+            }
+            catch (SqliteException e)
+            {
+                _log.Write(LogLevel.Warning, $"The full check of the save could not run ({e.Message})");
+            }
+        });
+    }
+
+    /// <summary>A clean quit: the last backup of the session, then the database is closed.</summary>
+    public void Close()
+    {
+        if (_connection is null) return;
+        try { _backgroundBackup?.Wait(); } catch (AggregateException) { }
+        if (!_failedItsCheck && _untouchable is null)
+        {
+            try { TakeBackup(_connection); }
+            catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+            {
+                _log.Write(LogLevel.Warning, $"The backup of the save at quit could not be taken ({e.Message})");
+            }
+        }
+        CloseConnection();
+    }
+
+    private void CloseConnection()
+    {
+        _connection?.Dispose();
+        _connection = null;
+    }
+
+    public void Dispose() => CloseConnection();
+}
