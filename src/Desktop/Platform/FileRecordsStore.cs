@@ -110,7 +110,8 @@ public sealed class FileRecordsStore : IRecordsStore
         {
             PrivateFiles.CreateFolder(Folder);
             if (_disk.KindOf(TempPath) == PathKind.RegularFile) File.Delete(TempPath);
-            var bytes = JsonSerializer.SerializeToUtf8Bytes(Data, Pretty);
+            // Written through the node itself, which needs no serialiser made at run time (the native build has none).
+            var bytes = System.Text.Encoding.UTF8.GetBytes(Data.ToJsonString(Pretty));
             _disk.WriteNew(TempPath, bytes);
             if (_disk.KindOf(FilePath) == PathKind.RegularFile) File.Replace(TempPath, FilePath, BackupPath, ignoreMetadataErrors: true);
             else File.Move(TempPath, FilePath, overwrite: true);

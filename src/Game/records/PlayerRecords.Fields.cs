@@ -38,6 +38,6 @@ public static partial class PlayerRecords
     private static void Append(JsonObject data, string name, JsonObject entry)
     {
         data["version"] = Version;
-        Member(data, name, () => new JsonArray()).Add(entry);
+        Member(data, name, () => new JsonArray()).Add((JsonNode)entry);
     }
 }

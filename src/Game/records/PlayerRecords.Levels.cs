@@ -65,7 +65,7 @@ public static partial class PlayerRecords
     public static void AddLevel(LevelRecord r, IRecordsStore? store = null)
     {
         var kinds = new JsonArray();
-        foreach (int k in r.CustomerKinds) kinds.Add(k);
+        foreach (int k in r.CustomerKinds) kinds.Add((JsonNode)JsonValue.Create(k));
         Append((store ?? Services.Records).Data, LevelsMember, new JsonObject
         {
             ["mode"] = r.Mode, ["world"] = r.World, ["level"] = r.Level, ["score"] = r.Score, ["goal"] = r.Goal,
