@@ -22,8 +22,6 @@ public sealed class AdScreen : Component, IAdDisplay
     private HouseAds? _house;
     private RewardedClip? _clip;
     private InterstitialCard? _card;
-    private int _popupTypeBefore;
-    private Node? _sceneAtOpen;
     private bool _closeCardlessInterstitial;
 
     /// <summary>The advert on the screen, or null.</summary>
@@ -56,9 +54,8 @@ public sealed class AdScreen : Component, IAdDisplay
     {
         Showing = show;
         PauseSound();
-        _popupTypeBefore = MenuManager.popupType;
-        _sceneAtOpen = SceneNow;
-        MenuManager.popupType = AdvertOnScreen;
+        // The advert is on top of whatever is open; its own keys are the only ones until it closes.
+        OpenPanels.Open(Node, AdvertOnScreen, Engine.Time.Now);
         if (show.Kind == AdShowKind.Video)
         {
             _clip?.Play(_house!);
@@ -79,14 +76,12 @@ public sealed class AdScreen : Component, IAdDisplay
         if (show.Kind == AdShowKind.Video) _clip?.Stop();
         else if (_card is { IsDestroyed: false }) _card.Hide();
         _card = null;
-        // A scene loaded meanwhile has set its own back-key state.
-        if (SceneNow == _sceneAtOpen) MenuManager.popupType = _popupTypeBefore;
+        // The state below the advert comes back (a scene loaded meanwhile has settled its own).
+        OpenPanels.Close(Node, Engine.Time.Now);
         ResumeSound();
         Showing = null;
     }
 
-    /// <summary>The loaded scene, told apart by its first root node (a new load builds new nodes).</summary>
-    private Node? SceneNow => Engine.Scenes.SceneRoots.Count > 0 ? Engine.Scenes.SceneRoots[0] : null;
 
     private void PauseSound()
     {

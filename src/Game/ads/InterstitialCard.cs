@@ -83,7 +83,7 @@ public sealed class InterstitialCard : Component
         if (_left > 0) return;
         CountdownHolder?.SetActive(false);
         CloseButton?.SetActive(true);
-        MenuManager.popupType = PopUpTypes.Main.Interstitial;
+        OpenPanels.Change(PopUpTypes.Main.Interstitial);
     }
 
     private void ShowCountdown()

@@ -92,7 +92,7 @@ public sealed partial class LevelTimer
         LevelGenerator.happyTimePowerActive = false;
         StopRoutine(CountdownRoutine);
         // Play is over: the back key, the pause button and focus loss no longer pause.
-        MenuManager.popupType = PopUpTypes.Ignored;
+        OpenPanels.Settle(PopUpTypes.Ignored);
         switch (GlobalVariables.GameplayMode)
         {
             case GameplayModes.Career:

@@ -42,7 +42,7 @@ public sealed partial class LevelTimer
         {
             sound?.Stop_GameplayMusic();
             sound?.Play_Lose();
-            MenuManager.popupType = PopUpTypes.Ignored;
+            OpenPanels.Settle(PopUpTypes.Ignored);
             manager.ShowMenu(scenes.Find(ClockPaths.LoseMenu));
             FillResultTexts(scenes, ClockPaths.IngredientsScoreLoseText, ClockPaths.TipsScoreLoseText, ClockPaths.GoalFinalLoseText, "<color=#ff0000ff>", goal);
             RecordCareerLevel(scenes, ClockPaths.LoseNewBest, goal, 0);
@@ -58,7 +58,7 @@ public sealed partial class LevelTimer
         }
         sound?.Stop_GameplayMusic();
         sound?.Play_Win();
-        MenuManager.popupType = PopUpTypes.Ignored;
+        OpenPanels.Settle(PopUpTypes.Ignored);
         manager.ShowMenu(scenes.Find(ClockPaths.WinMenu));
         FillResultTexts(scenes, ClockPaths.IngredientsScoreWinText, ClockPaths.TipsScoreWinText, ClockPaths.GoalFinalWinText, "<color=#00ff00ff>", goal);
 

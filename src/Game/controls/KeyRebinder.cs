@@ -38,7 +38,7 @@ public sealed class KeyRebinder : Component
     {
         _waitingFor = control;
         // The back key cancels the wait instead of closing the panel.
-        MenuManager.popupType = PopUpTypes.Ignored;
+        OpenPanels.Change(PopUpTypes.Ignored);
         ShowCaps();
         _caps[control].Value = "?";
         Say($"PRESS A KEY FOR {KeyBindings.Caption(control)} (ESC CANCELS)");
@@ -63,7 +63,7 @@ public sealed class KeyRebinder : Component
         if (_giveBackKeyNextFrame)
         {
             _giveBackKeyNextFrame = false;
-            if (_waitingFor is null) MenuManager.popupType = backKeyState;
+            if (_waitingFor is null) OpenPanels.Change(backKeyState);
         }
         if (_waitingFor is { } control && PressedKey() is { } key) Take(control, key);
         if (KeyBindings.Current != _shown || KeyBindings.Current.Version != _shownVersion) ShowCaps();

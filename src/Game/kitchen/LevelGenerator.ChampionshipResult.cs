@@ -43,7 +43,7 @@ public sealed partial class LevelGenerator
         }
         _submitted = true;
         gameActive = false;
-        MenuManager.popupType = PopUpTypes.Ignored;
+        OpenPanels.Settle(PopUpTypes.Ignored);
         CloseChampionshipKitchen();
 
         var popUps = Scenes.Find(PopUps);

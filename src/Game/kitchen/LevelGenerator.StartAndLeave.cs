@@ -83,6 +83,13 @@ public sealed partial class LevelGenerator
     public void StartLoadingSceneFromGameplay(string msg)
     {
         if (_leaving) return;
+        // There is no level after the last of a world: the curtain would drop onto a level that does not exist.
+        if (msg.Equals("next", StringComparison.OrdinalIgnoreCase) && GlobalVariables.GameplayMode == GameplayModes.Career
+            && GlobalVariables.currentLevel >= ProgressRecord.LevelsPerWorld)
+        {
+            Services.Warning($"Next: level {GlobalVariables.currentLevel} is the last of its world; there is no next level");
+            return;
+        }
         _leaving = true;
         PlayRecorder.LeaveLevel();
         // A restart of a locked championship would enter it again: it leads home instead.
@@ -125,7 +132,7 @@ public sealed partial class LevelGenerator
         gameActive = false;
         isMadCustomer = false;
         // Play is over; the back key waits for the next scene.
-        MenuManager.popupType = PopUpTypes.Ignored;
+        OpenPanels.Settle(PopUpTypes.Ignored);
 
         var popUps = scenes.Find("Canvas/PopUps");
         scenes.Find("Canvas").Require<MenuManager>().ShowPopUpMenu(popUps.Find("LoadingHolder"));

@@ -7,9 +7,9 @@ using PattyRush.Game.Records.Achievements;
 namespace PattyRush.Game.Menus;
 
 /// <summary>
-/// The small toast in the bottom-left corner that shows each newly earned achievement for a few seconds,
-/// one after another. In the kitchen it waits while play runs, so it never covers the order: it shows at
-/// a pause or at the result.
+/// The small toast at the top that shows each newly earned achievement for a few seconds, one after
+/// another. In the kitchen it waits while play runs, so it never covers the order: it shows at a pause or
+/// at the result. In the main scene it waits, like every arrival there, until nothing is open or moving.
 /// </summary>
 public sealed class AchievementToast : Component
 {
@@ -48,7 +48,7 @@ public sealed class AchievementToast : Component
             }
             return;
         }
-        if (!PlayIsCovered() || AchievementBook.TakeToast() is not { } next) return;
+        if (!MayShow() || AchievementBook.TakeToast() is not { } next) return;
         Showing = next;
         _left = ShowSeconds;
         _leaving = false;
@@ -58,8 +58,14 @@ public sealed class AchievementToast : Component
         Card.Require<Animator>().Play("ToastArrive", restart: true);
     }
 
-    /// <summary>Nothing of play would be hidden: the menus, or a kitchen whose play stands still (paused, or over).</summary>
-    private bool PlayIsCovered() =>
-        Engine.Scenes.ActiveSceneName != "GamePlay"
-        || (!LevelGenerator.gameActive && MenuManager.popupType != PopUpTypes.Kitchen.Playing);
+    /// <summary>
+    /// Whether a card may come now. In the kitchen: when nothing of play would be hidden (paused, or over).
+    /// In the main scene: on the bare main menu, as every arrival there (nothing open or moving).
+    /// </summary>
+    private bool MayShow() => Engine.Scenes.ActiveSceneName switch
+    {
+        "GamePlay" => !LevelGenerator.gameActive && MenuManager.popupType != PopUpTypes.Kitchen.Playing,
+        "MainScene" => Engine.Scenes.FindOrNull("Canvas")?.GetComponent<MenuManager>() is not { } menus || menus.ArrivalMayShow(),
+        _ => true,
+    };
 }

@@ -3,28 +3,13 @@ namespace PattyRush.Game.Menus;
 public sealed partial class AnimEvents
 {
     /// <summary>The end of the main menu's departure: opens the world chooser and plays its arrival.</summary>
-    public void StartWorldChooser()
-    {
-        var manager = Engine.Scenes.Find("Canvas").Require<MenuManager>();
-        // Backed out (Esc) while the main menu was leaving: the main menu comes back instead.
-        if (MenuManager.popupType == PopUpTypes.Main.Home)
-        {
-            ShowMainMenuAgain();
-            return;
-        }
-        manager.ShowPopUpMenu(Engine.Scenes.Find("Canvas/Menus").Find("WorldChooserMenu"));
-        manager.SetArrivingStateOfWorldChooser();
-    }
+    public void StartWorldChooser() => Engine.Scenes.Find("Canvas").Require<MenuManager>().WorldChooserArrives();
 
     /// <summary>
     /// The end of the world chooser's closing (the back key): the main menu, which departed when the
     /// chooser opened, comes back so its play button can be used again.
     /// </summary>
-    public void ShowMainMenuAgain()
-    {
-        var mainMenu = Engine.Scenes.Find("Canvas/Menus/MainMenu");
-        mainMenu.GetComponent<Engine.Animation.Animator>()?.Play("Open", restart: true);
-    }
+    public void ShowMainMenuAgain() => Engine.Scenes.Find("Canvas").Require<MenuManager>().ShowMainMenuAgain();
 
     /// <summary>The level chooser opens: the world chooser beneath rests out of sight while it is open.</summary>
     public void HideWorldChooser() => Engine.Scenes.Find("Canvas").Require<MenuManager>().SetEmptyStateOfWorldChooser();

@@ -54,7 +54,7 @@ public sealed partial class AnimEvents
             case GameplayModes.Championship:
                 manager.ShowPopUpMessage("Chef Championship", "Make a unique burger and compete with other chefs!");
                 // The back key closes the intro and starts play, as its button does.
-                MenuManager.popupType = PopUpTypes.Kitchen.Message;
+                OpenPanels.Open(manager.Node.Find(MenuPaths.MessagePopUp), PopUpTypes.Kitchen.Message, Engine.Time.Now);
                 break;
             case GameplayModes.TimeAttack:
                 manager.ShowPopUpMenu(popUps.Find("PopUpMessage"));

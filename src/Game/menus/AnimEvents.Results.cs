@@ -16,7 +16,7 @@ public sealed partial class AnimEvents
     /// <summary>Brings in the championship leaderboard; the back key then leads home.</summary>
     public void ChampionshipLeaderboard()
     {
-        MenuManager.popupType = PopUpTypes.Kitchen.Leaderboard;
+        OpenPanels.Settle(PopUpTypes.Kitchen.Leaderboard);
         Engine.Scenes.Find("Canvas/PopUps").Find("ChefChampionshipMenu/AnimationHolder/ChampionshipLeaderBoard")
             .Require<Animator>().Play("ChampionshipLeaderBoardArriving", restart: true);
     }

@@ -55,7 +55,8 @@ public sealed class DailyRewards : Component
     /// <summary>Whether a day was awarded at this wake-up (the panel is showing it).</summary>
     public bool Awarded { get; private set; }
 
-    private Node PanelNode => Engine.Scenes.Find("Canvas/PopUps").Find(Panel);
+    /// <summary>The panel "DailyReward" under "Canvas/PopUps".</summary>
+    internal Node PanelNode => Engine.Scenes.Find("Canvas/PopUps").Find(Panel);
 
     public override void Awake() => DecideDay();
 
@@ -190,7 +191,7 @@ public sealed class DailyRewards : Component
         if (!panel.ActiveSelf) yield break;
         panel.GetComponent<Menu>()!.IsOpen = false;
         HideAfterSixtDay();
-        if (MenuManager.popupType == PopUpTypes.Main.DailyReward) MenuManager.popupType = PopUpTypes.Main.Home;
+        OpenPanels.Close(panel, Engine.Time.Now);
     }
 
     public override void OnApplicationPause(bool paused)

@@ -28,11 +28,10 @@ public sealed partial class MenuManager
     /// <summary>
     /// The start-up interstitial of the main menu (a delayed call by name): shown through
     /// <see cref="ShowInterstitial"/> at most once every three minutes of play, and only while the main menu
-    /// is what the player sees (never over a panel they have opened).
+    /// is what the player sees: over a panel they have opened it waits until that has closed.
     /// </summary>
     public void ShowStartInterstitial()
     {
-        if (HoldForDailyReward(nameof(ShowStartInterstitial))) return;
         if (GlobalVariables.removeAds) return;
         double now = Engine.Time.Now;
         if (lastStartInterstitial is { } last && now - last < StartInterstitialGap)
@@ -40,7 +39,7 @@ public sealed partial class MenuManager
             Services.Info($"Start interstitial skipped: the last one was {now - last:F0} s of play ago");
             return;
         }
-        if (popupType != PopUpTypes.Main.Home) return;
+        if (WaitForTurn(nameof(ShowStartInterstitial), ShowStartInterstitial)) return;
         var ads = AdsManager.Instance;
         if (ads?.interstitialAdMob?.IsLoaded() == true) lastStartInterstitial = now;
         ShowInterstitial();

@@ -10,19 +10,26 @@ namespace PattyRush.Game.Menus;
 public sealed partial class MenuManager
 {
     /// <summary>
-    /// What the back key closes or opens now (see <see cref="PopUpTypes"/> and the back-key rows); kept across
-    /// scene loads and set afresh by each controller's start.
+    /// What the back key closes or opens now (see <see cref="PopUpTypes"/> and the back-key rows): the state
+    /// of the panel on top, kept by <see cref="OpenPanels"/>, its one writer. Kept across scene loads and set
+    /// afresh by each controller's start. The setter is for the automation driver's <c>set</c>, which changes
+    /// the state of what is on top as <see cref="ChangePopUpType"/> does; the game's code goes through
+    /// <see cref="OpenPanels"/>.
     /// </summary>
-    public static int popupType = PopUpTypes.Main.Home;
+    public static int popupType
+    {
+        get => OpenPanels.State;
+        private set => OpenPanels.Change(value);
+    }
 
     /// <summary>The back key is handled only while this is set.</summary>
     public bool canEscape = true;
 
-    [ResetStatics]
-    internal static void ResetStatics() => popupType = PopUpTypes.Main.Home;
-
-    /// <summary>Sets the back-key state; for buttons and animations that open or close a panel.</summary>
-    public void ChangePopUpType(int number) => popupType = number;
+    /// <summary>
+    /// Sets the back-key state of what is on top (the scene's own when nothing is open); for buttons and
+    /// animations. Panels that open and close go through <see cref="OpenPanel"/> and <see cref="ClosePopUpMenu"/>.
+    /// </summary>
+    public void ChangePopUpType(int number) => OpenPanels.Change(number);
 
     /// <summary>Ignores the back key for <paramref name="time"/> seconds (while a panel animates).</summary>
     public IEnumerator<Wait> ChangeEscapeBool(float time)
@@ -43,6 +50,7 @@ public sealed partial class MenuManager
             Back();
         }
         if (canEscape && Engine.Input.GetKeyDown(Key.Escape)) Back();
+        ShowArrivalOnTurn();
     }
 
     /// <summary>
@@ -62,7 +70,6 @@ public sealed partial class MenuManager
         var row = BackKeyTable.Find(Engine.Scenes.ActiveSceneName, GlobalVariables.GameplayMode, popupType);
         if (row is null || !Apply(row)) return false;
         StartRoutine(nameof(ChangeEscapeBool), ChangeEscapeBool((float)row.Delay));
-        if (row.After is int after) popupType = after;
         return true;
     }
 
@@ -88,11 +95,12 @@ public sealed partial class MenuManager
         {
             case BackKeyAction.Close:
                 if (panel is null) return false;
-                ClosePopUpMenu(panel);
+                CloseRestoring(panel, row.After);
                 return true;
             case BackKeyAction.Open:
                 if (panel is null) return false;
                 ShowPopUpMenu(panel);
+                OpenPanels.Open(panel, row.After ?? row.State, Engine.Time.Now);
                 return true;
             case BackKeyAction.Pause or BackKeyAction.OpenAndPause:
                 // Only while play really runs (or is held by a time freeze): not during the start's
@@ -100,11 +108,12 @@ public sealed partial class MenuManager
                 if (panel is null) return false;
                 if (!LevelGenerator.gameActive && !LevelGenerator.timeFreezeActive) return false;
                 ShowPopUpMenu(panel);
+                OpenPanels.Open(panel, row.After ?? row.State, Engine.Time.Now);
                 if (GlobalVariables.GameplayMode != GameplayModes.Championship) LevelTimerNode.PauseGame();
                 return true;
             case BackKeyAction.Resume:
                 if (panel is null) return false;
-                ClosePopUpMenu(panel);
+                CloseRestoring(panel, row.After);
                 if (GlobalVariables.GameplayMode != GameplayModes.Championship) LevelTimerNode.SetGameActive();
                 return true;
             case BackKeyAction.StartPlay:
@@ -116,6 +125,17 @@ public sealed partial class MenuManager
                 return true;
         }
         return false;
+    }
+
+    /// <summary>
+    /// Closes <paramref name="panel"/>: the state below it comes back. A panel the stack does not hold (its
+    /// state was set by hand, as the driver may) leaves the state <paramref name="after"/> instead.
+    /// </summary>
+    public void CloseRestoring(Node panel, int? after)
+    {
+        bool held = OpenPanels.IsOpen(panel);
+        ClosePopUpMenu(panel);
+        if (!held && after is int state) OpenPanels.Change(state);
     }
 
     /// <summary>Closes the intro pop-up <paramref name="popUp"/> and starts play; the back key then pauses.</summary>

@@ -17,6 +17,10 @@ public sealed partial class MenuManager
     {
         if (GlobalVariables.tutorialPassed)
         {
+            // The chooser is on top from now (the back key backs out of it), and arrives when the menu has gone.
+            var chooser = Node.Find(MenuPaths.Main.WorldChooserMenu);
+            if (OpenPanels.IsOpen(chooser) || !OpenPanels.MayOpen(chooser, Engine.Time.Now)) return;
+            OpenPanels.Announce(chooser, PopUpTypes.Main.WorldChooser, Engine.Time.Now);
             Node.Find(MenuPaths.Main.MainMenu).Require<Animator>().Play(MenuPaths.Main.Departing, restart: true);
             ShowCoinsOn(MenuPaths.Main.WorldChooserCoins);
             return;
@@ -24,11 +28,34 @@ public sealed partial class MenuManager
         GlobalVariables.SceneToLoad = SceneTargets.Career;
         GlobalVariables.currentLevel = 1;
         // The menu leaves for the first level: the back key no longer asks to quit.
-        popupType = PopUpTypes.Ignored;
+        OpenPanels.Settle(PopUpTypes.Ignored);
         ShowMenu(Node.Find(MenuPaths.Main.LoadingMenu));
         SoundManager.Instance?.Stop_MenuMusic();
         SoundManager.Instance?.Play_LoadingArrival();
     }
+
+    /// <summary>
+    /// The end of the main menu's departure: the world chooser comes on the screen turned to the selected
+    /// world, and arrives. Backed out meanwhile (the back key closed it while the menu left), the main menu
+    /// comes back instead.
+    /// </summary>
+    internal void WorldChooserArrives()
+    {
+        var chooser = Node.Find(MenuPaths.Main.WorldChooserMenu);
+        if (!OpenPanels.IsOpen(chooser))
+        {
+            ShowMainMenuAgain();
+            return;
+        }
+        OpenPanels.Arrived(chooser, Engine.Time.Now);
+        ShowPopUpMenu(chooser);
+        // Switching the chooser on replays the strip's first pose: turn it back to the world selected.
+        ShowSelectedWorld();
+        SetArrivingStateOfWorldChooser();
+    }
+
+    /// <summary>The main menu comes back in (after the world chooser has closed, or was backed out of on its way).</summary>
+    internal void ShowMainMenuAgain() => Node.Find(MenuPaths.Main.MainMenu).GetComponent<Animator>()?.Play("Open", restart: true);
 
     /// <summary>The world chooser arrives ("LevelChooseArriving").</summary>
     public void SetArrivingStateOfWorldChooser() =>

@@ -73,6 +73,8 @@ public sealed partial class MenuManager
     {
         GlobalVariables.SceneToLoad = SceneTargets.Career;
         GlobalVariables.currentLevel = lvl;
+        // The menus are being left: the back key waits for the kitchen.
+        OpenPanels.Settle(PopUpTypes.Ignored);
         ShowMenu(Node.Find(MenuPaths.Main.LoadingMenu));
         SoundManager.Instance?.Stop_MenuMusic();
         SoundManager.Instance?.Play_LoadingArrival();

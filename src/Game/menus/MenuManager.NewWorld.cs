@@ -11,36 +11,72 @@ public sealed partial class MenuManager
     /// <summary>Set by the win menu's world button after the last level of a world: the main menu opens straight into the world chooser.</summary>
     public static bool openWorldChooserOnArrival = false;
 
-    [ResetStatics]
-    internal static void ResetWorldChooserRequest() => openWorldChooserOnArrival = false;
+    /// <summary>The world the chooser opened by <see cref="openWorldChooserOnArrival"/> turns to, when that world is open (else the first).</summary>
+    public static int worldChooserWorldOnArrival = WorldSelection.First;
 
-    /// <summary>Opens the world chooser on arrival when the win menu asked for it (and no daily reward is on top).</summary>
+    [ResetStatics]
+    internal static void ResetWorldChooserRequest()
+    {
+        openWorldChooserOnArrival = false;
+        worldChooserWorldOnArrival = WorldSelection.First;
+    }
+
+    /// <summary>
+    /// The win menu's world button after the last level of <paramref name="wonWorld"/>: the main menu will open
+    /// the world chooser on the world after it (the first after the third).
+    /// </summary>
+    public static void RequestWorldChooserAfter(int wonWorld)
+    {
+        openWorldChooserOnArrival = true;
+        worldChooserWorldOnArrival = WorldCarousel.Left(wonWorld)?.To ?? WorldSelection.First;
+    }
+
+    /// <summary>
+    /// Opens the world chooser on arrival when the win menu asked for it (and no daily reward is on top),
+    /// turned to the world it asked for when that world is open, else to the first.
+    /// </summary>
     private void OpenRequestedWorldChooser()
     {
         if (!openWorldChooserOnArrival) return;
         openWorldChooserOnArrival = false;
+        int world = worldChooserWorldOnArrival;
+        worldChooserWorldOnArrival = WorldSelection.First;
         if (popupType != PopUpTypes.Main.Home || !GlobalVariables.tutorialPassed) return;
+        GlobalVariables.numberOfWorldSelected = WorldCarousel.IsOpen(world, GlobalVariables.numberOfWorldUnlocked) ? world : WorldSelection.First;
+        ShowSelectedWorld();
         StartWorldChooser();
-        popupType = PopUpTypes.Main.WorldChooser;
     }
 
     /// <summary>
     /// A world that opened since the last visit (150 or 310 stars) is announced once on the main menu, and
     /// the world chooser will open turned to it. The number of worlds announced is kept ("WorldsAnnounced").
+    /// The stars decide which worlds count as opened, as they decide the chooser's locks. The notice itself
+    /// waits its turn like every arrival of the main menu.
     /// </summary>
     private void AnnounceNewWorld()
     {
         var store = Services.Settings;
         int announced = store.GetInt(SettingsKeys.WorldsAnnounced, 1);
-        int open = GlobalVariables.numberOfWorldUnlocked;
+        int open = Math.Min(GlobalVariables.numberOfWorldUnlocked, WorldsOpenedByStars(GlobalVariables.currentStars));
         if (open <= announced || open is < 2 or > 3) return;
         store.SetInt(SettingsKeys.WorldsAnnounced, open);
         store.Flush();
         GlobalVariables.numberOfWorldSelected = WorldSelection.FromArtWorld(open);
         Services.Info($"World {open} has opened since the last visit");
-        var banner = Node.Find(MenuPaths.Main.NewWorldBanner);
-        banner.Find("Text").Require<Text>().Value = $"NEW WORLD OPEN: {WorldCarousel.Names[open - 1]}!";
-        banner.SetActive(true);
-        banner.Require<Animator>().Play(MenuPaths.Main.BannerArrive, restart: true);
+        _newWorldText = $"NEW WORLD OPEN: {WorldCarousel.Names[open - 1]}!";
+        ShowNewWorldNotice();
     }
+
+    private string _newWorldText = "";
+
+    /// <summary>Shows the "NEW WORLD OPEN" notice when its turn comes (a queued arrival of the main menu).</summary>
+    public void ShowNewWorldNotice()
+    {
+        if (WaitForTurn(nameof(ShowNewWorldNotice), ShowNewWorldNotice)) return;
+        NewWorldNotice?.Show(_newWorldText);
+    }
+
+    /// <summary>How many worlds <paramref name="stars"/> stars open: 150 open the second, 310 the third.</summary>
+    public static int WorldsOpenedByStars(int stars) =>
+        stars >= GlobalVariables.StarsToOpenThirdWorld ? 3 : stars >= GlobalVariables.StarsToOpenSecondWorld ? 2 : 1;
 }

@@ -1,5 +1,6 @@
 using PattyRush.Engine.Scene;
 using PattyRush.Engine.Time;
+using PattyRush.Game.Platform;
 
 namespace PattyRush.Game.Menus;
 
@@ -16,6 +17,7 @@ public sealed partial class MenuManager
     /// <summary>Closes the open full-screen menu and opens <paramref name="menu"/> in its place (menus and loading curtains).</summary>
     public void ShowMenu(Node menu)
     {
+        OpenPanels.Moved(Engine.Time.Now);
         if (currentMenu is not null) currentMenu.IsOpen = false;
         menu.SetActive(true);
         currentMenu = menu.Require<Menu>();
@@ -25,13 +27,39 @@ public sealed partial class MenuManager
     /// <summary>Opens the pop-up <paramref name="menu"/> over whatever is open; the pop-up before it stays open.</summary>
     public void ShowPopUpMenu(Node menu)
     {
+        OpenPanels.Moved(Engine.Time.Now);
         menu.SetActive(true);
         currentPopUpMenu = menu.Require<Menu>();
         currentPopUpMenu.IsOpen = true;
     }
 
-    /// <summary>Plays the pop-up's closing animation and switches it off 1.2 s later.</summary>
-    public void ClosePopUpMenu(Node menu) => StartRoutine(nameof(HidePopUp), HidePopUp(menu));
+    /// <summary>
+    /// Opens the pop-up <paramref name="menu"/> on top, with back-key state <paramref name="state"/> until it
+    /// closes (closing gives the state below back). Refused, false, while another panel departs onto a chooser
+    /// or the world chooser is on its way in.
+    /// </summary>
+    public bool OpenPanel(Node menu, int state)
+    {
+        double now = Engine.Time.Now;
+        if (!OpenPanels.MayOpen(menu, now))
+        {
+            Services.Info($"\"{menu.Name}\" waits: another panel is on its way to the chooser");
+            return false;
+        }
+        ShowPopUpMenu(menu);
+        OpenPanels.Open(menu, state, now);
+        return true;
+    }
+
+    /// <summary>
+    /// Plays the pop-up's closing animation and switches it off 1.2 s later; from now on the back key acts on
+    /// the panel below it.
+    /// </summary>
+    public void ClosePopUpMenu(Node menu)
+    {
+        if (!OpenPanels.Close(menu, Engine.Time.Now)) OpenPanels.Moved(Engine.Time.Now);
+        StartRoutine(nameof(HidePopUp), HidePopUp(menu));
+    }
 
     /// <summary>
     /// The closing of a pop-up: close it, give the animation 1.2 s, then switch the node off, unless
@@ -49,6 +77,7 @@ public sealed partial class MenuManager
     public void CloseMenu(Node? menu)
     {
         if (menu is null) return;
+        OpenPanels.Close(menu, Engine.Time.Now);
         var panel = menu.GetComponent<Menu>();
         if (panel is not null) panel.IsOpen = false;
         menu.SetActive(false);

@@ -9,21 +9,22 @@ public sealed partial class MenuManager
     /// <summary>The grey of the ads test operation.</summary>
     public Engine.Color Siva = new(0.60784f, 0.60784f, 0.60784f, 1);
 
-    /// <summary>Opens the special offer "PopUpDoubleCoins" with its sound.</summary>
+    /// <summary>
+    /// Opens the special offer "PopUpDoubleCoins" with its sound; in the main scene it waits its turn while
+    /// anything else is open or moving.
+    /// </summary>
     public void ShowSpecialOffer()
     {
-        if (HoldForDailyReward(nameof(ShowSpecialOffer))) return;
-        popupType = PopUpTypes.Main.DoubleCoinsOffer;
+        if (WaitForTurn(nameof(ShowSpecialOffer), ShowSpecialOffer)) return;
         SoundManager.Instance?.Play_SpecialOffer();
-        ShowPopUpMenu(Node.Find(MenuPaths.Main.DoubleCoinsOffer));
+        OpenPanel(Node.Find(MenuPaths.Main.DoubleCoinsOffer), PopUpTypes.Main.DoubleCoinsOffer);
     }
 
-    /// <summary>Opens the rate prompt.</summary>
+    /// <summary>Opens the rate prompt; in the main scene it waits its turn while anything else is open or moving.</summary>
     public void ShowRatePopUp()
     {
-        if (HoldForDailyReward(nameof(ShowRatePopUp))) return;
-        popupType = PopUpTypes.Main.Rate;
-        if (ratePopUp is not null) ShowPopUpMenu(ratePopUp);
+        if (WaitForTurn(nameof(ShowRatePopUp), ShowRatePopUp)) return;
+        if (ratePopUp is not null) OpenPanel(ratePopUp, PopUpTypes.Main.Rate);
     }
 
     /// <summary>Shows the coin balance on the choosers' headers (main scene) or on "CoinsText" (elsewhere).</summary>

@@ -32,7 +32,7 @@ public sealed partial class MenuManager
         if (scene == "MainScene") StartInMainScene();
         else if (scene == "GamePlay")
         {
-            popupType = PopUpTypes.Ignored;
+            OpenPanels.Settle(PopUpTypes.Ignored);
             SoundManager.Instance?.Play_GameplayMusic();
         }
         if (disabledObjects is not null)
@@ -47,7 +47,7 @@ public sealed partial class MenuManager
 
     private void StartInMainScene()
     {
-        popupType = PopUpTypes.Main.Home;
+        OpenPanels.Settle(PopUpTypes.Main.Home);
         SoundManager.Instance?.Play_MenuMusic();
         var scenes = Engine.Scenes;
         Levels = scenes.Find(MenuPaths.Main.Anywhere.Levels);
@@ -73,6 +73,7 @@ public sealed partial class MenuManager
         AnnounceNewWorld();
         ShowSelectedWorld();
         // The daily reward, decided as the scene woke, is the panel on top until it is collected or closed.
-        if (Node.FindOrNull(DailyRewards.Holder)?.GetComponent<DailyRewards>() is { Awarded: true }) popupType = PopUpTypes.Main.DailyReward;
+        if (Node.FindOrNull(DailyRewards.Holder)?.GetComponent<DailyRewards>() is { Awarded: true } reward)
+            OpenPanels.Open(reward.PanelNode, PopUpTypes.Main.DailyReward, Engine.Time.Now);
     }
 }

@@ -46,17 +46,4 @@ public sealed partial class MenuManager
         Services.Settings.SetInt(SettingsKeys.AppStartedNumber, 0);
         Services.Settings.Flush();
     }
-
-    /// <summary>
-    /// A start-up pop-up waits while the daily-reward panel is up: the operation is called again a little
-    /// later, so the offer comes after the reward has gone. True when it is held.
-    /// </summary>
-    internal bool HoldForDailyReward(string operation)
-    {
-        if (Engine.Scenes.ActiveSceneName != "MainScene") return false;
-        var panel = Engine.Scenes.FindOrNull("Canvas/PopUps/" + DailyRewards.Panel);
-        if (panel is not { ActiveSelf: true }) return false;
-        Invoke(operation, 0.5);
-        return true;
-    }
 }

@@ -67,6 +67,7 @@ public sealed partial class MenuManager
                 if (!PassWorldCheck()) return;
                 SoundManager.Instance?.Stop_MenuMusic();
                 GlobalVariables.SceneToLoad = SceneTargets.Championship;
+                OpenPanels.Settle(PopUpTypes.Ignored);
                 ShowPopUpMenu(Node.Find(MenuPaths.Main.LoadingMenu));
                 break;
             case GameplayModes.Career:
@@ -74,7 +75,7 @@ public sealed partial class MenuManager
                 if (!PassWorldCheck()) return;
                 Node.Find(MenuPaths.Main.LevelChooseText).Require<Text>().Value =
                     WorldCarousel.Title(GlobalVariables.numberOfWorldSelected);
-                ShowPopUpMenu(Node.Find(MenuPaths.Main.LevelChooserMenu));
+                if (!OpenPanel(Node.Find(MenuPaths.Main.LevelChooserMenu), PopUpTypes.Main.LevelChooser)) return;
                 PrepareLevels();
                 break;
             case GameplayModes.TimeAttack:
@@ -82,6 +83,7 @@ public sealed partial class MenuManager
                 if (!PassWorldCheck()) return;
                 SoundManager.Instance?.Stop_MenuMusic();
                 GlobalVariables.SceneToLoad = SceneTargets.TimeAttack;
+                OpenPanels.Settle(PopUpTypes.Ignored);
                 ShowMenu(Node.Find(MenuPaths.Main.LoadingMenu));
                 break;
         }

@@ -17,13 +17,14 @@ public static class MenuPaths
     public static class Main
     {
         public const string MainMenu = "Menus/MainMenu";
-        /// <summary>The main menu's banner that tells of a world opened since the last visit.</summary>
-        public const string NewWorldBanner = MainMenu + "/AnimationHolder/NewWorldBanner";
+        /// <summary>The notice that tells of a world opened since the last visit, over everything of the scene.</summary>
+        public const string NewWorldNotice = "NewWorldNotice", NewWorldBanner = NewWorldNotice + "/Banner";
         public const string LoadingMenu = "PopUps/LoadingMenu";
         public const string RatePopUp = "PopUps/PopUpRate";
         public const string DoubleCoinsOffer = "PopUps/PopUpDoubleCoins";
 
-        public const string WorldChooseHolder = "Menus/WorldChooserMenu/WorldChooseHolder";
+        public const string WorldChooserMenu = "Menus/WorldChooserMenu";
+        public const string WorldChooseHolder = WorldChooserMenu + "/WorldChooseHolder";
         /// <summary>The mode buttons' holders, under the world chooser.</summary>
         public const string ModeHolder = WorldChooseHolder + "/AnimationHolder/ModeHolder";
         public const string SelectedModes = ModeHolder + "/SelectedHolder", DeselectedModes = ModeHolder + "/DeselectedHolder";
@@ -36,13 +37,13 @@ public static class MenuPaths
         public const string LevelChooserCoins = LevelChooserMenu + "/LevelsChooseHolder/AnimationHolder/HeaderHolder/CoinHolderlHolder/CoinlLevelsChooserText";
 
         public const string Departing = "Departing", ChooserArriving = "LevelChooseArriving", ChooserEmpty = "Empty",
-            LockedWorldClick = "LockedWorldClick", BannerArrive = "Arrive";
+            LockedWorldClick = "LockedWorldClick", BannerArrive = Menus.NewWorldNotice.ArriveState;
 
         /// <summary>Each animation state the controller plays in the main scene, with the node that plays it.</summary>
         public static readonly IReadOnlyList<(string Node, string State)> States =
         [
             (MainMenu, Departing), (WorldChooseHolder, ChooserArriving), (WorldChooseHolder, ChooserEmpty),
-            (World2Lock, LockedWorldClick), (World3Lock, LockedWorldClick), (NewWorldBanner, BannerArrive),
+            (World2Lock, LockedWorldClick), (World3Lock, LockedWorldClick), (NewWorldBanner, BannerArrive), (NewWorldBanner, Menus.NewWorldNotice.LeaveState),
         ];
 
         /// <summary>"MainScene", names found anywhere in the scene.</summary>

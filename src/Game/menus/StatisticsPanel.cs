@@ -159,7 +159,6 @@ public sealed class StatisticsPanel : PanelPart
         manager.CloseMenu(Node);
         GlobalVariables.numberOfWorldSelected = WorldSelection.FromArtWorld(world);
         GlobalVariables.GameplayMode = GameplayModes.Career;
-        MenuManager.popupType = PopUpTypes.Ignored;
         manager.LoadLevel(level);
     }
 

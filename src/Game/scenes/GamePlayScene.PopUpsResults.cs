@@ -61,7 +61,8 @@ public static partial class GamePlayScene
         // After the last level of a world there is no next level: this button to the world chooser shows instead.
         var worlds = CaptionedIcon(buttons, "ButtonWorlds", "ui/icon-next", "Worlds", 0, 0, 140, () =>
         {
-            MenuManager.openWorldChooserOnArrival = true;
+            // The chooser opens on the world after the one just finished, when that world is open.
+            MenuManager.RequestWorldChooserAfter(State.GlobalVariables.numberOfWorldSelected);
             Leave(manager, "home")();
         });
         Highlight(worlds);

@@ -41,7 +41,6 @@ public static partial class MainSceneBuilder
         {
             manager.PlayButtonSound();
             manager.ClosePopUpMenu(menu);
-            manager.ChangePopUpType(PopUpTypes.Main.WorldChooser);
         });
 
         var board = Ui.Picture(content, "Board", "ui/panel", 0, BoardY, ViewWidth + 100, ViewHeight + 84);
@@ -58,7 +57,6 @@ public static partial class MainSceneBuilder
             {
                 manager.PlayButtonSound();
                 manager.LoadLevel(level);
-                manager.ChangePopUpType(PopUpTypes.Ignored);
             });
         }
         var ring = Ui.Picture(list, "FocusRing", "ui/focus-ring", 0, 0, LevelButtonSize + 40, LevelButtonSize + 40);

@@ -56,7 +56,6 @@ public static partial class MainSceneBuilder
         {
             manager.PlayButtonSound();
             manager.StartWorldChooser();
-            if (GlobalVariables.tutorialPassed) manager.ChangePopUpType(PopUpTypes.Main.WorldChooser);
         });
         mainMenu.Add(new PopUpKeys()).Main.Add(play);
 
@@ -67,18 +66,27 @@ public static partial class MainSceneBuilder
         {
             manager.PlayButtonSound();
             manager.RefreshShopCoins();
-            manager.ShowPopUpMenu(shop);
-            manager.ChangePopUpType(PopUpTypes.Main.Shop);
+            manager.OpenPanel(shop, PopUpTypes.Main.Shop);
         });
 
-        var banner = Ui.Picture(holder, "NewWorldBanner", "ui/ribbon", 0, -390, 1000, 170);
-        Ui.Title(banner.Node, "Text", "NEW WORLD OPEN!", 48, 0, 18, 820, 80, Ui.Cream);
+    }
+
+    /// <summary>
+    /// "NewWorldNotice": the ribbon that tells of a newly opened world, the last child of the canvas so it
+    /// lies over every menu and pop-up, large enough to read in the smallest window; it takes no taps.
+    /// </summary>
+    private static void BuildNewWorldNotice(Node canvas, MenuManager manager)
+    {
+        var holder = Ui.Node(canvas, MenuPaths.Main.NewWorldNotice, 0, 40, 1920, 300);
+        var banner = Ui.Picture(holder, "Banner", "ui/ribbon", 0, 0, 1560, 260);
+        var text = Ui.Title(banner.Node, "Text", "NEW WORLD OPEN!", 76, 0, 26, 1280, 120, Ui.Cream);
         banner.Node.Add(new Animator()).AddStates(
-            new AnimationClip("Arrive", 0.6f, false, null,
+            new AnimationClip(NewWorldNotice.ArriveState, 0.6f, false, null,
                 new Track(TrackTarget.Scale, new Keyframe(0, 0.3f), new Keyframe(0.6f, 1, Ease.OutBack)),
                 new Track(TrackTarget.Alpha, new Keyframe(0, 0), new Keyframe(0.3f, 1))).Then("Idle"),
-            Clips.Pulse("Idle", 0.03f, 1.6f, loop: true));
-        banner.Node.SetActive(false);
+            Clips.Pulse("Idle", 0.03f, 1.6f, loop: true),
+            Clips.FadeOut(NewWorldNotice.LeaveState, NewWorldNotice.LeaveSeconds));
+        manager.NewWorldNotice = holder.Add(new NewWorldNotice { Banner = banner.Node, Text = text });
     }
 
     /// <summary>A header coin display: "CoinHolderlHolder" with a coin and the text <paramref name="textName"/>, which follows the balance, starting beside the coin.</summary>

@@ -36,7 +36,6 @@ public static partial class MainSceneBuilder
             {
                 manager.PlayButtonSound();
                 rate.RateClicked(star);
-                manager.ChangePopUpType(PopUpTypes.Main.Home);
             });
         }
         var note = Ui.Label(body, "StoreNote", "The store page is not available in this edition.", 34, 0, -150, 900, 50, Ui.Ink, outline: 0);
@@ -48,7 +47,6 @@ public static partial class MainSceneBuilder
         {
             manager.PlayButtonSound();
             rate.NoThanks();
-            manager.ChangePopUpType(PopUpTypes.Main.Home);
         });
     }
 
@@ -70,11 +68,7 @@ public static partial class MainSceneBuilder
         Ui.Label(body, "TextMessage", "Every meal you serve pays twice the coins, for good.", 38, 150, 60, 560, 110, Ui.Ink, outline: 0);
         Ui.Label(body, "TextWhere", "Sold on the game's store page.", 34, 150, -20, 560, 50, Ui.Ink, outline: 0);
 
-        void Close()
-        {
-            manager.ClosePopUpMenu(panel);
-            manager.ChangePopUpType(PopUpTypes.Main.Home);
-        }
+        void Close() => manager.ClosePopUpMenu(panel);
         var get = Ui.Button(body, "ButtonGet", "ui/button-green", "GET IT", 0, -h / 2 + 110, 440, 150, captionSize: 64);
         Ui.KeyCap(get.Node, "ENTER", 0, -66, 40);
         get.OnClick(() =>
@@ -111,8 +105,8 @@ public static partial class MainSceneBuilder
         ok.OnClick(() =>
         {
             manager.PlayButtonSound();
-            manager.ClosePopUpMenu(panel);
-            manager.ChangePopUpType(MenuManager.popupType == PopUpTypes.Main.Message ? PopUpTypes.Main.Shop : PopUpTypes.Main.Home);
+            // Opened by hand over the shop (state 10) rather than through the panel stack: the shop is on top again.
+            manager.CloseRestoring(panel, MenuManager.popupType == PopUpTypes.Main.Message ? PopUpTypes.Main.Shop : PopUpTypes.Main.Home);
         });
         panel.Add(new PopUpKeys()).Main.Add(ok);
     }

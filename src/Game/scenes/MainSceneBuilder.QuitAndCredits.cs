@@ -45,15 +45,13 @@ public static partial class MainSceneBuilder
     private static void Open(MenuManager manager, Node panel, int popupType)
     {
         manager.PlayButtonSound();
-        manager.ShowPopUpMenu(panel);
-        manager.ChangePopUpType(popupType);
+        manager.OpenPanel(panel, popupType);
     }
 
     private static void Close(MenuManager manager, Node panel)
     {
         manager.PlayButtonSound();
         manager.ClosePopUpMenu(panel);
-        manager.ChangePopUpType(PopUpTypes.Main.Home);
     }
 
     /// <summary>A wide button in place <paramref name="slot"/> (0 to 3) of the main menu's row.</summary>

@@ -33,7 +33,6 @@ public static partial class MainSceneBuilder
         {
             manager.PlayButtonSound();
             manager.ClosePopUpMenu(shop);
-            manager.ChangePopUpType(PopUpTypes.Main.Home);
         });
         return shop;
     }

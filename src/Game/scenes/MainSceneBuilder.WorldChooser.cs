@@ -63,8 +63,6 @@ public static partial class MainSceneBuilder
         {
             manager.PlayButtonSound();
             manager.StartModeOrLevelSelector();
-            if (menus.Find("LevelChooserMenu").ActiveSelf) manager.ChangePopUpType(PopUpTypes.Main.LevelChooser);
-            else if (menus.Parent!.Find("PopUps/LoadingMenu").ActiveSelf) manager.ChangePopUpType(PopUpTypes.Ignored);
         });
         // Space plays too, while the world chooser is the panel on top.
         menu.Add(new PopUpKeys()).Main.Add(play);
@@ -74,7 +72,6 @@ public static partial class MainSceneBuilder
         {
             manager.PlayButtonSound();
             manager.ClosePopUpMenu(menu);
-            manager.ChangePopUpType(PopUpTypes.Main.Home);
         });
     }
 

@@ -29,7 +29,6 @@ public static partial class MainSceneBuilder
         var settings = SettingsPopUp.Build(popUps, close: panel =>
         {
             manager.ClosePopUpMenu(panel);
-            manager.ChangePopUpType(PopUpTypes.Main.Home);
         }, openControls: () => OpenOverSettings(manager, controls!, PopUpTypes.Main.Controls),
             openComfort: () => OpenOverSettings(manager, comfort!, PopUpTypes.Main.Comfort));
         controls = ControlsPopUp.Build(popUps, BackToSettings(manager));
@@ -40,29 +39,27 @@ public static partial class MainSceneBuilder
         settingsButton.OnClick(() =>
         {
             manager.PlayButtonSound();
-            manager.ShowPopUpMenu(settings);
-            manager.ChangePopUpType(PopUpTypes.Main.Settings);
+            manager.OpenPanel(settings, PopUpTypes.Main.Settings);
         });
         AddQuitAndCredits(mainMenu.Find("AnimationHolder"), popUps, manager);
         AddAdOffers(canvas, manager);
         InterstitialCardBuilder.Build(popUps);
         BuildLoadingMenu(popUps);
-        AchievementToastBuilder.Build(canvas, 0, 462);
+        manager.Toast = AchievementToastBuilder.Build(canvas, 0, 462);
+        BuildNewWorldNotice(canvas, manager);
     }
 
     /// <summary>Opens one of the settings' own panels over them.</summary>
     private static void OpenOverSettings(MenuManager manager, Node panel, int backKeyState)
     {
         manager.PlayButtonSound();
-        manager.ShowPopUpMenu(panel);
-        manager.ChangePopUpType(backKeyState);
+        manager.OpenPanel(panel, backKeyState);
     }
 
     /// <summary>The close of a settings' own panel: the settings are on top again.</summary>
     private static Action<Node> BackToSettings(MenuManager manager) => panel =>
     {
         manager.ClosePopUpMenu(panel);
-        manager.ChangePopUpType(PopUpTypes.Main.Settings);
     };
 
     private static Node BuildMainMenu(Node menus)

@@ -47,7 +47,7 @@ public sealed partial class GlobalVariables
     {
         coins = store.GetInt(SettingsKeys.Coins);
         if (store.GetInt(SettingsKeys.TutorialPassed) == 1) tutorialPassed = true;
-        numberOfWorldUnlocked = store.GetInt(SettingsKeys.NumberOfWorldUnlocked);
+        numberOfWorldUnlocked = store.HasKey(SettingsKeys.NumberOfWorldUnlocked) ? ReadWorldsUnlocked(store.GetInt(SettingsKeys.NumberOfWorldUnlocked)) : 1;
         numberOfLvl = store.GetInt(SettingsKeys.NumberOfLvl);
         numberOfUnlockedIngredients = store.GetInt(SettingsKeys.NumberOfUnlockedIngredients);
         numberOfUnlockedSideFoods = store.GetInt(SettingsKeys.NumberOfUnlockedSideFoods);
@@ -57,6 +57,17 @@ public sealed partial class GlobalVariables
         maxLevelWorld1 = store.GetInt(SettingsKeys.MaxLevelWorld1Loaded);
         maxLevelWorld2 = store.GetInt(SettingsKeys.MaxLevelWorld2Loaded);
         maxLevelWorld3 = store.GetInt(SettingsKeys.MaxLevelWorld3Loaded);
+    }
+
+    /// <summary>
+    /// The kept count of open worlds as the game uses it: 1 to 3 (1 when the save lacks it). A count outside (a
+    /// damaged or hand-edited save) is read as the nearest, with a log line; the stars then open what they open.
+    /// </summary>
+    internal static int ReadWorldsUnlocked(int stored)
+    {
+        int worlds = Math.Clamp(stored, 1, 3);
+        if (worlds != stored) Services.Warning($"\"{SettingsKeys.NumberOfWorldUnlocked}\" holds {stored}, not 1 to 3: read as {worlds}");
+        return worlds;
     }
 
     private static void WriteFirstRunSettings(ISettingsStore store)

@@ -76,7 +76,7 @@ public sealed class MenuPanelTests
     public void Messages_fill_the_message_pop_up_without_touching_the_back_key_state()
     {
         _world.LoadKitchen();
-        MenuManager.popupType = 5;
+        OpenPanels.Change(5);
         _world.Manager.ShowPopUpMessage("Time Attack", "Be fast!");
         Assert.Equal("Time Attack", _world.Text("Canvas/PopUps/PopUpMessage/AnimationHolder/Body/HeaderHolder/TextHeader"));
         Assert.Equal("Be fast!", _world.Text("Canvas/PopUps/PopUpMessage/AnimationHolder/Body/ContentHolder/TextBG/TextMessage"));
@@ -105,7 +105,7 @@ public sealed class MenuPanelTests
     {
         var shop = _world.Find("Canvas/Menus/ShopHolder");
         _world.Manager.ShowPopUpMenu(shop);
-        MenuManager.popupType = 2;
+        OpenPanels.Change(2);
         _world.Press(Key.Escape);
         Assert.Equal(1, MenuManager.popupType);
         Assert.False(shop.Require<Menu>().IsOpen);
@@ -113,7 +113,7 @@ public sealed class MenuPanelTests
         // The second press comes while the back key is still held off; it would otherwise be ignored anyway
         // in state 1, so reopen to see that it does nothing.
         _world.Manager.ShowPopUpMenu(shop);
-        MenuManager.popupType = 2;
+        OpenPanels.Change(2);
         _world.Advance(0.5);
         _world.Press(Key.Escape);
         Assert.Equal(2, MenuManager.popupType);
@@ -129,7 +129,7 @@ public sealed class MenuPanelTests
         var manager = _world.Manager;
         manager.ShowPopUpMenu(_world.Find("Canvas/Menus/WorldChooserMenu"));
         manager.ShowPopUpMenu(_world.Find("Canvas/Menus/LevelChooserMenu"));
-        MenuManager.popupType = 7;
+        OpenPanels.Change(7);
 
         _world.Press(Key.Escape);
         Assert.Equal(6, MenuManager.popupType);

@@ -150,7 +150,7 @@ public sealed class PauseFlowTests
 
         _world.Advance(1.6);
         _world.Advance(2.1);
-        MenuManager.popupType = 4;
+        OpenPanels.Change(4);
         _world.Press(Key.Escape);
         Assert.Equal(0, GlobalVariables.SceneToLoad);
         _world.AdvanceUntil(() => _world.Scenes.ActiveSceneName == "MainScene", 3, "the menus");

@@ -18,6 +18,8 @@ public sealed class RatePromptTests
     {
         // The store page is a setting the game starts with.
         var s = new MainSceneWorld(beforeLoad: _ => Services.Store = page ?? StorePage.Placeholder);
+        // The main menu has come in and stands still: an arrival shows at once.
+        s.World.Advance(1.3);
         s.Manager.ShowRatePopUp();
         s.World.Advance(0.4);
         return s;
@@ -40,10 +42,12 @@ public sealed class RatePromptTests
         Assert.Equal(opens ? 1 : 0, s.World.H.Url.Opened.Count);
         Assert.All(s.World.H.Url.Opened, url => Assert.Equal(RealPage.Url, url));
         Assert.Equal(1, s.World.Store.GetInt(SettingsKeys.AlreadyRated));
-        Assert.Equal(PopUpTypes.Main.Home, MenuManager.popupType);
+        // While the prompt is still up the back key is still the prompt's; it is the main menu's once the prompt leaves.
         Assert.True(s.World.Get<Menu>(Rate).IsOpen);
+        Assert.Equal(PopUpTypes.Main.Rate, MenuManager.popupType);
         s.World.Advance(0.55);
         Assert.False(s.World.Get<Menu>(Rate).IsOpen);
+        Assert.Equal(PopUpTypes.Main.Home, MenuManager.popupType);
         s.World.Advance(1.3);
         Assert.False(s.World.Active(Rate));
     }
@@ -98,6 +102,7 @@ public sealed class RatePromptTests
         var s = new MainSceneWorld();
         Services.Store = RealPage;
         int coins = GlobalVariables.coins;
+        s.World.Advance(1.3);
         s.Manager.ShowSpecialOffer();
         s.World.Advance(0.4);
         Assert.Equal(PopUpTypes.Main.DoubleCoinsOffer, MenuManager.popupType);
@@ -116,6 +121,7 @@ public sealed class RatePromptTests
     public void Without_a_store_page_the_offer_says_it_is_not_available_in_place_of_its_button()
     {
         var s = new MainSceneWorld();
+        s.World.Advance(1.3);
         s.Manager.ShowSpecialOffer();
         s.World.Advance(0.4);
         Assert.False(s.World.Active(Offer + "/AnimationHolder/Body/ButtonGet"));

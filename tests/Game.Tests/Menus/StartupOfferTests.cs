@@ -70,7 +70,7 @@ public sealed class StartupOfferTests
     {
         var s = new MainSceneWorld();
         s.Manager.ShowPopUpMenu(s.World.Find(panel));
-        MenuManager.popupType = state;
+        OpenPanels.Change(state);
         s.World.Advance(0.5);
 
         s.Press(Key.Escape);
@@ -81,7 +81,7 @@ public sealed class StartupOfferTests
 
         // Pressed again at once the key is still held off; a second later it acts on the new state.
         s.Manager.ShowPopUpMenu(s.World.Find(panel));
-        MenuManager.popupType = state;
+        OpenPanels.Change(state);
         s.Manager.StartRoutine(nameof(MenuManager.ChangeEscapeBool), s.Manager.ChangeEscapeBool(1f));
         s.Press(Key.Escape);
         Assert.Equal(state, MenuManager.popupType);
@@ -94,7 +94,7 @@ public sealed class StartupOfferTests
     public void A_back_key_state_without_its_panel_in_this_edition_does_nothing(int state)
     {
         var s = new MainSceneWorld();
-        MenuManager.popupType = state;
+        OpenPanels.Change(state);
         s.Press(Key.Escape);
         Assert.Equal(state, MenuManager.popupType);
         Assert.True(s.Manager.canEscape);

@@ -160,6 +160,34 @@ public sealed class WorldChooserTests
         Assert.Equal(PopUpTypes.Main.Home, MenuManager.popupType);
     }
 
+    [Theory]
+    [InlineData(1, WorldSelection.Second)]
+    [InlineData(2, WorldSelection.Third)]
+    public void Opening_the_chooser_again_shows_the_world_selected_and_Play_shakes_the_lock_on_screen(int turns, int world)
+    {
+        var s = new MainSceneWorld();
+        s.World.Advance(1.3);
+        s.Press(Key.Enter);
+        s.World.Advance(1.6);
+        for (int i = 0; i < turns; i++)
+        {
+            s.Press(Key.Right);
+            s.World.Advance(0.6);
+        }
+        s.Press(Key.Escape);
+        s.World.Advance(1.6);
+        s.Press(Key.Enter);
+        s.World.AdvanceUntil(() => s.World.IsOpen(MainSceneWorld.Chooser), 2, "the world chooser");
+        s.World.Advance(0.7);
+
+        Assert.Equal(world, GlobalVariables.numberOfWorldSelected);
+        Assert.Equal(MenuManager.RestState(world), s.StripState);
+        s.Press(Key.Enter);
+        string locked = MainSceneWorld.Worlds + (world == WorldSelection.Second ? "/World2/Locked" : "/World3/Locked");
+        Assert.Equal("LockedWorldClick", s.World.State(locked));
+        Assert.False(s.World.Active(MainSceneWorld.LevelChooser));
+    }
+
     [Fact]
     public void Every_carousel_and_chooser_state_the_code_plays_exists()
     {
