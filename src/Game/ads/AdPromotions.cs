@@ -4,9 +4,9 @@ using PattyRush.Game.State;
 namespace PattyRush.Game.Ads;
 
 /// <summary>
-/// The parts of the game an interstitial card can promote, and which of them this player has not tried:
-/// the championship until it was entered once, a world until it has a star. Time Attack leaves no record
-/// of being played, so it is always among them.
+/// The parts of the game an interstitial card can promote, and which of them to promote now: the
+/// championship whenever it can be entered (no lock running: "ChefTimer" absent or run out), a world until
+/// it has a star. Time Attack leaves no record of being played, so it is always among them.
 /// </summary>
 public static class AdPromotions
 {
@@ -20,11 +20,11 @@ public static class AdPromotions
         open ? "Its doors are open: new looks, new customers, 60 new levels!"
              : $"Collect {starsToOpen} stars to open 60 new levels in a brand new diner!");
 
-    /// <summary>What the player has not tried yet, in the order the cards take turns.</summary>
-    public static IReadOnlyList<AdPromotion> NotTried()
+    /// <summary>What the cards promote now, in the order they take turns.</summary>
+    public static IReadOnlyList<AdPromotion> ToPromote()
     {
         var list = new List<AdPromotion>();
-        if (!Services.Settings.HasKey(SettingsKeys.ChefPlayed)) list.Add(Championship);
+        if (!ChampionshipCooldown.IsRunning(Services.Settings, Services.Clock.Now)) list.Add(Championship);
         if (GlobalVariables.currentStarsWorld2 == 0) list.Add(World(2, 150, GlobalVariables.numberOfWorldUnlocked >= 2));
         if (GlobalVariables.currentStarsWorld3 == 0) list.Add(World(3, 310, GlobalVariables.numberOfWorldUnlocked >= 3));
         list.Add(TimeAttack);

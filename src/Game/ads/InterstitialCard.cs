@@ -7,7 +7,7 @@ namespace PattyRush.Game.Ads;
 
 /// <summary>
 /// The interstitial of the in-process primary network: a full-screen card, the pop-up "PopUpInterstitial",
-/// promoting a part of the game the player has not tried. It can be closed once its three-second countdown is
+/// promoting a part of the game to try now. It can be closed once its three-second countdown is
 /// over, by its close button or by Esc (back-key state 5).
 /// </summary>
 public sealed class InterstitialCard : Component
@@ -35,11 +35,11 @@ public sealed class InterstitialCard : Component
 
     public override void Awake() => _menu = Node.GetComponent<Menu>();
 
-    /// <summary>Shows the card with the next promotion of something the player has not tried.</summary>
+    /// <summary>Shows the card with the next promotion, taking turns over what there is to promote now.</summary>
     public void Open(HouseAds house)
     {
         _house = house;
-        var choices = AdPromotions.NotTried();
+        var choices = AdPromotions.ToPromote();
         var promotion = choices[promotionTurn++ % choices.Count];
         if (Title is not null) Title.Value = promotion.Title;
         if (Message is not null) Message.Value = promotion.Message;

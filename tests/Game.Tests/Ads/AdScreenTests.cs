@@ -13,10 +13,11 @@ public sealed class AdScreenTests
     private const string Card = "Canvas/PopUps/PopUpInterstitial";
     private const string Clip = "AdsManager/AdScreen/RewardedClip";
 
-    private static FlowWorld MainMenu(bool secondFills = true)
+    private static FlowWorld MainMenu(bool secondFills = true, Action<FlowWorld>? saves = null)
     {
         var world = new FlowWorld();
         if (!secondFills) world.Ads().SetSecond(HouseNetworkSettings.Empty);
+        saves?.Invoke(world);
         world.Load("MainScene");
         world.Advance(AdWorld.Loaded);
         return world;
@@ -57,8 +58,7 @@ public sealed class AdScreenTests
     [Fact]
     public void The_card_promotes_what_the_player_has_not_tried_and_its_close_button_ends_it()
     {
-        var world = MainMenu();
-        world.Store.SetInt(SettingsKeys.ChefPlayed, 1);
+        var world = MainMenu(saves: LockedFor(3600));
         world.Manager.ShowInterstitial();
         Assert.Equal("THE SECOND DINER", world.Text(Card + "/AnimationHolder/Body/Ribbon/TextTitle"));
         world.Advance(InterstitialCard.CountdownSeconds);
@@ -68,6 +68,26 @@ public sealed class AdScreenTests
 
         world.Manager.ShowInterstitial();
         Assert.Equal("THE THIRD DINER", world.Text(Card + "/AnimationHolder/Body/Ribbon/TextTitle"));
+    }
+
+    /// <summary>Saves with the championship's lock stored at <paramref name="seconds"/> left as of now (null: never entered).</summary>
+    private static Action<FlowWorld> LockedFor(float? seconds) => w =>
+    {
+        if (seconds is not { } left) return;
+        w.Store.SetFloat(SettingsKeys.ChefTimer, left);
+        w.Store.SetString(SettingsKeys.VremeQuit, Platform.LocalTimeText.Write(w.H.Clock.Now));
+        w.Store.SetInt(SettingsKeys.ChefPlayed, 1);
+    };
+
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(0f, true)]
+    [InlineData(3600f, false)]
+    public void The_card_promotes_the_championship_whenever_no_lock_runs(float? lockSeconds, bool promoted)
+    {
+        var world = MainMenu(saves: LockedFor(lockSeconds));
+        world.Manager.ShowInterstitial();
+        Assert.Equal(promoted, world.Text(Card + "/AnimationHolder/Body/Ribbon/TextTitle") == "CHEF CHAMPIONSHIP");
     }
 
     [Fact]
