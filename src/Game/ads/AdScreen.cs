@@ -10,8 +10,8 @@ namespace PattyRush.Game.Ads;
 /// <summary>
 /// The screen of the in-process ad networks, kept over every scene with the AdsManager: each frame it lets
 /// their loads progress, and it puts what they show in front of the player, the rewarded clip over everything
-/// and the interstitial as the scene's card. While an advert shows, the game's sound pauses and the back key
-/// belongs to the advert; both come back as they were when it ends.
+/// and the interstitial as the scene's card. While an advert shows, the game's sound pauses, play in the kitchen
+/// pauses and the back key belongs to the advert; sound and the back key come back as they were when it ends.
 /// </summary>
 public sealed class AdScreen : Component, IAdDisplay
 {
@@ -53,6 +53,7 @@ public sealed class AdScreen : Component, IAdDisplay
     public void Open(HouseShow show)
     {
         Showing = show;
+        PauseKitchen();
         PauseSound();
         // The advert is on top of whatever is open; its own keys are the only ones until it closes.
         OpenPanels.Open(Node, AdvertOnScreen, Engine.Time.Now);
@@ -82,6 +83,16 @@ public sealed class AdScreen : Component, IAdDisplay
         Showing = null;
     }
 
+
+    /// <summary>
+    /// Nothing of the kitchen runs under an advert: play in progress pauses as the back key pauses it, so the
+    /// player comes back to the pause pop-up. (Play that has yet to start waits for the advert to go.)
+    /// </summary>
+    private void PauseKitchen()
+    {
+        if (Engine.Scenes.ActiveSceneName != "GamePlay" || !Kitchen.LevelGenerator.gameActive) return;
+        Engine.Scenes.FindOrNull(AdPaths.Canvas)?.GetComponent<MenuManager>()?.PauseGameplay();
+    }
 
     private void PauseSound()
     {

@@ -15,7 +15,8 @@ public sealed partial class AdsManager
     /// <summary>
     /// The offers as the availability table says: in the main scene the cooldown's speed-up button (and the
     /// main menu's and the shop's video entries) follow <paramref name="available"/>; in a career level the goal
-    /// pop-up's extra-time offer shows only while no video was watched for the level; in the championship the
+    /// pop-up's extra-time offer shows only while no video was watched for the level and Play has not been
+    /// pressed; in the championship the
     /// flag that its offer reads. Nothing elsewhere.
     /// </summary>
     public void ApplyAvailability(bool available)
@@ -30,8 +31,9 @@ public sealed partial class AdsManager
                 scenes.FindOrNull(AdPaths.ShopFreeCoinsButton)?.SetActive(available);
                 break;
             case "GamePlay" when GlobalVariables.GameplayMode == GameplayModes.Career:
+                // Once Play is pressed the goal pop-up is on its way out: its offer goes with it.
                 var offer = scenes.FindOrNull(AdPaths.PopUps)?.FindOrNull(AdPaths.GoalOffer);
-                if (!available) offer?.SetActive(false);
+                if (!available || LevelGenerator.gameStarted) offer?.SetActive(false);
                 else if (!LevelGenerator.timeVideoWatched) offer?.SetActive(true);
                 break;
             case "GamePlay" when GlobalVariables.GameplayMode == GameplayModes.Championship:
@@ -56,6 +58,9 @@ public sealed partial class AdsManager
         }
         ApplyAvailability(available);
     }
+
+    /// <summary>True while an advert (a card or a clip) covers the screen.</summary>
+    public bool AdvertShowing => Node.GetComponentInChildren<AdScreen>() is { Showing: not null };
 
     /// <summary>A player who removed adverts finds the shop's button in its done look at every visit.</summary>
     private void ShowRemoveAdsDone()

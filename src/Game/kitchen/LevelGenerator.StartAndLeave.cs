@@ -19,8 +19,15 @@ public sealed partial class LevelGenerator
     /// <summary>Starts play after the intro pop-up: the first order, the clocks and the buttons come 1.5 s later.</summary>
     public void StartGame() => StartRoutine(nameof(StartGameCoorutine), StartGameCoorutine());
 
-    /// <summary>Marks the level as started; resuming from a pause is refused before this.</summary>
-    public void StartGameChange() => gameStarted = true;
+    /// <summary>
+    /// Marks the level as started; resuming from a pause is refused before this. The goal pop-up's
+    /// extra-time offer goes at once, so no video can start while the pop-up closes.
+    /// </summary>
+    public void StartGameChange()
+    {
+        gameStarted = true;
+        Ads.AdsManager.Instance?.IsVideoRewardAvailable();
+    }
 
     private const string PauseButton = "ButtonPause";
 
@@ -28,8 +35,8 @@ public sealed partial class LevelGenerator
     public void ActivatePauseButton() => Engine.Scenes.Find(PauseButton).Require<Button>().Interactable = true;
 
     /// <summary>
-    /// The start of play: the first order (not in the championship), then after 1.5 s the clock face
-    /// rests, play runs, the tray comes, the first customer arrives (career), the open buttons become
+    /// The start of play: the first order (not in the championship), then after 1.5 s (and once no advert
+    /// covers the kitchen) the clock face rests, play runs, the tray comes, the first customer arrives (career), the open buttons become
     /// tappable, the level clock starts (not in the championship) and the pause button opens.
     /// </summary>
     public IEnumerator<Wait> StartGameCoorutine()
@@ -37,6 +44,8 @@ public sealed partial class LevelGenerator
         int mode = GlobalVariables.GameplayMode;
         if (mode != GameplayModes.Championship) GenerateNewOrder();
         yield return Wait.Seconds(1.5);
+        // Nothing of the kitchen runs under an advert: play starts once it has gone.
+        while (Ads.AdsManager.Instance is { AdvertShowing: true }) yield return Wait.NextFrame;
         if (mode != GameplayModes.Championship) Engine.Scenes.Find("ClockHolder").Require<Animator>().Play("ClockIdle");
         PlayHasStarted = true;
         gameActive = true;
