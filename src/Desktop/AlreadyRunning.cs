@@ -32,8 +32,9 @@ internal static class AlreadyRunning
     /// <summary>The message in the game's colours until the window is closed or a key or button is pressed.</summary>
     private static void ShowWindow(string why)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(760, 300, "Patty Rush");
+        // Without a display the line on stderr above is all the player gets.
+        RaylibMessages.Capture();
+        if (!WindowOpening.TryOpen(760, 300, "Patty Rush", asked: null, out _)) return;
         Raylib.SetTargetFPS(30);
         var fontPath = Path.Combine(FileTextResources.FindContentRoot(), Art.GameFonts.Display);
         var font = File.Exists(fontPath) ? Raylib.LoadFontEx(fontPath, 40, null, 0) : Raylib.GetFontDefault();

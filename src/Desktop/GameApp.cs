@@ -50,11 +50,14 @@ public sealed class GameApp : IDriverHost, IDisposable
     private string? _screenshotError;
     private readonly PadControls _pad;
     private Vector2 _lastMouse = new(float.NaN);
+    /// <summary>Whether a window can be opened, asked while the rest is set up; null headless.</summary>
+    private readonly Task<string?>? _windowAsked;
 
     public GameApp(Options options)
     {
         _options = options;
         _windowed = !options.Headless;
+        if (_windowed) _windowAsked = WindowOpening.AskInBackground();
         _paths = DesktopPaths.Resolve(options.DataDir);
         CreatePrivateFolder(_paths.Data);
         // The log goes to stderr, so stdout carries only what was asked for (the driver's answers). A player's
@@ -140,7 +143,7 @@ public sealed class GameApp : IDriverHost, IDisposable
     /// <summary>Runs the game until the window closes or the driver's input ends; returns the exit code.</summary>
     public int Run()
     {
-        if (_windowed) OpenWindow();
+        if (_windowed && !OpenWindow()) return WindowOpening.ExitCode;
         GameScenes.RegisterAll(_engine.Scenes, _windowed ? () => SceneArt.PrepareMainScene(_sprites!) : null);
         _engine.Scenes.LoadSceneNow(GameScenes.Intro);
         AddOverlay();
@@ -152,14 +155,20 @@ public sealed class GameApp : IDriverHost, IDisposable
     }
 
     // ---- window ----
-    private void OpenWindow()
+    /// <summary>Opens the window and what draws in it; false (the reason told) when no window could be opened.</summary>
+    private bool OpenWindow()
     {
         // No MSAA: every sprite is drawn anti-aliased already, and multisampling only multiplies fill cost.
         var flags = ConfigFlags.ResizableWindow;
         if (_options.MaxFps != 0) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         RaylibMessages.Install(_consoleLog);
-        Raylib.InitWindow(_config.WindowWidth, _config.WindowHeight, "Patty Rush");
+        if (!WindowOpening.TryOpen(_config.WindowWidth, _config.WindowHeight, "Patty Rush", _windowAsked, out var why))
+        {
+            _consoleLog.WriteToFile(LogLevel.Error, $"No window could be opened ({why})");
+            Console.Error.WriteLine(WindowOpening.Message(why));
+            return false;
+        }
         Raylib.SetWindowMinSize(640, 360);
         int monitor = Raylib.GetCurrentMonitor();
         if (_config.FitTo(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor))) Raylib.SetWindowSize(_config.WindowWidth, _config.WindowHeight);
@@ -171,6 +180,7 @@ public sealed class GameApp : IDriverHost, IDisposable
         _renderer = new Renderer(_sprites, _text, _options.CheckRedraw ? line => _log.Write(LogLevel.Error, line) : null);
         if (!_options.Mute) _audio = RaylibAudioOutput.TryOpen(_mixer, Warn);
         WindowOpened = DateTime.Now;
+        return true;
     }
 
     /// <summary>When the window was up and the renderer made (for the bench's start-up split).</summary>

@@ -14,6 +14,23 @@ internal static unsafe class RaylibMessages
 {
     private static DesktopLog? _log;
     private static int _quiet;
+    private static volatile string? _firstTrouble;
+
+    /// <summary>
+    /// The first warning or error raylib reported since <see cref="ForgetTrouble"/> (without the "raylib: "
+    /// prefix, and for a GLFW error its description only); null when none came.
+    /// </summary>
+    public static string? FirstTrouble => _firstTrouble;
+
+    public static void ForgetTrouble() => _firstTrouble = null;
+
+    /// <summary>Only notes raylib's troubles, printing nothing (for a process that keeps no log).</summary>
+    public static void Capture()
+    {
+        _log = null;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&OnMessage);
+    }
 
     public static void Install(DesktopLog log)
     {
@@ -33,8 +50,15 @@ internal static unsafe class RaylibMessages
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnMessage(int level, sbyte* text, sbyte* args)
     {
+        string message = Logging.GetLogMessage(new IntPtr(text), new IntPtr(args));
+        if ((TraceLogLevel)level is >= TraceLogLevel.Warning and <= TraceLogLevel.Fatal && _firstTrouble is null)
+        {
+            const string Description = "Description: ";
+            int at = message.IndexOf(Description, StringComparison.Ordinal);
+            _firstTrouble = at < 0 ? message : message[(at + Description.Length)..];
+        }
         if (_log is not { } log) return;
-        string line = "raylib: " + Logging.GetLogMessage(new IntPtr(text), new IntPtr(args));
+        string line = "raylib: " + message;
         switch ((TraceLogLevel)level)
         {
             case TraceLogLevel.Warning when _quiet == 0: log.Write(LogLevel.Warning, line); break;
