@@ -137,13 +137,22 @@ public sealed class ProcessTests(TestDisplay display) : IDisposable
 
     private const string NoValue = """{"ok":true,"value":null}""";
 
+    /// <param name="ignoredByTheRun">
+    /// The test run was started ignoring the signal (under nohup, or in the background of a script); the game is
+    /// still started as from a terminal, hearing it.
+    /// </param>
     [Theory]
-    [InlineData("SIGINT", 2)]
-    [InlineData("SIGTERM", 15)]
-    [InlineData("SIGHUP", 1)]
-    public async Task A_signal_runs_the_quit_sequence_once_and_exits_with_0(string name, int signal)
+    [InlineData("SIGINT", 2, false)]
+    [InlineData("SIGTERM", 15, false)]
+    [InlineData("SIGHUP", 1, false)]
+    [InlineData("SIGINT", 2, true)]
+    [InlineData("SIGHUP", 1, true)]
+    public async Task A_signal_runs_the_quit_sequence_once_and_exits_with_0(string name, int signal, bool ignoredByTheRun)
     {
-        using var game = Process.Start(GameLauncher.StartInfo(null, "--driver", "--mute", "--data-dir", _dir))!;
+        GameLauncher.RequireSignalReaches(signal, name);
+        var start = GameLauncher.StartInfo(null, "--driver", "--mute", "--data-dir", _dir);
+        if (ignoredByTheRun) GameLauncher.IgnoringFromTheStart(start, "HUP,INT");
+        using var game = Process.Start(start)!;
         var errors = game.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
         Ask(game, """{"cmd":"advance","seconds":8}""");
         Assert.Equal(NoValue, Ask(game, """{"cmd":"get","expr":"pref:VremeQuit"}"""));
@@ -203,6 +212,7 @@ public sealed class ProcessTests(TestDisplay display) : IDisposable
     [Trait("Category", "Window")]
     public async Task In_a_window_the_terminal_shows_only_warnings_and_ctrl_c_quits_with_0()
     {
+        GameLauncher.RequireSignalReaches(2, "SIGINT");
         var start = GameLauncher.StartInfo(display.Require(), "--data-dir", _dir);
         var noAlsaCards = Path.Combine(Directory.CreateDirectory(_dir).FullName, "no-cards.conf");
         File.WriteAllText(noAlsaCards, "");
