@@ -36,9 +36,7 @@ var times = new double[payments];
 for (int i = -50; i < payments; i++)
 {
     long start = Stopwatch.GetTimestamp();
-    GlobalVariables.coins += 7;
-    Services.Settings.SetInt(SettingsKeys.Coins, GlobalVariables.coins);
-    Services.Settings.Flush();
+    GlobalVariables.ChangeCoins(7, PattyRush.Game.Records.CoinSource.Meal);
     if (i >= 0) times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
 }
 Array.Sort(times);

@@ -21,6 +21,18 @@ internal sealed class Bench(GameApp app, GameEngine engine, Func<bool> stopReque
     /// <summary>The frames of a whole 60 s level at 60 frames a second.</summary>
     private const int LevelFrames = 3600;
 
+    /// <summary>A fresh data folder (0700) for a bench given none; <see cref="RemoveDataFolder"/> takes it away after.</summary>
+    public static string FreshDataFolder() => Directory.CreateTempSubdirectory("patty-bench-").FullName;
+
+    public static void RemoveDataFolder(string folder)
+    {
+        try { Directory.Delete(folder, recursive: true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"[warning] The bench's data folder '{folder}' could not be removed ({e.Message})");
+        }
+    }
+
     /// <summary>When the process entered Main (set there), for the runtime's share of start-up.</summary>
     public static DateTime MainEntered { get; set; }
 
@@ -140,7 +152,8 @@ internal sealed class Bench(GameApp app, GameEngine engine, Func<bool> stopReque
         if (scene == "freeze")
         {
             // A first round of purchases before the warm-up, so what a first freeze costs once is not in the figures.
-            Game.State.GlobalVariables.coins = 1_000_000;
+            // The coins for them are given through the one coin writer, as the driver gives them.
+            Game.State.GlobalVariables.ChangeCoins(1_000_000 - Game.State.GlobalVariables.coins, Game.Records.CoinSource.Gift);
             BuyPowerUps();
             for (int i = 0; i < 400; i++) Frame();
         }

@@ -23,18 +23,28 @@ public static class Program
             Console.WriteLine(Game.GameVersion.Text);
             return 0;
         }
-        var paths = Platform.DesktopPaths.Resolve(options.DataDir);
-        GameApp.CreatePrivateFolder(paths.Data);
-        if (AlreadyRunning.Check(options, paths, out var folderLock) is { } refused) return refused;
-        if (options.ExportSave is { } exportFile)
+        // A bench plays a level and buys power-ups: given no folder it runs on a fresh one, never on the player's saves.
+        string? benchFolder = options is { BenchFile: not null, DataDir: null } ? Bench.FreshDataFolder() : null;
+        if (benchFolder is not null) options = options with { DataDir = benchFolder };
+        try
         {
-            int exported = Platform.SaveExport.Run(paths, exportFile);
+            var paths = Platform.DesktopPaths.Resolve(options.DataDir);
+            GameApp.CreatePrivateFolder(paths.Data);
+            if (AlreadyRunning.Check(options, paths, out var folderLock) is { } refused) return refused;
+            if (options.ExportSave is { } exportFile)
+            {
+                int exported = Platform.SaveExport.Run(paths, exportFile);
+                GC.KeepAlive(folderLock);
+                return exported;
+            }
+            using var app = new GameApp(options);
+            int code = app.Run();
             GC.KeepAlive(folderLock);
-            return exported;
+            return code;
         }
-        using var app = new GameApp(options);
-        int code = app.Run();
-        GC.KeepAlive(folderLock);
-        return code;
+        finally
+        {
+            if (benchFolder is not null) Bench.RemoveDataFolder(benchFolder);
+        }
     }
 }

@@ -93,4 +93,33 @@ public class CoinBalanceTests
 
         Assert.Equal("10", home.Value);
     }
+
+    /// <summary>
+    /// The balance is written in one place, the coin writer (besides the load of the save and the reset of a
+    /// process): a write anywhere else, a bench scene's say, leaves the stored balance, the coin labels and
+    /// the records behind. The game, the desktop and the bench's own programs are read for one.
+    /// </summary>
+    [Fact]
+    public void Nothing_outside_the_coin_writer_assigns_the_balance()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (root is not null && !File.Exists(Path.Combine(root.FullName, "PattyRush.slnx"))) root = root.Parent;
+        Assert.NotNull(root);
+        string[] owners = ["GlobalVariables.cs", "GlobalVariables.Coins.cs", "GlobalVariables.Lifecycle.cs"];
+        var qualified = new System.Text.RegularExpressions.Regex(@"\bGlobalVariables\s*\.\s*coins\s*(?:[-+*/]?=(?!=)|\+\+|--)|(?:\+\+|--)\s*GlobalVariables\s*\.\s*coins\b");
+        // Inside the class's own parts the field is written bare.
+        var bare = new System.Text.RegularExpressions.Regex(@"(?<![.\w])coins\s*(?:[-+*/]?=(?!=)|\+\+|--)");
+        var writes = new List<string>();
+        foreach (var folder in new[] { "src", "bench" })
+            foreach (var file in Directory.EnumerateFiles(Path.Combine(root.FullName, folder), "*.cs", SearchOption.AllDirectories))
+            {
+                var name = Path.GetFileName(file);
+                if (file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}") || file.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}") || owners.Contains(name)) continue;
+                var lines = File.ReadAllLines(file);
+                for (int i = 0; i < lines.Length; i++)
+                    if (qualified.IsMatch(lines[i]) || (name.StartsWith("GlobalVariables", StringComparison.Ordinal) && bare.IsMatch(lines[i])))
+                        writes.Add($"{Path.GetRelativePath(root.FullName, file)}:{i + 1}: {lines[i].Trim()}");
+            }
+        Assert.Empty(writes);
+    }
 }
