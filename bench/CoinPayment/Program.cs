@@ -36,7 +36,7 @@ var times = new double[payments];
 for (int i = -50; i < payments; i++)
 {
     long start = Stopwatch.GetTimestamp();
-    GlobalVariables.ChangeCoins(7, PattyRush.Game.Records.CoinSource.Meal);
+    GlobalVariables.ChangeCoins(7, CoinSource.Meal);
     if (i >= 0) times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
 }
 Array.Sort(times);

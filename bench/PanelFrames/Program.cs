@@ -61,7 +61,7 @@ GameEngine Frozen()
 {
     var e = Launch(1, 20);
     Start(e);
-    GlobalVariables.ChangeCoins(1_000_000 - GlobalVariables.coins, PattyRush.Game.Records.CoinSource.Gift);
+    GlobalVariables.ChangeCoins(1_000_000 - GlobalVariables.coins, CoinSource.Gift);
     var clock = e.Scenes.Find("LevelTimer").GetComponent<LevelTimer>()!;
     clock.TimeFreeze();
     clock.AddTime();
