@@ -118,6 +118,28 @@ public sealed partial class OpenPanelsTests
         Assert.Equal(PopUpTypes.Main.Shop, MenuManager.popupType);
     }
 
+    [Fact]
+    public void No_other_panel_opens_while_the_level_chooser_departs_onto_the_world_chooser()
+    {
+        var s = new MainSceneWorld();
+        s.OpenLevelChooser();
+        var shop = s.World.Find("Canvas/Menus/ShopHolder");
+        s.Press(Key.Escape);
+        Assert.Equal(PopUpTypes.Main.WorldChooser, MenuManager.popupType);
+
+        Assert.False(s.Manager.OpenPanel(shop, PopUpTypes.Main.Shop));
+        Assert.False(s.World.Active("Canvas/Menus/ShopHolder"));
+        Assert.Equal(PopUpTypes.Main.WorldChooser, MenuManager.popupType);
+        // A key meanwhile never reaches the level chooser that is leaving: Enter is ignored while it covers the chooser.
+        s.Press(Key.Enter);
+        Assert.Equal(PopUpTypes.Main.WorldChooser, MenuManager.popupType);
+        s.World.Advance(1.3);
+        Assert.False(s.World.Active(MainSceneWorld.LevelChooser));
+
+        Assert.True(s.Manager.OpenPanel(shop, PopUpTypes.Main.Shop));
+        Assert.Equal(PopUpTypes.Main.Shop, MenuManager.popupType);
+    }
+
     private static string RepoRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)

@@ -52,6 +52,25 @@ public sealed class RatePromptTests
         Assert.False(s.World.Active(Rate));
     }
 
+    [Theory]
+    [InlineData(3, 0.2)]
+    [InlineData(5, 0.4)]
+    public void Esc_while_a_star_answer_is_still_up_closes_the_prompt_and_never_asks_to_quit_over_it(int star, double after)
+    {
+        var s = OpenRate(RealPage);
+        s.Press(Key.D0 + star);
+        s.World.Advance(after);
+        s.Press(Key.Escape);
+        Assert.Equal(PopUpTypes.Main.Home, MenuManager.popupType);
+        Assert.False(s.World.Get<Menu>(Rate).IsOpen);
+        s.World.Advance(2);
+        Assert.False(s.World.Active(Rate));
+        Assert.False(s.World.Active("Canvas/PopUps/PopUpQuit"));
+        // The next Esc is the main menu's own.
+        s.Press(Key.Escape);
+        Assert.Equal(PopUpTypes.Main.QuitQuestion, MenuManager.popupType);
+    }
+
     [Fact]
     public void A_second_star_while_the_first_is_handled_is_ignored()
     {
