@@ -43,7 +43,7 @@ void Start(GameEngine engine)
     var kitchen = engine.Scenes.Find("LevelGenerator").GetComponent<LevelGenerator>()!;
     kitchen.StartGame();
     kitchen.StartGameChange();
-    MenuManager.popupType = 1;
+    OpenPanels.Change(PopUpTypes.Kitchen.Playing);
     Run(engine, 150);
 }
 

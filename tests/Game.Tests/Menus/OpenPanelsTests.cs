@@ -18,13 +18,14 @@ public sealed partial class OpenPanelsTests
     public void No_source_file_writes_the_back_key_state_and_it_has_no_setter_to_call()
     {
         var root = RepoRoot();
-        var writes = Directory.EnumerateFiles(Path.Combine(root, "src"), "*.cs", SearchOption.AllDirectories)
+        var writes = new[] { "src", "bench" }.SelectMany(folder => Directory.EnumerateFiles(Path.Combine(root, folder), "*.cs", SearchOption.AllDirectories))
             .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}") && !f.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}"))
             .SelectMany(f => File.ReadLines(f).Select((line, i) => (File: Path.GetRelativePath(root, f), Line: i + 1, Text: line)))
             .Where(l => WriteOfTheBackKeyState().IsMatch(l.Text))
             .Select(l => $"{l.File}:{l.Line}: {l.Text.Trim()}")
             .ToList();
         Assert.True(writes.Count == 0, "the back-key state is written outside OpenPanels:\n" + string.Join("\n", writes));
+        Assert.True(File.Exists(Path.Combine(root, "src", "Game", "menus", "OpenPanels.cs")), "the owner of what is open has moved: point this scan at it");
 
         // Nothing can compile a write either: a field, or a setter the game's code could call, would let it back in.
         Assert.Null(typeof(MenuManager).GetField("popupType", BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic));
