@@ -116,8 +116,8 @@ public sealed partial class LevelGenerator
         if (numberOfSideFoodOrders > 0) ResetSideFood();
     }
 
-    /// <summary>Makes the open ingredient and side-food buttons tappable; once time is up the kitchen stays closed.</summary>
-    public void EnableInteraction() => SetInteraction(!IsTimeUp());
+    /// <summary>Makes the open ingredient and side-food buttons tappable; once time is up, or the kitchen is being left, it stays closed.</summary>
+    public void EnableInteraction() => SetInteraction(!IsTimeUp() && !_leaving);
 
     /// <summary>Makes the open ingredient and side-food buttons untappable (between orders).</summary>
     public void DisableInteraction() => SetInteraction(false);

@@ -41,6 +41,8 @@ public sealed partial class LevelGenerator
     /// </summary>
     public void GenerateNewOrder()
     {
+        // The order after a delivery comes a second later: a kitchen being left by then takes none.
+        if (_leaving) return;
         EnableInteraction();
         Scenes.Find(KitchenPaths.Plate).Require<Engine.Animation.Animator>().Play(KitchenPaths.IngredientDeparting, restart: true);
         var plan = CurrentOrderRules().Draw(new PreviousOrder(lastCharacter, lastNumberofMainMealOrders != 0, firstOrder), Services.Random);

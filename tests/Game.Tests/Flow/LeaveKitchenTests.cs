@@ -118,4 +118,30 @@ public sealed class LeaveKitchenTests
         w.H.Advance(3);
         Assert.Equal("MainScene", w.H.Engine.Scenes.ActiveSceneName);
     }
+
+    [Fact]
+    public void An_order_served_just_before_Home_brings_no_next_order_into_the_leaving_kitchen()
+    {
+        var w = new Kitchen.KitchenWorld(mode: 2, level: 30);
+        w.StartPlayFromIntro();
+        w.SetOrder([1, 3, 2]);
+        w.TapIngredient(1);
+        w.TapIngredient(3);
+        w.TapIngredient(2);
+        w.H.Advance(0.2);
+        w.H.Tap("ButtonPause");
+        w.H.Advance(0.5);
+        w.H.Tap("Canvas/PopUps/PopUpPause/AnimationHolder/Body/ButtonHome");
+        // The next order was due a second after the delivery, while the curtain drops.
+        int frames = 0;
+        for (; w.H.Engine.Scenes.ActiveSceneName == "GamePlay"; frames++)
+        {
+            Assert.False(w.H.CanTap(Kitchen.KitchenWorld.IngredientButton(2)), $"frame {frames} of the curtain");
+            Assert.Equal([1, 3, 2], w.Kitchen.ingredientsList);
+            w.H.Advance(FlowWorld.Frame);
+        }
+        Assert.True(frames > 18, "the next order was due while the curtain dropped");
+        w.H.Advance(1);
+        Assert.True(w.H.Get<Menu>("Canvas/Menus/MainMenu").IsOpen);
+    }
 }
