@@ -48,7 +48,7 @@ public sealed class AchievementToast : Component
             }
             return;
         }
-        if (!MayShow() || AchievementBook.TakeToast() is not { } next) return;
+        if (AchievementBook.Toasts.Count == 0 || !MayShow() || AchievementBook.TakeToast() is not { } next) return;
         Showing = next;
         _left = ShowSeconds;
         _leaving = false;
