@@ -14,12 +14,28 @@ namespace PattyRush.Game.Kitchen;
 
 public sealed partial class LevelGenerator
 {
-    // ---- the tray being built ----
+    // ---- the order in progress: the tray decides every tap, the kitchen draws what it answers ----
+    private readonly Tray _tray = new();
+
+    /// <summary>The order in progress and what is on the tray for it (the fields below are views of it).</summary>
+    public Tray Tray => _tray;
+    /// <summary>Whether the current order has a burger: 1 or 0.</summary>
+    public int numberofMainMealOrders { get => _tray.Burgers; set => _tray.Burgers = value; }
+    public int numberOfSideFoodOrders { get => _tray.SideCount; set => _tray.SideCount = value; }
+    /// <summary>The burger's layers, bottom bun first (ingredients 1 to 14).</summary>
+    public List<int> ingredientsList => _tray.Layers;
+    /// <summary>The side foods (1 to 4) still to serve, in the order they were drawn.</summary>
+    public List<int> sideFoodOrders => _tray.SidesMissing;
+    /// <summary>Every side food of the order (1 to 4), in the order they were drawn.</summary>
+    public List<int> sideFoodOrdersBackUp => _tray.Sides;
     /// <summary>The next layer of the burger to place, 0 = the bottom bun.</summary>
-    public int currentIndexOfIngredient;
-    public int currentSideOrder;
-    public bool sideFoodChecked;
-    public bool mainFoodFoodChecked;
+    public int currentIndexOfIngredient { get => _tray.NextLayer; set => _tray.NextLayer = value; }
+    /// <summary>Side foods on the tray.</summary>
+    public int currentSideOrder { get => _tray.SidesPlaced; set => _tray.SidesPlaced = value; }
+    public bool sideFoodChecked { get => _tray.SidesDone; set => _tray.SidesDone = value; }
+    public bool mainFoodFoodChecked { get => _tray.BurgerDone; set => _tray.BurgerDone = value; }
+    /// <summary>The price of the order being served, booked when the next order starts.</summary>
+    public int mealPrice { get => _tray.Price; set => _tray.Price = value; }
     /// <summary>Orders delivered in this visit of the kitchen (for the records and the Time Attack end).</summary>
     public int ordersServed;
 
@@ -39,48 +55,32 @@ public sealed partial class LevelGenerator
         if (_leaving) return;
         if (GlobalVariables.GameplayMode == GameplayModes.Championship) { ChampionshipIngredient(indexOfIngredient); return; }
         int i = indexOfIngredient;
-        // No order has been drawn yet (before play starts): nothing to compare with.
-        if (!mainFoodFoodChecked && ingredientsList.Count == 0) return;
-        if (mainFoodFoodChecked)
+        int? waited = !_tray.BurgerDone && _tray.NextLayer < _tray.Layers.Count ? _tray.Layers[_tray.NextLayer] : null;
+        var tap = _tray.Accept(TrayItem.Layer(i), ArtWorld);
+        switch (tap.Outcome)
         {
-            ShowWrongLayer(i);
-            WrongTap();
-            if (numberofMainMealOrders == 0)
-            {
-                if (numberOfSideFoodOrders > 0) RestartSideFoods();
+            case TapOutcome.Ignored:
                 return;
-            }
-            ResetMainFood();
-            if (numberOfSideFoodOrders > 0) RestartSideFoods();
-            return;
+            case TapOutcome.Wrong:
+                ShowWrongTap(hintHolder!.GetChild(i - 1), tap);
+                if (waited is int layer) IngredientMarker(layer - 1, false);
+                ShowRestart(tap);
+                return;
         }
 
-        if (i == ingredientsList[currentIndexOfIngredient])
+        SoundManager.Instance?.Play_Ingredient();
+        if (tap.Slot == 0) Scenes.Find(Plate).Require<Animator>().Play(IngredientArrival, restart: true);
+        ShowOnTray(DeliveryHolder!.GetChild(tap.Slot), IngredientsSprites[i - 1]);
+        if (_tray.BurgerDone)
         {
-            SoundManager.Instance?.Play_Ingredient();
-            if (currentIndexOfIngredient == 0) Scenes.Find(Plate).Require<Animator>().Play(IngredientArrival, restart: true);
-            ShowOnTray(DeliveryHolder!.GetChild(currentIndexOfIngredient), IngredientsSprites[i - 1]);
-            currentIndexOfIngredient++;
-            mealPrice += ScoringRules.PricePerItem;
-            if (currentIndexOfIngredient == ingredientsList.Count)
-            {
-                mainFoodFoodChecked = true;
-                IngredientMarker(i - 1, false);
-                if (sideFoodChecked) Deliver();
-            }
-            else if (MarkersInUse)
-            {
-                IngredientMarker(i - 1, false);
-                IngredientMarker(ingredientsList[currentIndexOfIngredient] - 1, true);
-            }
-            return;
+            IngredientMarker(i - 1, false);
+            if (tap.Outcome == TapOutcome.Served) Deliver();
         }
-
-        ShowWrongLayer(i);
-        WrongTap();
-        IngredientMarker(ingredientsList[currentIndexOfIngredient] - 1, false);
-        ResetMainFood();
-        if (numberOfSideFoodOrders > 0) RestartSideFoods();
+        else if (MarkersInUse)
+        {
+            IngredientMarker(i - 1, false);
+            IngredientMarker(ingredientsList[currentIndexOfIngredient] - 1, true);
+        }
     }
 
     /// <summary>
@@ -92,28 +92,20 @@ public sealed partial class LevelGenerator
     {
         if (_leaving) return;
         if (GlobalVariables.GameplayMode == GameplayModes.Championship) { ChampionshipSideFood(indexOfSideFood); return; }
-        int k = indexOfSideFood, s = k + 1;
-        if (sideFoodOrders.Remove(s))
+        int k = indexOfSideFood;
+        var tap = _tray.Accept(TrayItem.Side(k + 1), ArtWorld);
+        if (tap.Outcome == TapOutcome.Wrong)
         {
-            ShowOnTray(DeliverySideFoodHolder!.GetChild(k), SideFoodSprites[k]);
-            SoundManager.Instance?.Play_Ingredient();
-            SideFoodMarker(k, false);
-            currentSideOrder++;
-            mealPrice += ScoringRules.PricePerItem;
-            if (currentSideOrder == numberOfSideFoodOrders)
-            {
-                sideFoodChecked = true;
-                if (mainFoodFoodChecked) Deliver();
-            }
-            else if (MarkersInUse) SideFoodMarker(sideFoodOrders[0] - 1, true);
+            ShowWrongTap(sideFoodHintsHolder!.GetChild(k), tap);
+            ShowRestart(tap);
             return;
         }
 
-        ShowWrongSide(k);
-        WrongTap();
-        currentSideOrder = 0;
-        if (numberofMainMealOrders == 1) ResetMainFood();
-        if (numberOfSideFoodOrders > 0) ResetSideFood();
+        ShowOnTray(DeliverySideFoodHolder!.GetChild(tap.Slot), SideFoodSprites[k]);
+        SoundManager.Instance?.Play_Ingredient();
+        SideFoodMarker(k, false);
+        if (tap.Outcome == TapOutcome.Served) Deliver();
+        else if (!_tray.SidesDone && MarkersInUse) SideFoodMarker(sideFoodOrders[0] - 1, true);
     }
 
     /// <summary>Makes the open ingredient and side-food buttons tappable; once time is up, or the kitchen is being left, it stays closed.</summary>
@@ -138,23 +130,23 @@ public sealed partial class LevelGenerator
 
     private bool IsTimeUp() => Scenes.FindOrNull(KitchenPaths.LevelClock)?.GetComponent<LevelTimer>() is { IsTimeUp: true };
 
-    private void RestartSideFoods()
-    {
-        currentSideOrder = 0;
-        ResetSideFood();
-    }
-
     private void ShowOnTray(Node slot, string sprite)
     {
         slot.Require<Image>().Sprite = sprite;
         slot.Require<Animator>().Play(IngredientArrival, restart: true);
     }
 
-    /// <summary>The answer to a wrong tap: the order's price is lost, the wrong mark shows, Time Attack loses 2 s.</summary>
-    private void WrongTap()
+    /// <summary>
+    /// Shows a wrong tap on <paramref name="tapped"/> where it happened, before the tray is cleared: the button shakes,
+    /// the one wanted pulses, the layers tumble off and the line says why. The wrong mark shows, Time Attack loses 2 s.
+    /// </summary>
+    private void ShowWrongTap(Node tapped, TrayTap tap)
     {
+        Node? wanted = tap.Wanted is not { } item ? null
+            : item.IsSide ? sideFoodHintsHolder!.GetChild(item.Number - 1) : hintHolder!.GetChild(item.Number - 1);
+        Feedback.WrongTap(tapped, wanted, tap.Reason!);
+        Feedback.DropLayers(DeliveryHolder!);
         if (GlobalVariables.GameplayMode == GameplayModes.TimeAttack) Timer()?.AddOrRemoveTime(-TimeAttackSeconds);
-        mealPrice = 0;
         ShowMark(IncorectSprite);
         SoundManager.Instance?.Play_WrongIngredient();
         if (PlayRecorder.Current is { } tally) tally.WrongTaps++;
@@ -164,24 +156,11 @@ public sealed partial class LevelGenerator
     private TapFeedback Feedback => _feedback ??= Scenes.Find(TapFeedbackHolder).Require<TapFeedback>();
     private static int ArtWorld => WorldSelection.ToArtWorld(GlobalVariables.numberOfWorldSelected);
 
-    /// <summary>Shows a wrong tap on ingredient <paramref name="ingredient"/> (1 to 14) where it happened, before the tray is cleared.</summary>
-    private void ShowWrongLayer(int ingredient)
+    /// <summary>Empties on the tray what a wrong tap restarted.</summary>
+    private void ShowRestart(TrayTap tap)
     {
-        var layers = numberofMainMealOrders == 1 ? ingredientsList : [];
-        int next = mainFoodFoodChecked ? layers.Count : currentIndexOfIngredient;
-        Node? wanted = next < layers.Count ? hintHolder!.GetChild(layers[next] - 1)
-            : sideFoodOrders.Count > 0 ? sideFoodHintsHolder!.GetChild(sideFoodOrders[0] - 1) : null;
-        Feedback.WrongTap(hintHolder!.GetChild(ingredient - 1), wanted, WrongTapRules.ForLayer(layers, next, ingredient, ArtWorld));
-        Feedback.DropLayers(DeliveryHolder!);
-    }
-
-    /// <summary>Shows a wrong tap on side-food button <paramref name="slot"/> (0 to 3) where it happened, before the tray is cleared.</summary>
-    private void ShowWrongSide(int slot)
-    {
-        Node? wanted = !mainFoodFoodChecked && numberofMainMealOrders == 1 ? hintHolder!.GetChild(ingredientsList[currentIndexOfIngredient] - 1)
-            : sideFoodOrders.Count > 0 ? sideFoodHintsHolder!.GetChild(sideFoodOrders[0] - 1) : null;
-        Feedback.WrongTap(sideFoodHintsHolder!.GetChild(slot), wanted, WrongTapRules.ForSide(sideFoodOrdersBackUp, slot + 1, ArtWorld));
-        Feedback.DropLayers(DeliveryHolder!);
+        if (tap.BurgerRestarted) ResetMainFood();
+        if (tap.SidesRestarted) ResetSideFood();
     }
 
     /// <summary>A complete order: the right mark, the payment, the happy customer and a tip (career) or 2 s more (Time Attack).</summary>

@@ -15,16 +15,8 @@ public sealed partial class LevelGenerator
     public bool firstOrder = true;
     /// <summary>Whether the last order had a burger (1) or not (0); -1 before the first.</summary>
     public int lastNumberofMainMealOrders = -1;
-    /// <summary>Whether the current order has a burger: 1 or 0.</summary>
-    public int numberofMainMealOrders;
-    public int numberOfSideFoodOrders;
     public int numberOfIngredientsForMainMeal;
     public int lastIngredient = 99;
-    /// <summary>The burger's layers, bottom bun first (ingredients 1 to 14).</summary>
-    public List<int> ingredientsList = [];
-    /// <summary>The side foods (1 to 4) still to serve, in the order they were drawn.</summary>
-    public List<int> sideFoodOrders = [];
-    public List<int> sideFoodOrdersBackUp = [];
     public List<int> allPosiblleSideFoodOrders = [];
     /// <summary>The look each customer kind wears now and wore last.</summary>
     public CustomerLooks customerLooks = new();
@@ -48,12 +40,8 @@ public sealed partial class LevelGenerator
         var plan = CurrentOrderRules().Draw(new PreviousOrder(lastCharacter, lastNumberofMainMealOrders != 0, firstOrder), Services.Random);
         if (plan.Customer is int kind) currentCharacter = lastCharacter = kind;
 
-        ingredientsList.Clear();
-        sideFoodOrders.Clear();
-        sideFoodOrdersBackUp.Clear();
+        _tray.Clear();
         allPosiblleSideFoodOrders.Clear();
-        numberofMainMealOrders = 0;
-        numberOfSideFoodOrders = 0;
         ResetSideFood();
         ResetMainFood();
         for (int k = 0; k < LayerSlots; k++)
@@ -64,19 +52,14 @@ public sealed partial class LevelGenerator
         Invoke(NewCharacter, NewCharacterDelay);
 
         mealEarningFinal += mealPrice;
-        currentSideOrder = 0;
-        mealPrice = 0;
         for (int s = 1; s <= maxNumberOfSideFoodOrders; s++) allPosiblleSideFoodOrders.Add(s);
         for (int k = 0; k < SideFoodSlots; k++) SideFoodOrder!.GetChild(k).Require<Image>().Sprite = empty;
-        currentIndexOfIngredient = 0;
 
         firstOrder = false;
-        numberOfSideFoodOrders = plan.SideFoods.Count;
-        numberofMainMealOrders = lastNumberofMainMealOrders = plan.HasBurger ? 1 : 0;
-        if (plan.HasBurger) ShowBurger(plan.Layers);
-        else mainFoodFoodChecked = true;
-        if (numberOfSideFoodOrders > 0) ShowSideFoods(plan.SideFoods);
-        else sideFoodChecked = true;
+        _tray.Begin(plan);
+        lastNumberofMainMealOrders = numberofMainMealOrders;
+        if (plan.HasBurger) DrawBurger(plan.Layers);
+        if (numberOfSideFoodOrders > 0) DrawSideFoods(plan.SideFoods);
     }
 
     /// <summary>The rules orders are drawn by in this level: the mode's, with the limits the career ladder set at start.</summary>
@@ -101,34 +84,39 @@ public sealed partial class LevelGenerator
     }
 
     /// <summary>Draws a burger by the level's rules and shows it in the order.</summary>
-    public void MainMealOrded() => ShowBurger(CurrentOrderRules().DrawBurger(Services.Random));
+    public void MainMealOrded()
+    {
+        var layers = CurrentOrderRules().DrawBurger(Services.Random);
+        _tray.AddLayers(layers);
+        DrawBurger(layers);
+    }
 
     /// <summary>Draws <paramref name="numberOfSideFoodOrders"/> different side foods and shows each in its own order slot.</summary>
-    public void SideMealOrder(int numberOfSideFoodOrders) => ShowSideFoods(CurrentOrderRules().DrawSideFoods(numberOfSideFoodOrders, Services.Random));
+    public void SideMealOrder(int numberOfSideFoodOrders)
+    {
+        var sides = CurrentOrderRules().DrawSideFoods(numberOfSideFoodOrders, Services.Random);
+        _tray.AddSides(sides);
+        DrawSideFoods(sides);
+    }
 
-    private void ShowBurger(IReadOnlyList<int> layers)
+    /// <summary>Shows the burger <paramref name="layers"/> (already on the tray's order) in the order ticket.</summary>
+    private void DrawBurger(IReadOnlyList<int> layers)
     {
         numberOfIngredientsForMainMeal = layers.Count;
-        for (int k = 0; k < layers.Count; k++)
-        {
-            ingredientsList.Add(layers[k]);
-            MainMealOrder!.GetChild(k).Require<Image>().Sprite = IngredientsSprites[layers[k] - 1];
-        }
+        for (int k = 0; k < layers.Count; k++) MainMealOrder!.GetChild(k).Require<Image>().Sprite = IngredientsSprites[layers[k] - 1];
         foreach (int layer in ingredientsList) Services.Info("Ingredient List ".Colored(Colors.olive) + layer);
         if (hintsPowerActive || tutorial) IngredientMarker(0, true);
         lastIngredient = 99;
     }
 
-    private void ShowSideFoods(IReadOnlyList<int> sides)
+    /// <summary>Shows the side foods <paramref name="sides"/> (already on the tray's order) in the order ticket.</summary>
+    private void DrawSideFoods(IReadOnlyList<int> sides)
     {
         foreach (int side in sides)
         {
             allPosiblleSideFoodOrders.Remove(side);
-            sideFoodOrders.Add(side);
             SideFoodOrder!.GetChild(side - 1).Require<Image>().Sprite = SideFoodSprites[side - 1];
         }
-        sideFoodOrdersBackUp.Clear();
-        sideFoodOrdersBackUp.AddRange(sideFoodOrders);
         if (sides.Count > 0 && (hintsPowerActive || tutorial)) SideFoodMarker(sideFoodOrders[0] - 1, true);
     }
 
@@ -136,9 +124,8 @@ public sealed partial class LevelGenerator
     public void ResetMainFood()
     {
         Services.Info("ResetMainFood".Colored(Colors.red));
-        mainFoodFoodChecked = false;
+        _tray.RestartBurger();
         for (int k = 0; k < LayerSlots; k++) ClearSlot(DeliveryHolder!.GetChild(k));
-        currentIndexOfIngredient = 0;
         if (!hintsPowerActive && !tutorial) return;
         if (numberofMainMealOrders == 1)
         {
@@ -156,9 +143,7 @@ public sealed partial class LevelGenerator
     public void ResetSideFood()
     {
         Services.Info("ResetSideFood".Colored(Colors.red));
-        sideFoodChecked = false;
-        sideFoodOrders.Clear();
-        sideFoodOrders.AddRange(sideFoodOrdersBackUp);
+        _tray.RestartSides();
         for (int k = 0; k < SideFoodSlots; k++) ClearSlot(DeliverySideFoodHolder!.GetChild(k));
         if (!hintsPowerActive && !tutorial) return;
         if (numberOfSideFoodOrders == 0) for (int k = 0; k < SideFoodSlots; k++) SideFoodMarker(k, false);

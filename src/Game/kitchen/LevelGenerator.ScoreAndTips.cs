@@ -20,8 +20,6 @@ public sealed partial class LevelGenerator
     public Prefab? TipsTemplate;
     /// <summary>The four places of a tip coin on the counter.</summary>
     public System.Numerics.Vector3[] tipsPositions = [new(-39, 38, 0), new(42, 38, 0), new(52, -1, 0), new(-47, 6, 0)];
-    /// <summary>The price of the order being served, booked when the next order starts.</summary>
-    public int mealPrice;
 
     /// <summary>Seconds after which the tip master collects a new tip by itself.</summary>
     public const float TipMasterDelay = 1f;

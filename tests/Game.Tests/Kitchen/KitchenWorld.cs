@@ -1,6 +1,7 @@
 using PattyRush.Game.Kitchen;
 using PattyRush.Game.State;
 using PattyRush.Game.Tests.Harness;
+using PattyRush.Rules;
 
 namespace PattyRush.Game.Tests.Kitchen;
 
@@ -90,19 +91,8 @@ public sealed class KitchenWorld
     public void SetOrder(int[] layers, params int[] sides)
     {
         var k = Kitchen;
-        k.ingredientsList.Clear();
-        k.ingredientsList.AddRange(layers);
-        k.numberofMainMealOrders = layers.Length > 0 ? 1 : 0;
+        k.Tray.Clear();
+        k.Tray.Begin(new OrderPlan(null, layers, sides));
         k.numberOfIngredientsForMainMeal = layers.Length;
-        k.mainFoodFoodChecked = layers.Length == 0;
-        k.currentIndexOfIngredient = 0;
-        k.sideFoodOrders.Clear();
-        k.sideFoodOrders.AddRange(sides);
-        k.sideFoodOrdersBackUp.Clear();
-        k.sideFoodOrdersBackUp.AddRange(sides);
-        k.numberOfSideFoodOrders = sides.Length;
-        k.sideFoodChecked = sides.Length == 0;
-        k.currentSideOrder = 0;
-        k.mealPrice = 0;
     }
 }
