@@ -137,7 +137,7 @@ public sealed class CustomerTimer : Component
         SoundManager.Instance?.Play_CustomerMadDeparting();
         Character!.Play(KitchenPaths.CharacterMadDeparting, restart: true);
         ResetCustomerTimer();
-        if (Records.PlayRecorder.Current is { } tally) tally.OrdersLost++;
+        if (Records.PlayRecorder.Current is { } tally) tally.OrdersLost = State.Saturating.Add(tally.OrdersLost, 1);
         Invoke(GenerateNewOrder, NextOrderDelay);
     }
 

@@ -42,7 +42,7 @@ public sealed partial class LevelTimer
             timerImage!.FillAmount -= timeUnit * 0.01f;
             Recolour();
             counterTime -= 1;
-            if (PlayRecorder.Current is { } tally) tally.Seconds++;
+            if (PlayRecorder.Current is { } tally) tally.Seconds = State.Saturating.Add(tally.Seconds, 1);
             if (counterTime == 10)
             {
                 ClockAnimator.Play(ClockPaths.ClockLastTenSeconds, restart: true);

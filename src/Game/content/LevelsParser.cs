@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Xml;
 using PattyRush.Engine.Scene;
 using PattyRush.Game.Platform;
@@ -39,9 +40,10 @@ public sealed class LevelsParser : Component
     public static bool Has(int level) => level >= 1 && level <= ListOfLevels.Count;
 
     /// <summary>
-    /// Appends one row per "/xml/level" element: a goal of 1 to <see cref="MaxGoal"/> coins and an unlocked
-    /// item of 0 (none) to the number of unlock pictures. A content fault (a missing or unparseable value,
-    /// or one out of its range) stops the parse at that row with a log
+    /// Appends one row per "/xml/level" element: its number (its position in the table), a goal of 1 to
+    /// <see cref="MaxGoal"/> coins and an unlocked item of 0 (none) to the number of unlock pictures. A content
+    /// fault (a missing or unparseable value, one out of its range, a number that is not the row's position)
+    /// stops the parse at that row with a log
     /// line naming the file and the row; the rows read before it stay.
     /// </summary>
     public void ParseXML()
@@ -54,7 +56,7 @@ public sealed class LevelsParser : Component
                 row++;
                 var where = $"{Resource} row {row}";
                 ListOfLevels.Add(new LevelStruct(
-                    ContentXml.Integer(ContentXml.Attribute(level, "number", where), "number", where, 1, int.MaxValue),
+                    Number(ContentXml.Attribute(level, "number", where), row, where),
                     ContentXml.Integer(ContentXml.Child(level, "goal", where), "goal", where, 1, MaxGoal),
                     ContentXml.Integer(ContentXml.Child(level, "unlockedItem", where), "unlockedItem", where, 0, SpriteKeys.Kitchen.Unlocks),
                     ContentXml.Child(level, "unlockedTitleWorld1", where),
@@ -66,5 +68,17 @@ public sealed class LevelsParser : Component
             }
         }
         catch (ContentException e) { Services.Error(e.Message); }
+    }
+
+    /// <summary>
+    /// A row's "number", which must be its position: the table is read by position, so a row left out,
+    /// repeated or renumbered would have every later level play another row's goal and unlock.
+    /// </summary>
+    private static int Number(string text, int row, string where)
+    {
+        int number = ContentXml.Integer(text, "number", where);
+        if (number != row)
+            throw new ContentException($"{where}: \"number\" is {number.ToString(CultureInfo.InvariantCulture)}, but the row is level {row.ToString(CultureInfo.InvariantCulture)} (rows go in level order, one for each level, none left out)");
+        return number;
     }
 }

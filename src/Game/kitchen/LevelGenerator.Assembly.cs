@@ -149,7 +149,7 @@ public sealed partial class LevelGenerator
         if (GlobalVariables.GameplayMode == GameplayModes.TimeAttack) Timer()?.AddOrRemoveTime(-TimeAttackSeconds);
         ShowMark(IncorectSprite);
         SoundManager.Instance?.Play_WrongIngredient();
-        if (PlayRecorder.Current is { } tally) tally.WrongTaps++;
+        if (PlayRecorder.Current is { } tally) tally.WrongTaps = Saturating.Add(tally.WrongTaps, 1);
     }
 
     private TapFeedback? _feedback;
@@ -168,7 +168,7 @@ public sealed partial class LevelGenerator
     {
         ShowMark(CorrectSprite);
         Feedback.Earned(ScoringRules.Coins(mealPrice, GlobalVariables.doubleCoins));
-        ordersServed++;
+        ordersServed = Saturating.Add(ordersServed, 1);
         PlayRecorder.Current?.Served(GlobalVariables.GameplayMode == GameplayModes.Career ? currentCharacter : null,
             ingredientsList.Count + numberOfSideFoodOrders);
         AddPointsToScore(mealPrice);

@@ -51,7 +51,7 @@ public sealed partial class LevelGenerator
         }
         Invoke(NewCharacter, NewCharacterDelay);
 
-        mealEarningFinal += mealPrice;
+        mealEarningFinal = Saturating.Add(mealEarningFinal, mealPrice);
         for (int s = 1; s <= maxNumberOfSideFoodOrders; s++) allPosiblleSideFoodOrders.Add(s);
         for (int k = 0; k < SideFoodSlots; k++) SideFoodOrder!.GetChild(k).Require<Image>().Sprite = empty;
 

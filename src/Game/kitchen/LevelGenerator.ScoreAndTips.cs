@@ -34,9 +34,9 @@ public sealed partial class LevelGenerator
         Services.Info("POZIVA SE AddPointsToScore ".Colored(Colors.lightblue) + amount);
         int mode = GlobalVariables.GameplayMode;
         int goal = mode == GameplayModes.Career ? LevelsParser.Row(GlobalVariables.currentLevel).levelGoal : 0;
-        if (mode == GameplayModes.Career && score < goal && score + amount >= goal)
+        if (mode == GameplayModes.Career && score < goal && Saturating.Add(score, amount) >= goal)
             Scenes.Find(GoalDisplay).Require<Animator>().Play(GoalReach, restart: true);
-        score += amount;
+        score = Saturating.Add(score, amount);
         GlobalVariables.ChangeCoins(ScoringRules.Coins(amount, GlobalVariables.doubleCoins), source);
         SoundManager.Instance?.Play_Coins();
 
@@ -65,7 +65,7 @@ public sealed partial class LevelGenerator
         var tip = coin.Require<TipsCollect>();
         tip.tipsAmount = CharacterParser.ListOfCharacters[currentCharacter].maxTip;
         Services.Info("tipAmount " + tip.tipsAmount);
-        numberOfTips++;
+        numberOfTips = Saturating.Add(numberOfTips, 1);
         if (tipsMasterPowerActive)
         {
             coin.Require<Button>().Interactable = false;
@@ -111,7 +111,7 @@ public sealed partial class LevelGenerator
     public void BookTip(TipsCollect tip)
     {
         if (!tip.MarkBooked()) return;
-        tipsEarningsFinal += tip.tipsAmount;
+        tipsEarningsFinal = Saturating.Add(tipsEarningsFinal, tip.tipsAmount);
         AddPointsToScore(tip.tipsAmount, CoinSource.Tip);
     }
 

@@ -27,7 +27,7 @@ public sealed partial class MenuManager
     /// </summary>
     public override void Start()
     {
-        GlobalVariables.numberOfStart++;
+        GlobalVariables.numberOfStart = Saturating.Add(GlobalVariables.numberOfStart, 1);
         string scene = Engine.Scenes.ActiveSceneName;
         if (scene == "MainScene") StartInMainScene();
         else if (scene == "GamePlay")

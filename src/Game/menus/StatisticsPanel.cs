@@ -91,7 +91,7 @@ public sealed class StatisticsPanel : PanelPart
             Bar(EarnedBars[i], i < days.Length ? days[i].Earned : 0, most);
             Bar(SpentBars[i], i < days.Length ? days[i].Spent : 0, most);
         }
-        int earned = days.Sum(d => d.Earned), spent = days.Sum(d => d.Spent);
+        int earned = Saturating.Sum(days.Select(d => d.Earned)), spent = Saturating.Sum(days.Select(d => d.Spent));
         CoinsEmpty.SetActive(earned == 0 && spent == 0);
         CoinsCaption.Value = $"EARNED {Number(earned)}  \u2022  SPENT {Number(spent)}";
     }

@@ -1,3 +1,5 @@
+using PattyRush.Game.State;
+
 namespace PattyRush.Game.Records;
 
 /// <summary>
@@ -22,7 +24,7 @@ public sealed class LevelTally(string mode, int world, int level)
     /// <summary>A customer of <paramref name="kind"/> was served <paramref name="layers"/> layers and side foods.</summary>
     public void Served(int? kind, int layers)
     {
-        Layers += layers;
+        Layers = Saturating.Add(Layers, layers);
         if (kind is int k && k >= 0 && !CustomerKinds.Contains(k)) CustomerKinds.Add(k);
     }
 

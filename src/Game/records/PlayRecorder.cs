@@ -34,13 +34,13 @@ public static class PlayRecorder
         if (source == CoinSource.Meal) return;
         if (source == CoinSource.Tip)
         {
-            if (Current is { } level) level.TipsCollected++;
+            if (Current is { } level) level.TipsCollected = Saturating.Add(level.TipsCollected, 1);
             return;
         }
         if (Current is { } tally)
         {
-            if (source == CoinSource.Boost) tally.BoostsBought++;
-            if (source == CoinSource.PowerUp) tally.PowerUpsBought++;
+            if (source == CoinSource.Boost) tally.BoostsBought = Saturating.Add(tally.BoostsBought, 1);
+            if (source == CoinSource.PowerUp) tally.PowerUpsBought = Saturating.Add(tally.PowerUpsBought, 1);
         }
         PlayerRecords.AddCoinEvent(new CoinEvent(source, amount, Services.Clock.Now));
         SaveWithAchievements();

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using PattyRush.Game.Platform;
+using PattyRush.Game.State;
 
 namespace PattyRush.Game.Records;
 
@@ -34,7 +35,7 @@ public static partial class PlayerRecords
         var data = store.Data;
         data["version"] = Version;
         var timeAttack = Member(data, "timeAttack", () => new JsonObject());
-        timeAttack["runs"] = (TryInt(timeAttack["runs"], out int runs) ? runs : 0) + 1;
+        timeAttack["runs"] = Saturating.Add(TryInt(timeAttack["runs"], out int runs) ? runs : 0, 1);
         var best = BestTimeAttack(store);
         bool better = best is null || score > best.Value.Score;
         if (better)

@@ -6,7 +6,7 @@ namespace PattyRush.Game.Records;
 /// <summary>
 /// The records as one CSV table for a spreadsheet: a row per level, coin event and championship entry, each
 /// with its kind and date, the columns it has no value for left empty. Text cells that a spreadsheet would
-/// run as a formula (starting with =, +, -, @, a tab or a carriage return) are written with a leading
+/// run as a formula (starting with =, +, -, @, a tab, a carriage return or a line feed) are written with a leading
 /// apostrophe, and cells with a comma, quote or line break are quoted.
 /// </summary>
 public static class RecordsCsv
@@ -36,7 +36,7 @@ public static class RecordsCsv
     /// <summary>One cell made safe to open: a formula's first character disarmed, then quoted when needed.</summary>
     public static string Cell(string value)
     {
-        if (value.Length > 0 && "=+-@\t\r".Contains(value[0]) && !IsNumber(value)) value = "'" + value;
+        if (value.Length > 0 && "=+-@\t\r\n".Contains(value[0]) && !IsNumber(value)) value = "'" + value;
         return value.IndexOfAny([',', '"', '\n', '\r']) >= 0 ? "\"" + value.Replace("\"", "\"\"") + "\"" : value;
     }
 

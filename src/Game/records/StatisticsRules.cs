@@ -26,14 +26,14 @@ public static class StatisticsRules
         foreach (var level in levels)
         {
             int s = Slot(level.Date);
-            if (s >= 0 && s < days) earned[s] += level.MealCoins + level.TipCoins;
+            if (s >= 0 && s < days) earned[s] = Saturating.Sum([earned[s], level.MealCoins, level.TipCoins]);
         }
         foreach (var e in events)
         {
             int s = Slot(e.Date);
             if (s < 0 || s >= days) continue;
-            if (e.Amount >= 0) earned[s] += e.Amount;
-            else spent[s] -= e.Amount;
+            if (e.Amount >= 0) earned[s] = Saturating.Add(earned[s], e.Amount);
+            else spent[s] = Saturating.Subtract(spent[s], e.Amount);
         }
         return Enumerable.Range(0, days).Select(d => new DayCoins(first.AddDays(d), earned[d], spent[d])).ToArray();
     }

@@ -21,17 +21,19 @@ public sealed partial class GlobalVariables
     /// Changes the balance by <paramref name="amount"/> coins (negative to spend), stores "coins", flushes,
     /// and announces the new balance. Every change of the balance goes through here, saying why
     /// (<paramref name="source"/>), so the records see every coin; the balance stops at the int range's ends
-    /// rather than wrapping. The balance and the record of the coins are kept together, as one player action
-    /// (or as part of the action already open: a prize, a daily reward).
+    /// rather than wrapping, and the records hear the coins that really moved (none at a full purse). The balance
+    /// and the record of the coins are kept together, as one player action (or as part of the action already
+    /// open: a prize, a daily reward).
     /// </summary>
     public static void ChangeCoins(int amount, CoinSource source)
     {
         using var action = Services.Settings.BeginAction(PlayerActions.Coins);
+        int before = coins;
         coins = Saturating.Add(coins, amount);
         Services.Settings.SetInt(SettingsKeys.Coins, coins);
         Services.Settings.Flush();
         CoinsChanged?.Invoke(coins);
-        CoinsMoved?.Invoke(amount, source);
+        CoinsMoved?.Invoke(Saturating.Subtract(coins, before), source);
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using PattyRush.Game.Content;
 using PattyRush.Game.Platform;
+using PattyRush.Game.State;
 using PattyRush.Game.Tests.State;
 
 namespace PattyRush.Game.Tests.Content;
@@ -64,20 +65,38 @@ public class LevelsParserTests
 
     [Theory]
     [InlineData("<xml>{0}{1}<level number=\"3\"><unlockedItem>0</unlockedItem></level>{0}</xml>", 2, "Levels/Levels row 3", "goal")]
-    [InlineData("<xml>{0}{0}{0}<level number=\"4\"><goal>abc</goal></level></xml>", 3, "Levels/Levels row 4", "abc")]
+    [InlineData("<xml>{0}{1}{4}<level number=\"4\"><goal>abc</goal></level></xml>", 3, "Levels/Levels row 4", "abc")]
     [InlineData("<xml>{0}{2}{0}</xml>", 1, "Levels/Levels row 2", "250x")]
     [InlineData("<xml>{0}{3}</xml>", 1, "Levels/Levels row 2", "number")]
     [InlineData("<levels>{0}{0}</levels>", 0, "Levels/Levels", "/xml/level")]
     [InlineData("<xml>{0}<level", 0, "Levels/Levels", "XML")]
     public void A_content_fault_stops_the_parse_at_its_row_and_names_the_file_and_the_row(string template, int kept, string where, string what)
     {
-        var xml = string.Format(template, Row(1), Row(2), Row(2, "250x"), Row(2).Replace(" number=\"2\"", ""));
+        var xml = string.Format(template, Row(1), Row(2), Row(2, "250x"), Row(2).Replace(" number=\"2\"", ""), Row(3));
         var (world, rows) = Parse(xml);
 
         Assert.Equal(kept, rows.Count);
         var line = Assert.Single(world.Log.Lines);
         Assert.Contains(where, line.Line);
         Assert.Contains(what, line.Line);
+    }
+
+    [Theory]
+    [InlineData(new[] { 1, 2, 3, 5, 6 }, 3, "row 4", "is 5")]
+    [InlineData(new[] { 1, 2, 2, 3 }, 2, "row 3", "is 2")]
+    [InlineData(new[] { 2, 1, 3 }, 0, "row 1", "is 2")]
+    [InlineData(new[] { 1, 2, 30 }, 2, "row 3", "is 30")]
+    public void A_row_whose_number_is_not_its_position_stops_the_parse_there(int[] numbers, int kept, string where, string what)
+    {
+        var (world, rows) = Parse("<xml>" + string.Concat(numbers.Select((n, i) => Row(n, (100 + i).ToString()))) + "</xml>");
+
+        Assert.Equal(Enumerable.Range(1, kept), rows.Select(r => r.levelNumber));
+        var line = Assert.Single(world.Log.Lines).Line;
+        Assert.Contains($"Levels/Levels {where}", line);
+        Assert.Contains($"\"number\" {what}", line);
+        // The level at the fault is refused, never played on a later row's goal.
+        Assert.Equal(Enumerable.Range(100, kept), rows.Select(r => r.levelGoal));
+        Assert.NotNull(PlayableContent.WhyNot(SceneTargets.Career, kept + 1));
     }
 
     [Fact]

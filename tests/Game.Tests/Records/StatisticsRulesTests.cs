@@ -70,6 +70,9 @@ public sealed class StatisticsRulesTests
     [InlineData("-30", "-30")]
     [InlineData("a,b", "\"a,b\"")]
     [InlineData("two\nlines", "\"two\nlines\"")]
+    [InlineData("\t=1+1", "'\t=1+1")]
+    [InlineData("\r=1+1", "\"'\r=1+1\"")]
+    [InlineData("\n=1+1", "\"'\n=1+1\"")]
     public void A_csv_cell_never_runs_as_a_formula_and_keeps_commas_and_quotes(string value, string cell) =>
         Assert.Equal(cell, RecordsCsv.Cell(value));
 

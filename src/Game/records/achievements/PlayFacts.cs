@@ -38,11 +38,11 @@ public sealed record PlayFacts
         bool clean = false, calm = false;
         foreach (var l in levels)
         {
-            orders += l.OrdersServed;
-            coinsEarned += l.MealCoins + l.TipCoins;
-            purchases += l.BoostsBought + l.PowerUpsBought;
+            orders = Saturating.Add(orders, l.OrdersServed);
+            coinsEarned += (long)l.MealCoins + l.TipCoins;
+            purchases = Saturating.Sum([purchases, l.BoostsBought, l.PowerUpsBought]);
             mostTips = Math.Max(mostTips, l.TipsCollected);
-            ordersByDay[l.Date.Date] = ordersByDay.GetValueOrDefault(l.Date.Date) + l.OrdersServed;
+            ordersByDay[l.Date.Date] = Saturating.Add(ordersByDay.GetValueOrDefault(l.Date.Date), l.OrdersServed);
             kinds.UnionWith(l.CustomerKinds);
             if (l.Mode == LevelRecord.TimeAttack)
             {
