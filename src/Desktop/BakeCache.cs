@@ -10,6 +10,8 @@ namespace PattyRush.Desktop;
 /// them: new code finds an empty folder, bakes afresh, and the old folders are removed. Each entry carries
 /// its key, its length and a checksum; one that does not match is made again and rewritten, never used.
 /// An entry is written to a temp file and renamed into place, so two launches writing at once cannot tear it.
+/// Only regular files are read, without waiting (a pipe left in the folder must not hang start-up), and none larger
+/// than its kind allows; anything else under an entry's name is removed and made again, like a damaged entry.
 /// </summary>
 public sealed class BakeCache
 {
@@ -17,16 +19,21 @@ public sealed class BakeCache
     private const int HeaderSize = 4 + 4 + 8 + 8;
     private readonly string _root, _folder;
     private readonly Action<string> _warn;
+    private readonly long _maxBytes;
+    private readonly Platform.SettingsDisk _disk;
     private int _writeFailed;
 
     /// <param name="root">The cache folder of the game.</param>
     /// <param name="kind">What is kept ("art", "sound"): each kind has its folders.</param>
     /// <param name="code">Identifies the code that makes the entries (see <see cref="CodeHash"/>).</param>
-    public BakeCache(string root, string kind, string code, Action<string> warn)
+    /// <param name="maxBytes">The largest file an entry of this kind can be; a larger one is damaged.</param>
+    public BakeCache(string root, string kind, string code, Action<string> warn, long maxBytes = int.MaxValue, Platform.SettingsDisk? disk = null)
     {
         _folder = Path.Combine(root, $"{kind}-{code}");
         _warn = warn;
         _root = root;
+        _maxBytes = maxBytes;
+        _disk = disk ?? new Platform.SettingsDisk();
         Kind = kind;
     }
 
@@ -54,7 +61,8 @@ public sealed class BakeCache
 
     /// <summary>
     /// Where an entry's body goes, given its head and the body's length: the memory of what it becomes
-    /// (a sprite's pixels, a clip's samples), or an empty span to refuse a head that makes no sense.
+    /// (a sprite's pixels, a clip's samples), or an empty span to refuse a head that makes no sense
+    /// (so no entry has an empty body).
     /// </summary>
     public delegate Span<byte> BodyTarget(ReadOnlySpan<byte> head, int bodyLength);
 
@@ -69,17 +77,30 @@ public sealed class BakeCache
         bool whole;
         try
         {
-            if (!File.Exists(path)) return false;
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
-            whole = ReadEntry(stream, key, headSize, target);
+            using var stream = _disk.OpenRead(path);
+            whole = stream.Length <= _maxBytes && ReadEntry(stream, key, headSize, target);
         }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException || e.HResult == Platform.Posix.ENOENT) { return false; }
+        catch (Platform.NotARegularFileException) { whole = false; }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
         if (!whole)
         {
             _warn($"The cached {Kind} '{key}' was damaged; it is made again");
-            try { File.Delete(path); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            Remove(path);
         }
         return whole;
+    }
+
+    /// <summary>Removes what is at an entry's name: a file, a link (not what it points at), a pipe, a folder.</summary>
+    private static void Remove(string path)
+    {
+        try
+        {
+            var entry = new FileInfo(path);
+            if (entry.LinkTarget is null && Directory.Exists(path)) Directory.Delete(path, recursive: true);
+            else File.Delete(path);
+        }
+        catch (Exception e) when (Platform.DiskFaults.IsWriteFailure(e)) { }
     }
 
     /// <summary>Whether <paramref name="stream"/> holds a whole, undamaged entry for <paramref name="key"/> (its body read into the target).</summary>
@@ -98,7 +119,8 @@ public sealed class BakeCache
             || BinaryPrimitives.ReadInt64LittleEndian(header[8..]) != length || !storedKey.AsSpan().SequenceEqual(keyBytes))
             return false;
         var body = target(head, (int)length - headSize);
-        if (body.Length != length - headSize) return false;
+        // Every entry has a body (a sprite's pixels, a clip's samples): an empty one is the target's refusal.
+        if (body.Length == 0 || body.Length != length - headSize) return false;
         stream.ReadExactly(body);
         var sum = new XxHash64();
         sum.Append(head);
@@ -123,18 +145,20 @@ public sealed class BakeCache
             BinaryPrimitives.WriteInt32LittleEndian(header[4..], keyBytes.Length);
             BinaryPrimitives.WriteInt64LittleEndian(header[8..], head.Length + body.Length);
             BinaryPrimitives.WriteUInt64LittleEndian(header[16..], sum.GetCurrentHashAsUInt64());
-            using (var stream = new FileStream(temp, Platform.PrivateFiles.Create(FileMode.CreateNew, FileAccess.Write, FileShare.None)))
+            using (var stream = _disk.CreateNew(temp))
             {
-                stream.Write(header);
-                stream.Write(keyBytes);
-                stream.Write(head);
-                stream.Write(body);
+                _disk.Write(stream, header);
+                _disk.Write(stream, keyBytes);
+                _disk.Write(stream, head);
+                _disk.Write(stream, body);
             }
+            // Something that is not an entry (a folder, say) in the way is cleared first.
+            if (_disk.KindOf(path) == Platform.PathKind.Other) Remove(path);
             File.Move(temp, path, overwrite: true);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (Platform.DiskFaults.IsWriteFailure(e))
         {
-            try { File.Delete(temp); } catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
+            try { File.Delete(temp); } catch (Exception again) when (Platform.DiskFaults.IsWriteFailure(again)) { }
             if (Interlocked.Exchange(ref _writeFailed, 1) == 0)
                 _warn($"The cache folder '{_folder}' can't be written ({e.Message}); the {Kind} is made again at every launch");
         }

@@ -113,14 +113,14 @@ public sealed class GameApp : IDriverHost, IDisposable
         string font = Path.Combine(FileTextResources.FindContentRoot(), GameFonts.Display);
         string fontHash = File.Exists(font) ? Convert.ToHexString(System.IO.Hashing.XxHash64.Hash(File.ReadAllBytes(font))) : "embedded";
         var cache = new BakeCache(_paths.Cache, "art", BakeCache.CodeHash(Identity(typeof(SpriteCatalog)), Identity(typeof(Engine.Color)),
-            typeof(SkiaSharp.SKCanvas).Assembly.FullName ?? "", fontHash), Warn);
+            typeof(SkiaSharp.SKCanvas).Assembly.FullName ?? "", fontHash), Warn, SpriteBytes.MaxEntryBytes);
         Task.Run(cache.RemoveStale);
         return cache;
     }
 
     private BakeCache SoundCache()
     {
-        var cache = new BakeCache(_paths.Cache, "sound", BakeCache.CodeHash(Identity(typeof(Game.Sound.Clips.ClipLibrary)), Identity(typeof(Engine.Color))), Warn);
+        var cache = new BakeCache(_paths.Cache, "sound", BakeCache.CodeHash(Identity(typeof(Game.Sound.Clips.ClipLibrary)), Identity(typeof(Engine.Color))), Warn, ClipBank.MaxEntryBytes);
         Task.Run(cache.RemoveStale);
         return cache;
     }
@@ -162,7 +162,7 @@ public sealed class GameApp : IDriverHost, IDisposable
         var flags = ConfigFlags.ResizableWindow;
         if (_options.MaxFps != 0) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        RaylibMessages.Install(_consoleLog);
+        RaylibMessages.Install(_consoleLog, _config.LogRaylibDetails);
         if (!WindowOpening.TryOpen(_config.WindowWidth, _config.WindowHeight, "Patty Rush", _windowAsked, out var why))
         {
             _consoleLog.WriteToFile(LogLevel.Error, $"No window could be opened ({why})");
@@ -299,7 +299,8 @@ public sealed class GameApp : IDriverHost, IDisposable
             _pendingScreenshot = null;
             Rlgl.DrawRenderBatchActive();
             var image = Raylib.LoadImageFromScreen();
-            _screenshotError = Raylib.ExportImage(image, file) ? null : $"the screenshot could not be written to '{file}'";
+            _screenshotError = PrivateFiles.Prepare(file) is { } refused ? $"the screenshot could not be written to '{file}' ({refused})"
+                : Raylib.ExportImage(image, file) ? null : $"the screenshot could not be written to '{file}'";
             Raylib.UnloadImage(image);
         }
         Raylib.EndDrawing();
@@ -358,7 +359,7 @@ public sealed class GameApp : IDriverHost, IDisposable
         fps.Node.Add(new FPS_Counter());
         _fpsOverlay = fps.Node;
         _fpsOverlay.SetActive(false);
-        SaveTroubleNotice.AddTo(overlay);
+        LogTroubleNotice.AddTo(overlay, SaveTroubleNotice.AddTo(overlay));
         _engine.Scenes.AddPersistent(overlay);
     }
 

@@ -80,6 +80,74 @@ public sealed class BakeCacheTests : IDisposable
         Assert.Equal(Sprite.Rgba, SpriteBytes.Read(Cache(), Sprite.Key)!.Rgba);
     }
 
+    /// <summary>Something other than an entry under an entry's name: it is never waited on nor read whole, and is made again.</summary>
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("folder")]
+    [InlineData("larger than a sprite can be")]
+    public async Task What_is_not_an_entry_is_never_waited_on_and_is_made_again(string fixture)
+    {
+        Keep(Cache(), Sprite);
+        string file = Assert.Single(Directory.GetFiles(Directory.GetDirectories(_root)[0]));
+        File.Delete(file);
+        switch (fixture)
+        {
+            case "pipe": Writers.FailingDisk.MakeFifo(file); break;
+            case "folder": Directory.CreateDirectory(Path.Combine(file, "inside")); break;
+            default: using (var big = File.Create(file)) big.SetLength(SpriteBytes.MaxEntryBytes + 1); break;
+        }
+
+        // A guard against a hang, not a measure of speed.
+        var read = await Task.Run(() => SpriteBytes.Read(Cache(), Sprite.Key), TestContext.Current.CancellationToken)
+            .WaitAsync(TimeSpan.FromSeconds(60), TestContext.Current.CancellationToken);
+
+        Assert.Null(read);
+        Assert.Contains(_warnings, w => w.Contains("'ui/test' was damaged", StringComparison.Ordinal));
+        Keep(Cache(), Sprite);
+        Assert.Equal(Sprite.Rgba, SpriteBytes.Read(Cache(), Sprite.Key)!.Rgba);
+    }
+
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(SpriteBytes.MaxSide + 1, 1)]
+    [InlineData(-4, -2)]
+    public void A_sprite_entry_of_impossible_size_is_refused_even_with_a_good_checksum(int width, int height)
+    {
+        var odd = Sprite with { Width = width, Height = height, Rgba = new byte[Math.Abs(width * height * 4)] };
+        Keep(Cache(), odd);
+        Assert.Null(SpriteBytes.Read(Cache(), odd.Key));
+        Assert.Contains(_warnings, w => w.Contains("damaged", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-44100)]
+    [InlineData(50_000_000)]
+    [InlineData(44100)]
+    public void A_sound_entry_is_read_back_only_at_a_sample_rate_a_clip_can_have(int rate)
+    {
+        var cache = new BakeCache(_root, "sound", BakeCache.CodeHash("code-1"), _warnings.Add, Audio.ClipBank.MaxEntryBytes);
+        var clip = new Engine.Audio.AudioClip("tap", new short[] { 1, -2, 3, -4 }, rate, loop: false);
+        cache.Write("tap", Audio.ClipBank.Head(clip), System.Runtime.InteropServices.MemoryMarshal.AsBytes(clip.Pcm.AsSpan()));
+        var read = Audio.ClipBank.Read(cache, "tap");
+        Assert.Equal(rate == 44100, read is not null);
+        if (read is not null) Assert.Equal(clip.Pcm, read.Pcm);
+    }
+
+    [Theory]
+    [InlineData(Writers.FailingDisk.ENOSPC)]
+    [InlineData(Writers.FailingDisk.EFBIG)]
+    public void A_cache_that_cannot_be_written_says_so_once_and_leaves_no_temp_file(int errno)
+    {
+        var disk = new Writers.FailingDisk();
+        disk.FailingWrites[".tmp"] = errno;
+        var cache = new BakeCache(_root, "art", BakeCache.CodeHash("code-1"), _warnings.Add, SpriteBytes.MaxEntryBytes, disk);
+        Keep(cache, Sprite);
+        Keep(cache, Sprite with { Key = "ui/other" });
+        Assert.Single(_warnings, w => w.Contains("can't be written", StringComparison.Ordinal));
+        Assert.Empty(Directory.GetFiles(Directory.GetDirectories(_root).Single()));
+    }
+
     [Fact]
     public void Writers_at_once_leave_one_whole_entry_and_no_temp_files()
     {

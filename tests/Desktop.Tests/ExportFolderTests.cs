@@ -34,6 +34,23 @@ public sealed class ExportFolderTests : IDisposable
     public void A_name_that_is_not_a_plain_file_name_is_refused(string name) =>
         Assert.Throws<ArgumentException>(() => new FileExportFolder(_dir, _log).Write(name, "x"));
 
+    [Theory]
+    [InlineData(Writers.FailingDisk.ENOSPC, "No space left")]
+    [InlineData(Writers.FailingDisk.EFBIG, "too large")]
+    public void A_failing_write_is_a_logged_refusal_that_keeps_the_last_export(int errno, string reason)
+    {
+        var disk = new Writers.FailingDisk();
+        var folder = new FileExportFolder(_dir, _log, disk);
+        string path = folder.Write("records.csv", "first")!;
+        disk.FailingWrites["records.csv.tmp"] = errno;
+
+        Assert.Null(folder.Write("records.csv", "second"));
+
+        Assert.Equal("first", File.ReadAllText(path));
+        Assert.Contains(_log.Lines, l => l.Level == LogLevel.Error && l.Line.Contains("records.csv") && l.Line.Contains(reason));
+        Assert.False(File.Exists(path + ".tmp"));
+    }
+
     [Fact]
     public void A_folder_that_cannot_be_written_is_logged_and_nothing_is_claimed()
     {

@@ -44,15 +44,18 @@ public sealed class PrivateFilesTests : IDisposable
     }
 
     [Fact]
-    public async Task A_pipe_at_the_config_or_the_log_path_does_not_hang_start_up()
+    public async Task A_pipe_at_the_config_the_log_or_the_analytics_path_does_not_hang_the_game()
     {
         Directory.CreateDirectory(_dir);
-        Settings.BadSettingsFileTests.MakeFifo(Path.Combine(_dir, "config.json"));
-        Settings.BadSettingsFileTests.MakeFifo(Path.Combine(_dir, "patty-rush.log"));
+        Writers.FailingDisk.MakeFifo(Path.Combine(_dir, "config.json"));
+        Writers.FailingDisk.MakeFifo(Path.Combine(_dir, "patty-rush.log"));
+        Writers.FailingDisk.MakeFifo(Path.Combine(_dir, "analytics.jsonl"));
         var warnings = new List<string>();
         var start = Task.Run(() =>
         {
             using var log = new DesktopLog(_dir, consoleIsStderr: true);
+            Assert.Null(log.Trouble);
+            Assert.ThrowsAny<IOException>(() => new JsonLinesHostBridge(Path.Combine(_dir, "analytics.jsonl")).Call("FlurryInGamePowerUsed", "x"));
             return DesktopConfig.Load(_dir, warnings.Add);
         }, TestContext.Current.CancellationToken);
         // A guard against a hang, not a measure of speed.

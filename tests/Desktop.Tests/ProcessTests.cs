@@ -234,7 +234,8 @@ public sealed class ProcessTests(TestDisplay display) : IDisposable
         Assert.Equal("", await output);
         Assert.Equal(["[warning] No sound device could be opened; the game runs silent"], (await errors).Split('\n', StringSplitOptions.RemoveEmptyEntries));
         var log = await File.ReadAllLinesAsync(Path.Combine(_dir, "logs", "patty-rush.log"), TestContext.Current.CancellationToken);
-        Assert.Contains(log, l => l.Contains(" Info ", StringComparison.Ordinal) && l.Contains("raylib: ", StringComparison.Ordinal));
+        // raylib's details (the GL driver, each texture) stay out unless config.json asks for them.
+        Assert.DoesNotContain(log, l => l.Contains(" Info ", StringComparison.Ordinal) && l.Contains("raylib: ", StringComparison.Ordinal));
         Assert.Single(log, l => l.EndsWith("SIGINT: quitting", StringComparison.Ordinal));
         Assert.Matches("""^\{"ok":true,"value":"\d{4}-""", StoredQuitTime());
     }

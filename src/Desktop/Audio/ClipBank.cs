@@ -70,8 +70,14 @@ public sealed class ClipBank
         }
     }
 
+    /// <summary>The sample rates a clip can have; any other in a cache entry means the entry is damaged.</summary>
+    private const int MinRate = 8000, MaxRate = 192_000;
+
+    /// <summary>The largest cache file a clip makes (the longest music track is a few MB).</summary>
+    public const long MaxEntryBytes = 64L * 1024 * 1024;
+
     // A clip as cache bytes: its rate and whether it loops, then its 16-bit samples.
-    private static byte[] Head(AudioClip clip)
+    internal static byte[] Head(AudioClip clip)
     {
         var head = new byte[8];
         BinaryPrimitives.WriteInt32LittleEndian(head, clip.SampleRate);
@@ -80,7 +86,7 @@ public sealed class ClipBank
     }
 
     /// <summary>The clip kept under <paramref name="channel"/>, read straight into its samples; null when there is none.</summary>
-    private static AudioClip? Read(BakeCache cache, string channel)
+    internal static AudioClip? Read(BakeCache cache, string channel)
     {
         short[]? samples = null;
         int rate = 0;
@@ -89,7 +95,7 @@ public sealed class ClipBank
         {
             rate = BinaryPrimitives.ReadInt32LittleEndian(head);
             loop = BinaryPrimitives.ReadInt32LittleEndian(head[4..]) == 1;
-            if (rate <= 0 || length % sizeof(short) != 0) return default;
+            if (rate is < MinRate or > MaxRate || length % sizeof(short) != 0) return default;
             samples = new short[length / sizeof(short)];
             return MemoryMarshal.AsBytes(samples.AsSpan());
         });

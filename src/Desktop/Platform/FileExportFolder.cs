@@ -25,10 +25,10 @@ public sealed class FileExportFolder(string folder, ILog log, SettingsDisk? disk
             _disk.SyncFolder(folder);
             return path;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (DiskFaults.IsWriteFailure(e))
         {
             log.Write(LogLevel.Error, $"The export '{path}' could not be written ({e.Message})");
-            try { if (_disk.KindOf(temp) == PathKind.RegularFile) File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+            try { if (_disk.KindOf(temp) == PathKind.RegularFile) File.Delete(temp); } catch (Exception again) when (DiskFaults.IsWriteFailure(again)) { }
             return null;
         }
     }

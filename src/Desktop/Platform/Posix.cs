@@ -6,8 +6,9 @@ namespace PattyRush.Desktop.Platform;
 internal static partial class Posix
 {
     // The same values on x86-64 and arm64 Linux.
-    public const int O_RDONLY = 0, O_RDWR = 2, O_CREAT = 0x40, O_EXCL = 0x80, O_NONBLOCK = 0x800, O_DIRECTORY = 0x10000, O_NOFOLLOW = 0x20000, O_CLOEXEC = 0x80000;
+    public const int O_RDONLY = 0, O_WRONLY = 1, O_RDWR = 2, O_CREAT = 0x40, O_EXCL = 0x80, O_APPEND = 0x400, O_NONBLOCK = 0x800, O_DIRECTORY = 0x10000, O_NOFOLLOW = 0x20000, O_CLOEXEC = 0x80000;
     public const int LOCK_EX = 2, LOCK_NB = 4;
+    public const int ENOENT = 2, EIO = 5, EFBIG = 27, ENOSPC = 28, ELOOP = 40;
     private const int AT_FDCWD = -100, AT_EMPTY_PATH = 0x1000, STATX_TYPE = 1;
     private const int S_IFMT = 0xF000, S_IFREG = 0x8000;
 

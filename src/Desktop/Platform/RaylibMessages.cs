@@ -7,7 +7,8 @@ namespace PattyRush.Desktop.Platform;
 
 /// <summary>
 /// raylib's own messages go to the game log rather than to stdout, which carries the driver's answers:
-/// its warnings and errors as warnings and errors, the rest to the log file only. Inside <see cref="Quietly"/>
+/// its warnings and errors as warnings and errors; its details (the GL driver, each texture loaded) only when
+/// config.json's "LogRaylibDetails" asks for them, and then to the log file only. Inside <see cref="Quietly"/>
 /// every message goes to the file only, for a step whose outcome the game reports in its own words.
 /// </summary>
 internal static unsafe class RaylibMessages
@@ -32,10 +33,10 @@ internal static unsafe class RaylibMessages
         Raylib.SetTraceLogCallback(&OnMessage);
     }
 
-    public static void Install(DesktopLog log)
+    public static void Install(DesktopLog log, bool details)
     {
         _log = log;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Info);
+        Raylib.SetTraceLogLevel(Level(details));
         Raylib.SetTraceLogCallback(&OnMessage);
     }
 
@@ -46,6 +47,9 @@ internal static unsafe class RaylibMessages
         try { step(); }
         finally { _quiet--; }
     }
+
+    /// <summary>The least grave of raylib's messages that reaches the log.</summary>
+    internal static TraceLogLevel Level(bool details) => details ? TraceLogLevel.Info : TraceLogLevel.Warning;
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnMessage(int level, sbyte* text, sbyte* args)

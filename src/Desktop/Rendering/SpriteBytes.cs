@@ -8,6 +8,12 @@ internal static class SpriteBytes
 {
     public const int HeadSize = 4 * 7;
 
+    /// <summary>The widest or tallest sprite baked: a picture spanning the largest window (7680 x 4320) fits well within it.</summary>
+    public const int MaxSide = 16384;
+
+    /// <summary>The largest cache file a sprite makes: the full-window pictures of the largest window, with room for the head.</summary>
+    public const long MaxEntryBytes = 160L * 1024 * 1024;
+
     public static byte[] Head(SpriteImage sprite)
     {
         var head = new byte[HeadSize];
@@ -29,7 +35,7 @@ internal static class SpriteBytes
             width = Value(head, 0);
             height = Value(head, 1);
             // A size that disagrees with the pixels refuses the entry.
-            if (width <= 0 || height <= 0 || (long)width * height * 4 != length) return default;
+            if (width is <= 0 or > MaxSide || height is <= 0 or > MaxSide || (long)width * height * 4 != length) return default;
             slice = Value(head, 2) == 1 ? new SliceBorder(Value(head, 3), Value(head, 4), Value(head, 5), Value(head, 6)) : null;
             return rgba = new byte[length];
         });

@@ -10,6 +10,8 @@ public sealed class CaptureLog : ILog
 
     public IReadOnlyList<(LogLevel Level, string Line)> Lines => _lines;
 
+    public string? Trouble => _next?.Trouble;
+
     public void Write(LogLevel level, string line)
     {
         _lines.Add((level, line));

@@ -6,4 +6,7 @@ public enum LogLevel { Info, Warning, Error }
 public interface ILog
 {
     void Write(LogLevel level, string line);
+
+    /// <summary>Null while the log is kept; otherwise why its file can't be written (told to the player once).</summary>
+    string? Trouble => null;
 }

@@ -27,14 +27,26 @@ public sealed class SaveTroubleNotice : Component
     /// <summary>Adds the banner (switched off) and its watcher to <paramref name="overlay"/>.</summary>
     public static SaveTroubleNotice AddTo(Node overlay)
     {
-        // Along the bottom edge, where every scene has only floor or planks.
-        var banner = Ui.Picture(overlay, "SaveTroubleNotice", "ui/panel", 0, -503, 1120, 74);
+        var (banner, title, reason) = Banner(overlay, "SaveTroubleNotice", Title, BottomY);
+        return overlay.Add(new SaveTroubleNotice { _banner = banner, _title = title, _reason = reason });
+    }
+
+    /// <summary>Where the banner lies: along the bottom edge, where every scene has only floor or planks.</summary>
+    internal const float BottomY = -503;
+
+    /// <summary>A banner of the notices' look (switched off): a title over a line of reason.</summary>
+    internal static (Node Banner, Text Title, Text Reason) Banner(Node overlay, string name, string title, float y)
+    {
+        var banner = Ui.Picture(overlay, name, "ui/panel", 0, y, 1120, 74);
         banner.Color = new Color(0.62f, 0.36f, 0.24f, 1f);
-        var title = Ui.Label(banner.Node, "Title", Title, 30, 0, 14, 1060, 38, Ui.Gold, outline: 4);
+        var heading = Ui.Label(banner.Node, "Title", title, 30, 0, 14, 1060, 38, Ui.Gold, outline: 4);
         var reason = Ui.Label(banner.Node, "Reason", "", 21, 0, -17, 1060, 28, Ui.Cream, outline: 3);
         banner.Node.SetActive(false);
-        return overlay.Add(new SaveTroubleNotice { _banner = banner.Node, _title = title, _reason = reason });
+        return (banner.Node, heading, reason);
     }
+
+    /// <summary>True while the banner is up.</summary>
+    public bool Showing => _banner?.ActiveSelf == true;
 
     public override void Update(float dt)
     {
