@@ -72,6 +72,8 @@ void Frame()
 
 Frame();
 double firstFrameMs = (DateTime.Now - start).TotalMilliseconds;
+// CPU time of every thread up to the first frame, user and system.
+double startCpuMs = Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds;
 for (int i = 0; i < 120; i++) Frame(); // warm up
 var times = new double[frames];
 long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -83,5 +85,5 @@ long peakKb = File.ReadLines("/proc/self/status").Where(l => l.StartsWith("VmHWM
 Raylib.UnloadRenderTexture(kept);
 Raylib.CloseWindow();
 Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-    $"{{\"firstFrameMs\":{firstFrameMs:F1},\"interactiveMs\":{firstFrameMs:F1},\"medianFrameMs\":{times[frames / 2]:F3},\"p99FrameMs\":{times[frames * 99 / 100]:F3},\"peakRssMb\":{peakKb / 1024.0:F1},\"bytesPerFrame\":{(double)allocated / frames:F1}}}"));
+    $"{{\"firstFrameMs\":{firstFrameMs:F1},\"startCpuMs\":{startCpuMs:F1},\"interactiveMs\":{firstFrameMs:F1},\"medianFrameMs\":{times[frames / 2]:F3},\"p99FrameMs\":{times[frames * 99 / 100]:F3},\"peakRssMb\":{peakKb / 1024.0:F1},\"bytesPerFrame\":{(double)allocated / frames:F1}}}"));
 return 0;

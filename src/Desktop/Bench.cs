@@ -138,6 +138,12 @@ internal sealed class Bench(GameApp app, GameEngine engine, Func<bool> stopReque
                 break;
             }
         }
+        // CPU time of every thread up to then (user and system), against the bare window's to its first frame.
+        figures.Add("startCpuMs", Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds);
+        // What the JIT compiled up to then (methods of assemblies without ahead-of-time code, and generics).
+        figures.Add("startJitMs", System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds);
+        figures.Add("startJitMethods", System.Runtime.JitInfo.GetCompiledMethodCount(), "F0");
+        figures.Add("startMainThreadJitMs", System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds);
         figures.Add("firstPresentedMs", firstPresented);
         figures.Add("firstFrameMs", firstFrame);
         figures.Add("interactiveMs", interactive);
