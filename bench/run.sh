@@ -52,6 +52,8 @@ figure() {
 echo "$runs interleaved pairs; ratio game / reference as min / median / max of the pairs"
 ratio "menu taking taps, intro skipped, first launch"    first interactiveMs bare-first firstFrameMs "5x bare first frame"
 ratio "menu taking taps, intro skipped, second launch"   skip  interactiveMs bare-skip  firstFrameMs "3x bare first frame"
+ratio "start-up CPU (user+sys) to taps / bare to first frame" skip startCpuMs bare-skip startCpuMs "2.5x"
+ratio "the same, first launch"                           first startCpuMs   bare-first startCpuMs "2.5x"
 ratio "menu taking taps, intro played"                   intro interactiveMs bare-intro firstFrameMs "(the card's 1 s is design)"
 ratio "first frame with content"                         skip  firstFrameMs  bare-skip  firstFrameMs ""
 ratio "main-menu frame, vsync off"                       skip  medianFrameMs bare-skip  medianFrameMs "1.5x bare clear"
@@ -68,14 +70,14 @@ ratio "peak RSS, kitchen again (art from the cache) / busy" freeze peakRssMb    
 ratio "kitchen frame, 99th percentile / median"          kitchen p99FrameMs  kitchen    medianFrameMs "2x"
 echo
 echo "the game's own figures, min / median / max"
-for f in firstFrameMs interactiveMs runtimeMs windowMs introMs splashMs artDrawMs artWaitMs soundMs; do figure "second launch, intro skipped: $f" skip "$f"; done
+for f in firstFrameMs interactiveMs runtimeMs windowMs introMs splashMs artDrawMs artWaitMs soundMs startCpuMs windowCpuMs mainThreadCpuMs startJitMethods startJitMs; do figure "second launch, intro skipped: $f" skip "$f"; done
 for f in interactiveMs introMs splashMs artDrawMs; do figure "first launch, intro skipped: $f" first "$f"; done
 for f in interactiveMs introMs splashMs; do figure "second launch, intro played: $f" intro "$f"; done
 for f in bytesPerFrame peakRssMb texturesMb soundMb managedHeapMb nativeMb; do figure "menu: $f" skip "$f"; done
 for f in medianFrameMs bytesPerFrame mostBytesInAFrame framesAllocating gen0Collections peakRssMb texturesMb soundMb managedHeapMb nativeMb; do figure "kitchen: $f" kitchen "$f"; done
 for f in medianFrameMs p99FrameMs bytesPerFrame framesAllocating; do figure "kitchen under a freeze: $f" freeze "$f"; done
 for f in medianFrameMs p99FrameMs bytesPerFrame mostBytesInAFrame framesAllocating; do figure "kitchen with taps answered: $f" taps "$f"; done
-for m in bare-skip busy copy; do for f in firstFrameMs medianFrameMs peakRssMb; do figure "reference $m: $f" "$m" "$f"; done; done
+for m in bare-skip busy copy; do for f in firstFrameMs startCpuMs medianFrameMs peakRssMb; do figure "reference $m: $f" "$m" "$f"; done; done
 
 dotnet build -c Release bench/LevelSim -v q -nologo >/dev/null
 sim=$(bench/LevelSim/bin/Release/net10.0/LevelSim 20 2>/dev/null)

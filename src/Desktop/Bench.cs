@@ -36,6 +36,19 @@ internal sealed class Bench(GameApp app, GameEngine engine, Func<bool> stopReque
     /// <summary>When the process entered Main (set there), for the runtime's share of start-up.</summary>
     public static DateTime MainEntered { get; set; }
 
+    /// <summary>CPU time of the calling thread so far (user and system), from the kernel's count for it; NaN where there is none.</summary>
+    public static double MainThreadCpuMs()
+    {
+        try
+        {
+            var stat = File.ReadAllText("/proc/thread-self/stat");
+            var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+            // utime and stime, the 14th and 15th fields, in clock ticks of 10 ms.
+            return (long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture)) * 10.0;
+        }
+        catch (IOException) { return double.NaN; }
+    }
+
     private static DateTime ProcessStart => Process.GetCurrentProcess().StartTime;
 
     /// <summary>Into a mid-career level (level 20 of the first world) with play running.</summary>
@@ -140,6 +153,9 @@ internal sealed class Bench(GameApp app, GameEngine engine, Func<bool> stopReque
         }
         // CPU time of every thread up to then (user and system), against the bare window's to its first frame.
         figures.Add("startCpuMs", Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds);
+        // The main thread's share: up to the window and renderer, and all of it.
+        figures.Add("windowCpuMs", app.WindowOpenedCpuMs);
+        figures.Add("mainThreadCpuMs", MainThreadCpuMs());
         // What the JIT compiled up to then (methods of assemblies without ahead-of-time code, and generics).
         figures.Add("startJitMs", System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds);
         figures.Add("startJitMethods", System.Runtime.JitInfo.GetCompiledMethodCount(), "F0");

@@ -180,11 +180,14 @@ public sealed class GameApp : IDriverHost, IDisposable
         _renderer = new Renderer(_sprites, _text, _options.CheckRedraw ? line => _log.Write(LogLevel.Error, line) : null);
         if (!_options.Mute) _audio = RaylibAudioOutput.TryOpen(_mixer, Warn);
         WindowOpened = DateTime.Now;
+        WindowOpenedCpuMs = Bench.MainThreadCpuMs();
         return true;
     }
 
     /// <summary>When the window was up and the renderer made (for the bench's start-up split).</summary>
     internal DateTime WindowOpened { get; private set; }
+    /// <summary>The main thread's CPU time when the window was up.</summary>
+    internal double WindowOpenedCpuMs { get; private set; }
 
 
     private int RunWindow()
