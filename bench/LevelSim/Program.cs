@@ -11,8 +11,15 @@ using PattyRush.Rules;
 // (one tap every quarter second), and prints the wall time per simulated 60 s level, with the managed
 // bytes a frame allocates on average over the level and how many of its frames allocate at all, the bytes
 // per order served (what the frames of a game event cost, all told) and the gen-0 collections per level.
+// With no content tables, or levels that serve no order, it says so and exits 1 instead of timing an idle kitchen.
 const double Frame = 1.0 / 60;
 int levels = args.Length > 0 ? int.Parse(args[0]) : 20;
+string content = FileTextResources.FindContentRoot();
+if (!File.Exists(Path.Combine(content, "Levels", "Levels.xml")))
+{
+    Console.Error.WriteLine($"LevelSim: no level table under {content} (content/Levels/Levels.xml); nothing to play");
+    return 1;
+}
 var times = new List<double>();
 long allocated = 0, allocatingFrames = 0, measuredFrames = 0, orders = 0, collections = 0;
 for (int run = 0; run < levels + 3; run++)
@@ -21,7 +28,7 @@ for (int run = 0; run < levels + 3; run++)
     Services.Settings = new MemorySettingsStore();
     Services.Log = new CaptureLog();
     Services.Random = new SeededRandom(run);
-    Services.Text = new FileTextResources(FileTextResources.FindContentRoot());
+    Services.Text = new FileTextResources(content);
     var engine = new GameEngine();
     GameScenes.RegisterAll(engine.Scenes);
     engine.Scenes.LoadSceneNow("Splash");
@@ -35,6 +42,10 @@ for (int run = 0; run < levels + 3; run++)
     engine.Scenes.Find("Canvas/PopUps/PopUpGoal/AnimationHolder/Body/ButtonPlay").GetComponent<PattyRush.Engine.UI.Button>()?.Click();
     var kitchen = engine.Scenes.Find("LevelGenerator").GetComponent<LevelGenerator>()!;
 
+    // The level's frames start on an empty young generation, so a collection among them is theirs, not
+    // the scene set-up's garbage reaching the budget.
+    GC.Collect();
+    GC.WaitForPendingFinalizers();
     var clock = Stopwatch.StartNew();
     int gen0 = GC.CollectionCount(0);
     int frames = 60 * 60, served = 0;
@@ -59,6 +70,12 @@ for (int run = 0; run < levels + 3; run++)
     }
     if (run == levels + 2) Console.Error.WriteLine($"last run: meal earnings {served}, score {LevelGenerator.score}");
 }
+if (orders == 0)
+{
+    Console.Error.WriteLine($"LevelSim: {levels} levels played and not one order served: the kitchen stayed idle (content under {content})");
+    return 1;
+}
 times.Sort();
 double median = times[times.Count / 2];
 Console.WriteLine($"{{\"levelSeconds\":60,\"medianWallMs\":{median:F2},\"ratioOfGameTime\":{median / 60000:F6},\"bytesPerFrame\":{(double)allocated / measuredFrames:F1},\"framesAllocating\":{(double)allocatingFrames / measuredFrames:P2},\"bytesPerOrder\":{(double)allocated / Math.Max(1, orders):F0},\"ordersPerLevel\":{(double)orders / times.Count:F1},\"gen0PerLevel\":{(double)collections / times.Count:F2}}}");
+return 0;

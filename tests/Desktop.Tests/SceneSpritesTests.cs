@@ -51,6 +51,51 @@ public sealed class SceneSpritesTests
         Assert.NotEmpty(named);
     }
 
+    /// <summary>
+    /// The art drawn ahead for a kitchen (what the scene shows once set up, and what it can switch to) covers
+    /// every picture a level then shows, up to a customer leaving angry with the fuming face and the smoke:
+    /// no picture has to be baked while the player plays.
+    /// </summary>
+    [Fact]
+    public void The_art_drawn_ahead_for_a_kitchen_covers_an_angry_customers_face_and_smoke()
+    {
+        var engine = Launch();
+        GlobalVariables.GameplayMode = GameplayModes.Career;
+        GlobalVariables.numberOfWorldSelected = WorldSelection.First;
+        GlobalVariables.currentLevel = 20;
+        GlobalVariables.tutorialPassed = true;
+        GlobalVariables.SceneToLoad = 1;
+        engine.Scenes.LoadSceneNow("GamePlay");
+        engine.Tick(1 / 60.0);
+        var ahead = Rendering.SceneArt.NeededBy(engine);
+
+        var shown = new SortedSet<string>(StringComparer.Ordinal);
+        bool angry = false;
+        var images = new List<Image>();
+        var particles = new List<ParticleSystem>();
+        for (int frame = 0; frame < 90 * 60 && !(angry && !LevelGenerator.isMadCustomer); frame++)
+        {
+            engine.Tick(1 / 60.0);
+            if (frame == 240) engine.Scenes.Find("Canvas/PopUps/PopUpGoal/AnimationHolder/Body/ButtonPlay").GetComponent<Button>()!.Click();
+            angry |= LevelGenerator.isMadCustomer;
+            images.Clear();
+            particles.Clear();
+            foreach (var root in engine.Scenes.SceneRoots)
+            {
+                root.GetComponentsInChildren(images);
+                root.GetComponentsInChildren(particles);
+            }
+            foreach (var image in images) if (image.Node.ActiveInHierarchy) Add(shown, image.Sprite);
+            foreach (var system in particles) if (system.Count > 0) Add(shown, system.Sprite);
+        }
+
+        Assert.True(angry, "no customer left angry within 90 s of an untouched level");
+        Assert.Contains("ui/mood-mad", shown);
+        Assert.Contains("ui/smoke", shown);
+        var late = shown.Where(k => !ahead.Contains(k)).ToList();
+        Assert.True(late.Count == 0, $"pictures shown in play that were not drawn ahead: {string.Join(", ", late)}");
+    }
+
     internal static GameEngine Launch()
     {
         GameProcess.Reset();

@@ -37,15 +37,25 @@ public static class SceneArt
     }
 
     /// <summary>
-    /// Every sprite the loaded scene shows now, and in the kitchen also the world's art, the tip coins and
+    /// Every sprite the loaded scene shows now or can switch to (particles, faces), and in the kitchen also the world's art, the tip coins and
     /// the looks of the customer kinds this level can send (none outside the career).
     /// </summary>
     public static HashSet<string> NeededBy(GameEngine engine)
     {
         var keys = new HashSet<string>(StringComparer.Ordinal);
         var images = new List<Engine.UI.Image>();
-        foreach (var root in engine.Scenes.SceneRoots) root.GetComponentsInChildren(images);
+        var particles = new List<Engine.UI.ParticleSystem>();
+        var switchers = new List<Engine.UI.IShowsSprites>();
+        foreach (var root in engine.Scenes.SceneRoots)
+        {
+            root.GetComponentsInChildren(images);
+            root.GetComponentsInChildren(particles);
+            root.GetComponentsInChildren(switchers);
+        }
         foreach (var image in images) if (!string.IsNullOrEmpty(image.Sprite)) keys.Add(image.Sprite);
+        // Pictures not shown yet but coming in play: particles (an angry customer's smoke), switched faces.
+        foreach (var system in particles) if (!string.IsNullOrEmpty(system.Sprite)) keys.Add(system.Sprite);
+        foreach (var switcher in switchers) keys.UnionWith(switcher.SpritesShown);
         if (engine.Scenes.ActiveSceneName != "GamePlay") return keys;
 
         var worlds = Worlds(keys);

@@ -6,9 +6,11 @@ using PattyRush.Game.Kitchen;
 namespace PattyRush.Game.Scenes;
 
 /// <summary>The little face beside the patience bar: smiling, worried or fuming with the customer at the counter.</summary>
-public sealed class CustomerFigureFace : Component
+public sealed class CustomerFigureFace : Component, IShowsSprites
 {
     public const string Idle = "ui/mood-idle", Nervous = "ui/mood-nervous", Mad = "ui/mood-mad";
+
+    public IEnumerable<string> SpritesShown => [Idle, Nervous, Mad];
 
     private Image? _image;
     private Animator? _customer;
