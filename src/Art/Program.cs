@@ -2,7 +2,8 @@ namespace PattyRush.Art;
 
 /// <summary>
 /// Review tool: <c>dotnet run --project src/Art -- --sheet out.png [--prefix ui/]</c> writes a contact sheet of every
-/// sprite (or of those whose key starts with the prefix); <c>--time</c> prints how long the catalog takes to draw.
+/// sprite (or of those whose key starts with the prefix); <c>--time</c> prints how long the catalog takes to draw;
+/// <c>--icons FOLDER</c> writes the game's icon files.
 /// </summary>
 public static class Program
 {
@@ -12,6 +13,12 @@ public static class Program
         if (args.Length is 2 or 3 && args[0] == "--customers")
         {
             Customers.CustomerPreview.Write(args[1], args.Length == 3 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : null);
+            return 0;
+        }
+        // --icons FOLDER: the game's icon as PNG files of the desktop's sizes, icon.ico and icon.icns (for a release).
+        if (args.Length == 2 && args[0] == "--icons")
+        {
+            Ui.AppIcon.WriteFiles(args[1], Ui.AppIcon.DesktopSizes.Append(512));
             return 0;
         }
         string? sheet = null, prefix = null;
@@ -50,7 +57,7 @@ public static class Program
 
     private static int Usage()
     {
-        Console.Error.WriteLine("usage: PattyRush.Art --sheet OUT.png [--prefix KEYPREFIX] [--time]");
+        Console.Error.WriteLine("usage: PattyRush.Art --sheet OUT.png [--prefix KEYPREFIX] [--time] | --icons FOLDER | --customers OUT.png [KIND]");
         return 2;
     }
 }

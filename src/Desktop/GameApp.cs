@@ -155,6 +155,13 @@ public sealed class GameApp : IDriverHost, IDisposable
     }
 
     // ---- window ----
+
+    /// <summary>
+    /// The window's title, which GLFW also gives the window as its class (WM_CLASS "Patty Rush", "Patty Rush"):
+    /// the desktop entry's StartupWMClass names it, so the desktop shows the running game under the entry's icon.
+    /// </summary>
+    public const string WindowTitle = "Patty Rush";
+
     /// <summary>Opens the window and what draws in it; false (the reason told) when no window could be opened.</summary>
     private bool OpenWindow()
     {
@@ -163,7 +170,7 @@ public sealed class GameApp : IDriverHost, IDisposable
         if (_options.MaxFps != 0) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         RaylibMessages.Install(_consoleLog, _config.LogRaylibDetails);
-        if (!WindowOpening.TryOpen(_config.WindowWidth, _config.WindowHeight, "Patty Rush", _windowAsked, out var why))
+        if (!WindowOpening.TryOpen(_config.WindowWidth, _config.WindowHeight, WindowTitle, _windowAsked, out var why))
         {
             _consoleLog.WriteToFile(LogLevel.Error, $"No window could be opened ({why})");
             Console.Error.WriteLine(WindowOpening.Message(why));
@@ -175,7 +182,9 @@ public sealed class GameApp : IDriverHost, IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         if (_options.MaxFps is > 0 and var fps) Raylib.SetTargetFPS(fps);
         if (_options.Fullscreen || (_config.Fullscreen && !_options.Windowed)) Raylib.ToggleBorderlessWindowed();
-        _sprites = new SpriteStore(Warn, ArtCache());
+        var art = ArtCache();
+        WindowIcon.Set(art);
+        _sprites = new SpriteStore(Warn, art);
         _text = new TextDrawer(Path.Combine(FileTextResources.FindContentRoot(), GameFonts.Display));
         _renderer = new Renderer(_sprites, _text, _options.CheckRedraw ? line => _log.Write(LogLevel.Error, line) : null);
         if (!_options.Mute) _audio = RaylibAudioOutput.TryOpen(_mixer, Warn);
