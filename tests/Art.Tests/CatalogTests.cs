@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
 namespace PattyRush.Art.Tests;
 
 public sealed class CatalogTests
@@ -9,16 +12,59 @@ public sealed class CatalogTests
         return data;
     }
 
+    /// <summary>
+    /// The size each family of sprites is baked at, as the scenes lay them out (a key of a world names it as
+    /// w#/...). Burger layers take theirs from <see cref="BurgerLayers"/>, which the kitchen stacks by. Soft
+    /// backdrops are baked small and stretched.
+    /// </summary>
+    private static readonly (string Pattern, int Width, int Height)[] Sizes =
+    [
+        ("ui/studio-logo", 600, 300), ("ui/logo", 900, 420), ("ui/(splash|loading)-bg", 960, 540), ("ui/menu-bg|w#/bg", 1920, 1080),
+        ("ui/progress-(frame|fill)", 800, 60), ("ui/white", 8, 8), ("ui/(circle|smoke)", 128, 128), ("ui/shadow", 256, 96),
+        ("ui/(panel|hint-marker|mark-correct|mark-wrong)", 200, 200), ("ui/panel-header", 300, 110), ("ui/panel-inset", 160, 120),
+        ("ui/ribbon", 760, 200), ("ui/button-((green|orange|red|blue)(-hover|-pressed)?|disabled)", 280, 120),
+        ("ui/round-button(-hover|-pressed|-disabled)?|ui/(boost|power)-[a-z]+|w#/side/[0-9]+", 140, 140),
+        ("ui/(coin|lock|mood-[a-z]+|icon-(pause|play|home|restart|next|settings|sound|music|off|close|back|plus|minus|fullscreen|arrow|shop|chart|trophy))", 96, 96),
+        ("medal/[a-z0-9-]+|ui/(star|star-empty|coin-pile|gift|icon-noads|icon-video|pad-pointer)", 160, 160),
+        ("ui/sparkle", 64, 64), ("ui/confetti", 40, 24), ("ui/keycap", 44, 44), ("ui/clock", 220, 120), ("ui/patience-(frame|fill)", 300, 44),
+        ("tip/[1-4]|ui/icon-stopwatch|w#/ingredient-button/[0-9]+", 120, 120), ("ui/ice-frame", 320, 240), ("ui/ice-block", 200, 100),
+        ("ui/trophy-[1-3]", 200, 220), ("ui/judge-[1-3]", 260, 320), ("ui/judges-table", 1000, 200), ("ui/podium-[1-3]", 400, 260),
+        ("ui/(double-coins|focus-ring)", 256, 256), ("ui/chart-bar", 48, 96), ("ui/chart-dot", 40, 40),
+        ("w#/bg-blur", 480, 270), ("w#/restaurant", 1920, 500), ("w#/tray", 520, 330), ("w#/plate", 420, 120), ("w#/table-leg", 80, 260),
+        ("w#/table", 1920, 330), ("w#/poster", 300, 400), ("w#/button-slot(-hover|-pressed)?", 150, 150), ("w#/table-tile", 240, 120),
+        ("w#/unlock/[0-9]+", 300, 300),
+    ];
+
+    private static (int Width, int Height) ExpectedSize(string key)
+    {
+        var layer = Regex.Match(key, "^w[1-3]/ingredient/([0-9]+)$");
+        if (layer.Success) return (BurgerLayers.Width, BurgerLayers.Height(int.Parse(layer.Groups[1].Value, CultureInfo.InvariantCulture)));
+        string family = Regex.Replace(key, "^w[1-3]/", "w#/");
+        var sizes = Sizes.Where(s => Regex.IsMatch(family, $"^({s.Pattern})$")).Select(s => (s.Width, s.Height)).ToArray();
+        Assert.True(sizes.Length == 1, $"{key} matches {sizes.Length} of the size table's families, not one");
+        return sizes[0];
+    }
+
     [Theory]
     [MemberData(nameof(MenuAndKitchenKeys))]
-    public void Every_key_renders_a_full_buffer_with_visible_pixels(string key)
+    public void Every_sprite_has_its_size_and_a_picture_that_is_neither_empty_nor_uniform(string key)
     {
         var sprite = SpriteCatalog.Render(key);
 
         Assert.Equal(key, sprite.Key);
-        Assert.True(sprite.Width > 0 && sprite.Height > 0);
+        Assert.Equal(ExpectedSize(key), (sprite.Width, sprite.Height));
         Assert.Equal(sprite.Width * sprite.Height * 4, sprite.Rgba.Length);
-        Assert.True(SpritePixels.OpaqueCount(sprite, 128) > 0, $"{key} has no opaque pixel");
+        int area = sprite.Width * sprite.Height;
+        if (key == SpriteKeys.Ui.White)
+        {
+            // The plain white square that flat colours are tinted from.
+            Assert.All(sprite.Rgba, b => Assert.Equal(255, b));
+            return;
+        }
+        // A drawing, not a stray dot: at least a tenth of the box shows (the thinnest, the ingredient buttons' art, shows a sixth).
+        Assert.True(SpritePixels.OpaqueCount(sprite, 32) >= area / 10, $"{key} shows {SpritePixels.OpaqueCount(sprite, 32)} of {area} pixels");
+        var first = BitConverter.ToUInt32(sprite.Rgba, 0);
+        Assert.False(Enumerable.Range(0, area).All(p => BitConverter.ToUInt32(sprite.Rgba, p * 4) == first), $"{key} is one colour all over");
     }
 
     [Fact]
@@ -29,37 +75,6 @@ public sealed class CatalogTests
         Assert.Equal(mine.Length, mine.Distinct(StringComparer.Ordinal).Count());
         Assert.Equal(SpriteCatalog.Keys.Count, SpriteCatalog.Keys.Distinct(StringComparer.Ordinal).Count());
         Assert.All(mine, key => Assert.True(SpriteCatalog.Contains(key), key));
-    }
-
-    [Theory]
-    [InlineData("ui/splash-bg", 960, 540)] // soft backdrops are baked small; the renderer stretches them
-    [InlineData("ui/menu-bg", 1920, 1080)]
-    [InlineData("ui/loading-bg", 960, 540)]
-    [InlineData("ui/white", 8, 8)]
-    [InlineData("ui/circle", 128, 128)]
-    [InlineData("ui/keycap", 44, 44)]
-    [InlineData("ui/clock", 220, 120)]
-    [InlineData("ui/progress-frame", 800, 60)]
-    [InlineData("tip/4", 120, 120)]
-    [InlineData("w1/bg", 1920, 1080)]
-    [InlineData("w2/bg-blur", 480, 270)]
-    [InlineData("w3/table", 1920, 330)]
-    [InlineData("w1/restaurant", 1920, 500)]
-    [InlineData("w2/tray", 520, 330)]
-    [InlineData("w3/plate", 420, 120)]
-    [InlineData("w1/table-leg", 80, 260)]
-    [InlineData("w2/poster", 300, 400)]
-    [InlineData("w3/table-tile", 240, 120)]
-    [InlineData("w2/button-slot-pressed", 150, 150)]
-    [InlineData("w1/ingredient/2", 300, 110)]
-    [InlineData("w3/ingredient-button/14", 120, 120)]
-    [InlineData("w2/side/3", 140, 140)]
-    [InlineData("w1/unlock/23", 300, 300)]
-    public void Sprites_have_the_size_they_are_baked_at(string key, int width, int height)
-    {
-        var sprite = SpriteCatalog.Render(key);
-
-        Assert.Equal((width, height), (sprite.Width, sprite.Height));
     }
 
     [Fact]

@@ -4,20 +4,39 @@ namespace PattyRush.Desktop.Tests;
 
 public class DesktopPathsTests
 {
-    [Theory]
-    [InlineData(null, "/home/ann/.local/share/patty-rush")]
-    [InlineData("", "/home/ann/.local/share/patty-rush")]
-    [InlineData("/srv/games", "/srv/games/patty-rush")]
-    [InlineData("games/saves", "/home/ann/.local/share/patty-rush")]
-    [InlineData("./saves", "/home/ann/.local/share/patty-rush")]
-    public void A_relative_or_empty_xdg_folder_is_ignored_for_the_default(string? xdgDataHome, string data)
+    private static readonly string[] Variables = ["XDG_DATA_HOME", "XDG_CONFIG_HOME", "XDG_STATE_HOME", "XDG_CACHE_HOME"];
+    private static readonly string[] Defaults =
+        ["/home/ann/.local/share/patty-rush", "/home/ann/.config/patty-rush", "/home/ann/.local/state/patty-rush", "/home/ann/.cache/patty-rush"];
+
+    private static string[] Folders(DesktopPaths p) => [p.Data, p.Config, p.State, p.Cache];
+
+    [Fact]
+    public void Each_xdg_variable_places_its_own_folder()
     {
-        var env = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdgDataHome, ["XDG_CONFIG_HOME"] = xdgDataHome, ["XDG_STATE_HOME"] = xdgDataHome, ["XDG_CACHE_HOME"] = xdgDataHome };
+        var env = new Dictionary<string, string?>
+        {
+            ["XDG_DATA_HOME"] = "/srv/data", ["XDG_CONFIG_HOME"] = "/etc/ann", ["XDG_STATE_HOME"] = "/var/state", ["XDG_CACHE_HOME"] = "/tmp/cache",
+        };
         var paths = DesktopPaths.Resolve(null, v => env.GetValueOrDefault(v), "/home/ann");
-        Assert.Equal(data, paths.Data);
-        Assert.Equal(data.Replace(".local/share", ".config"), paths.Config);
-        Assert.Equal(data.Replace(".local/share", ".local/state"), paths.State);
-        Assert.Equal(data.Replace(".local/share", ".cache"), paths.Cache);
+        Assert.Equal(["/srv/data/patty-rush", "/etc/ann/patty-rush", "/var/state/patty-rush", "/tmp/cache/patty-rush"], Folders(paths));
+    }
+
+    /// <summary>One variable set alone: an absolute folder moves only its own; relative or empty ones are ignored, as the XDG rules say.</summary>
+    [Theory]
+    [InlineData(0, "/srv/games", "/srv/games/patty-rush")]
+    [InlineData(1, "/srv/games", "/srv/games/patty-rush")]
+    [InlineData(2, "/srv/games", "/srv/games/patty-rush")]
+    [InlineData(3, "/srv/games", "/srv/games/patty-rush")]
+    [InlineData(0, "", null)]
+    [InlineData(1, "games/saves", null)]
+    [InlineData(2, "./saves", null)]
+    [InlineData(3, "cache", null)]
+    public void One_variable_moves_its_own_folder_and_a_relative_or_empty_one_is_ignored(int variable, string value, string? folder)
+    {
+        var paths = DesktopPaths.Resolve(null, v => v == Variables[variable] ? value : null, "/home/ann");
+        var expected = Defaults.ToArray();
+        expected[variable] = folder ?? Defaults[variable];
+        Assert.Equal(expected, Folders(paths));
     }
 
     [Fact]

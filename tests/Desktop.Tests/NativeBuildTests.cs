@@ -25,23 +25,6 @@ public sealed class NativeBuildTests : IDisposable
         throw new DirectoryNotFoundException("no PattyRush.slnx above " + AppContext.BaseDirectory);
     }
 
-    private static (int Code, string Out) Run(ProcessStartInfo start, string? input, TimeSpan limit)
-    {
-        start.RedirectStandardOutput = start.RedirectStandardError = start.RedirectStandardInput = true;
-        start.UseShellExecute = false;
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (input is not null) process.StandardInput.Write(input);
-        process.StandardInput.Close();
-        if (!process.WaitForExit(limit))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"'{start.FileName}' did not end within {limit}: {errors.Result}");
-        }
-        return (process.ExitCode, output.Result + errors.Result);
-    }
-
     [Fact]
     public void The_native_build_plays_through_the_driver()
     {
@@ -53,6 +36,15 @@ public sealed class NativeBuildTests : IDisposable
         var (built, log) = Run(publish, null, TimeSpan.FromMinutes(10));
         Assert.True(built == 0, "the native publish failed:\n" + log[^Math.Min(log.Length, 4000)..]);
 
+        PlaysALevel(Path.Combine(output, "PattyRush"), Path.Combine(_dir, "data"));
+    }
+
+    /// <summary>
+    /// Plays the first career level through the driver in <paramref name="executable"/>, headless, and checks what
+    /// a native build could lose: scenes by name, component fields, prefs, and the lost level in the save.
+    /// </summary>
+    internal static void PlaysALevel(string executable, string dataDir)
+    {
         string[] commands =
         [
             """{"cmd":"advance","seconds":6}""",
@@ -67,8 +59,8 @@ public sealed class NativeBuildTests : IDisposable
             """{"cmd":"get","expr":"active:Canvas/PopUps/LoseMenu"}""",
             """{"cmd":"get","expr":"pref:appStartedNumber"}""",
         ];
-        var game = new ProcessStartInfo(Path.Combine(output, "PattyRush"));
-        foreach (var a in new[] { "--headless", "--driver", "--data-dir", Path.Combine(_dir, "data"), "--seed", "4" }) game.ArgumentList.Add(a);
+        var game = new ProcessStartInfo(executable);
+        foreach (var a in new[] { "--headless", "--driver", "--data-dir", dataDir, "--seed", "4" }) game.ArgumentList.Add(a);
         var (code, answers) = Run(game, string.Join('\n', commands) + "\n", TimeSpan.FromMinutes(2));
 
         Assert.Equal(0, code);
@@ -80,7 +72,24 @@ public sealed class NativeBuildTests : IDisposable
         Assert.True(lines[9].GetProperty("value").GetBoolean());
         Assert.Equal(1, lines[10].GetProperty("value").GetInt32());
         // The lost level was recorded in the save by the native build's database and JSON code.
-        using var saved = Save.SavedGame.Open(Path.Combine(_dir, "data"));
+        using var saved = Save.SavedGame.Open(dataDir);
         Assert.Single(saved.Records["levels"]!.AsArray());
+    }
+
+    internal static (int Code, string Out) Run(ProcessStartInfo start, string? input, TimeSpan limit)
+    {
+        start.RedirectStandardOutput = start.RedirectStandardError = start.RedirectStandardInput = true;
+        start.UseShellExecute = false;
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (input is not null) process.StandardInput.Write(input);
+        process.StandardInput.Close();
+        if (!process.WaitForExit(limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"'{start.FileName}' did not end within {limit}: {errors.Result}");
+        }
+        return (process.ExitCode, output.Result + errors.Result);
     }
 }
