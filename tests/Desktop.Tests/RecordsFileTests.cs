@@ -109,7 +109,7 @@ public sealed class RecordsFileTests : IDisposable
         File.WriteAllText(Backup, """{"timeAttack": {"best": {"score": 50, "orders": 6}}}""");
         File.WriteAllText(Main, """{"timeAttack": {"best": {"score": 70, "orders": 8}}}""");
         var before = File.ReadAllBytes(Main);
-        var disk = new Settings.FaultyDisk();
+        var disk = new Writers.FailingDisk();
         disk.FailingReads["records.json"] = failures;
 
         var store = new FileRecordsStore(_dir, _log, disk);

@@ -88,23 +88,16 @@ public sealed class BadSettingsFileTests : IDisposable
             case "int beyond the int range": _folder.Write(main, "{\"coins\": {\"int\": 4294967296}}"); break;
             case "coins of the wrong type": _folder.Write(main, "{\"coins\": {\"string\": \"abc\"}}"); break;
             case "folder at the settings file": Directory.CreateDirectory(main); break;
-            case "pipe at the settings file": MakeFifo(main); break;
+            case "pipe at the settings file": Writers.FailingDisk.MakeFifo(main); break;
             case "folder at the backup":
                 File.Delete(_folder.Backup);
                 Directory.CreateDirectory(_folder.Backup);
                 _folder.Write(main, twenty + "}");
                 break;
             case "folder at the temp file": Directory.CreateDirectory(_folder.Temp); _folder.Write(main, twenty + "}"); break;
-            case "pipe at the temp file": MakeFifo(_folder.Temp); _folder.Write(main, twenty + "}"); break;
+            case "pipe at the temp file": Writers.FailingDisk.MakeFifo(_folder.Temp); _folder.Write(main, twenty + "}"); break;
             default: throw new ArgumentException(fixture);
         }
-    }
-
-    internal static void MakeFifo(string path)
-    {
-        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path])!;
-        mkfifo.WaitForExit();
-        Assert.Equal(0, mkfifo.ExitCode);
     }
 
     [Fact]

@@ -86,7 +86,7 @@ public sealed class SettingsFileTests : IDisposable
     [Fact]
     public void A_failed_fsync_keeps_the_old_file_is_logged_every_time_and_is_shown_once_it_keeps_failing()
     {
-        var disk = new Settings.FaultyDisk();
+        var disk = new Writers.FailingDisk();
         var store = new FileSettingsStore(_dir, _log, disk: disk);
         store.SetInt("coins", 1);
         store.Flush();
@@ -129,7 +129,7 @@ public sealed class SettingsFileTests : IDisposable
         store.Flush();
         store.SetInt("coins", 20);
         store.Flush();
-        var disk = new Settings.FaultyDisk();
+        var disk = new Writers.FailingDisk();
         disk.FailingReads["settings.json"] = failures;
         var again = new FileSettingsStore(_dir, _log, disk: disk);
         Assert.Equal(20, again.GetInt("coins"));
@@ -146,7 +146,7 @@ public sealed class SettingsFileTests : IDisposable
         store.Flush();
         var before = Directory.GetFiles(_dir).ToDictionary(f => f, File.ReadAllText);
 
-        var disk = new Settings.FaultyDisk();
+        var disk = new Writers.FailingDisk();
         disk.FailingReads["settings.json"] = int.MaxValue;
         var again = new FileSettingsStore(_dir, _log, disk: disk);
         Assert.Equal(10, again.GetInt("coins")); // the backup's values, meanwhile
