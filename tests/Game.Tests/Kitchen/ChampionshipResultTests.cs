@@ -205,6 +205,25 @@ public sealed class ChampionshipResultTests
     }
 
     [Fact]
+    public void A_submit_keeps_its_prize_lock_used_up_video_and_entry_in_one_write()
+    {
+        var w = Championship();
+        Build(w, 1, 2);
+        w.H.Random.Script(0.1);
+        int flushes = w.H.Store.FlushCount, saves = w.H.Records.SaveCount;
+        w.H.Tap(Submit);
+
+        Assert.Equal(flushes + 1, w.H.Store.FlushCount);
+        Assert.Equal(PlayerActions.ChampionshipSubmit, w.H.Store.Actions[^1]);
+        var savedIn = w.H.Records.SavedIn.Skip(saves).ToList();
+        Assert.NotEmpty(savedIn);
+        Assert.All(savedIn, a => Assert.Equal(PlayerActions.ChampionshipSubmit, a));
+        var disk = w.H.Store.AsLastSaved();
+        Assert.Equal((500, 1, 0), (disk.GetInt(SettingsKeys.Coins), disk.GetInt(SettingsKeys.ChefPlayed), disk.GetInt(SettingsKeys.ChefVideoWatched)));
+        Assert.True(disk.HasKey(SettingsKeys.ChefTimer) && disk.HasKey(SettingsKeys.VremeQuit));
+    }
+
+    [Fact]
     public void A_second_submit_pays_nothing_more()
     {
         var w = Championship();

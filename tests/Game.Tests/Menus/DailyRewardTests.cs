@@ -149,6 +149,21 @@ public sealed class DailyRewardTests
     }
 
     [Fact]
+    public void A_collect_keeps_its_coins_paid_day_and_coin_event_in_one_write()
+    {
+        var s = Visit("2026-03-15", "2026-03-14 21:30:00", levelReward: 3);
+        var store = s.World.Store;
+        int flushes = store.FlushCount, saves = s.World.H.Records.SaveCount, coins = GlobalVariables.coins;
+        s.World.Tap(Body + "ButtonCollect");
+
+        Assert.Equal(flushes + 1, store.FlushCount);
+        Assert.Equal(PlayerActions.DailyReward, store.Actions[^1]);
+        Assert.Equal([PlayerActions.DailyReward], s.World.H.Records.SavedIn.Skip(saves));
+        var disk = store.AsLastSaved();
+        Assert.Equal((coins + 400, "2026-03-15"), (disk.GetInt(SettingsKeys.Coins), disk.GetString(SettingsKeys.DailyRewardPaidDay)));
+    }
+
+    [Fact]
     public void A_game_that_runs_past_midnight_keeps_the_streak_and_a_clock_set_back_pays_nothing_again()
     {
         // Awarded on the 15th in a session begun that morning (the last quit was the 14th); back home after midnight.

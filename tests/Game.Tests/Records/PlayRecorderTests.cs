@@ -91,6 +91,25 @@ public sealed class PlayRecorderTests
     }
 
     [Fact]
+    public void A_won_level_keeps_its_stars_progress_record_and_level_record_in_one_write()
+    {
+        int goal = Goal(2);
+        int flushes = 0, saves = 0;
+        PlayLevel(GameplayModes.Career, 2, WorldSelection.First, goal, goal, 0, during: () =>
+        {
+            flushes = _world.Store.FlushCount;
+            saves = _world.H.Records.SaveCount;
+        });
+
+        Assert.Equal(flushes + 1, _world.Store.FlushCount);
+        Assert.Contains(PlayerActions.LevelResult, _world.Store.Actions);
+        Assert.Equal([PlayerActions.LevelResult], _world.H.Records.SavedIn.Skip(saves));
+        var disk = _world.Store.AsLastSaved();
+        Assert.StartsWith("0!1!", disk.GetString(SettingsKeys.AllLevels));
+        Assert.Single(PlayerRecords.Levels(_world.H.Records));
+    }
+
+    [Fact]
     public void Coins_outside_a_level_and_purchases_in_one_are_written_at_once_and_meals_and_tips_with_the_level()
     {
         _world.Load("MainScene");

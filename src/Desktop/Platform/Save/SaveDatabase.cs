@@ -59,6 +59,9 @@ public sealed class SaveDatabase : IDisposable
     /// <summary>Called before each step of a commit with the step's name ("begin", "settings", "records", "commit"); a test throws from it.</summary>
     internal Action<string>? FaultBeforeStep { get; set; }
 
+    /// <summary>Called with the database's path before each try at opening it; a test returns the error that try meets (null: none).</summary>
+    internal static Func<string, SqliteException?>? FaultOnOpen { get; set; }
+
     /// <summary>Why nothing is written this session, or why saving keeps failing (twice in a row); null while saves work.</summary>
     internal string? Trouble => _untouchable ?? (_failedCommits >= 2 ? _lastFailure : null);
 
@@ -163,6 +166,7 @@ public sealed class SaveDatabase : IDisposable
         SqliteConnection? connection = null;
         try
         {
+            if (FaultOnOpen?.Invoke(FilePath) is { } fault) throw fault;
             connection = Connect(FilePath);
             var problems = QuickCheck(connection);
             if (problems is not null) { connection.Dispose(); return (Opened.Damaged, "it fails its check: " + problems); }
@@ -345,8 +349,10 @@ public sealed class SaveDatabase : IDisposable
     internal string TakeBackup(SqliteConnection source)
     {
         PrivateFiles.CreateFolder(BackupFolder);
-        string name = Path.Combine(BackupFolder, $"patty-rush-{DateTime.UtcNow:yyyyMMdd-HHmmss}.db");
-        for (int n = 2; File.Exists(name); n++) name = Path.Combine(BackupFolder, $"patty-rush-{DateTime.UtcNow:yyyyMMdd-HHmmss}-{n}.db");
+        // Named by the moment to a ten-millionth of a second, so the names sort as the backups were taken.
+        var moment = DateTime.UtcNow;
+        string name;
+        while (File.Exists(name = Path.Combine(BackupFolder, $"patty-rush-{moment:yyyyMMdd-HHmmss-fffffff}.db"))) moment = moment.AddTicks(1);
         string temp = name + ".tmp";
         if (File.Exists(temp)) File.Delete(temp);
         CreateEmpty(temp);
