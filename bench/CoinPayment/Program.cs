@@ -1,5 +1,5 @@
-// The game state's share of start-up (reading both content tables), then a coin payment as the game makes it: the balance changes, "coins" is stored and the desktop
-// settings file is flushed (temp file, fsync, rename, folder fsync). Prints the median and the 90th
+// The game state's share of start-up (reading both content tables), then a coin payment as the game makes it: the balance changes, "coins" is stored and the save
+// is flushed (one row in the save database, one transaction). Prints the median and the 90th
 // percentile in milliseconds as one JSON line. Usage: CoinPayment [payments] [data folder]
 using System.Diagnostics;
 using PattyRush.Desktop.Platform;
@@ -25,7 +25,8 @@ for (int i = -10; i < parses.Length; i++)
 if (LevelsParser.ListOfLevels.Count != 60) throw new InvalidOperationException("the level table did not parse");
 Array.Sort(parses);
 
-var store = new FileSettingsStore(folder, new CaptureLog());
+using var save = SaveDatabase.Open(folder, new CaptureLog(), checkInBackground: false);
+var store = save.Settings;
 // A store as full as a played-through career: every key of the table with a value.
 store.SetString(SettingsKeys.AllLevels, ProgressRecord.FirstRun());
 foreach (var key in SettingsKeys.All.Where(k => k.Type == SettingType.Int)) store.SetInt(key.Name, 1);

@@ -38,7 +38,13 @@ public sealed class SaveLockTests : IDisposable
         Assert.False(File.Exists(elsewhere), "the link was followed");
 
         first.Release();
-        var third = DataFolderLock.TryTake(_folder.Dir, out _, out _);
+        // A process that another test starts holds a copy of the lock between its fork and its exec: ask again a while.
+        DataFolderLock? third = null;
+        for (int attempt = 0; third is null && attempt < 40; attempt++)
+        {
+            third = DataFolderLock.TryTake(_folder.Dir, out _, out _);
+            if (third is null) Thread.Sleep(50);
+        }
         Assert.NotNull(third);
         third.Release();
     }

@@ -197,43 +197,16 @@ internal static class JsonSaveImport
     /// <summary>Null when what the database holds inside <paramref name="tx"/> is what was read; else the first difference.</summary>
     private static string? Disagreement(SqliteConnection connection, SqliteTransaction tx, Dictionary<string, object> settings, JsonObject records)
     {
-        var stored = new Dictionary<string, object>(StringComparer.Ordinal);
-        using (var command = connection.CreateCommand())
-        {
-            command.Transaction = tx;
-            command.CommandText = "SELECT key, kind, value FROM settings";
-            using var reader = command.ExecuteReader();
-            while (reader.Read())
-                stored[reader.GetString(0)] = reader.GetInt64(1) switch { 1 => (int)reader.GetInt64(2), 2 => (float)reader.GetDouble(2), _ => reader.GetString(2) };
-        }
+        var stored = SqliteSettingsStore.Read(connection, tx);
         if (stored.Count != settings.Count) return $"{stored.Count} settings stored, {settings.Count} read";
-        foreach (var (key, value) in settings)
-            if (!stored.TryGetValue(key, out var back) || !back.Equals(value)) return $"the setting \"{Shorten(key)}\"";
-        var members = new Dictionary<string, JsonNode?>(StringComparer.Ordinal);
-        using (var command = connection.CreateCommand())
-        {
-            command.Transaction = tx;
-            command.CommandText = "SELECT name, body FROM record_members";
-            using var reader = command.ExecuteReader();
-            while (reader.Read()) members[reader.GetString(0)] = JsonNode.Parse(reader.GetString(1));
-        }
-        using (var command = connection.CreateCommand())
-        {
-            command.Transaction = tx;
-            command.CommandText = "SELECT name FROM record_lists";
-            using var reader = command.ExecuteReader();
-            while (reader.Read()) members[reader.GetString(0)] = new JsonArray();
-        }
-        using (var command = connection.CreateCommand())
-        {
-            command.Transaction = tx;
-            command.CommandText = "SELECT list, body FROM record_entries ORDER BY id";
-            using var reader = command.ExecuteReader();
-            while (reader.Read()) ((JsonArray)members[reader.GetString(0)]!).Add(JsonNode.Parse(reader.GetString(1)));
-        }
+        foreach (var (key, back) in stored)
+            if (!settings.TryGetValue(key, out var value) || !value.Equals(back)) return $"the setting \"{Shorten(key)}\"";
+        string? unreadable = null;
+        var members = SqliteRecordsStore.Read(connection, tx, (member, _) => unreadable ??= member);
+        if (unreadable is not null) return $"a record of \"{Shorten(unreadable)}\" does not read back";
         if (members.Count != records.Count) return $"{members.Count} record members stored, {records.Count} read";
         foreach (var (name, node) in records)
-            if (!members.TryGetValue(name, out var back) || !JsonNode.DeepEquals(back, node)) return $"the records' \"{Shorten(name)}\"";
+            if (!members.TryGetPropertyValue(name, out var back) || !JsonNode.DeepEquals(back, node)) return $"the records' \"{Shorten(name)}\"";
         return null;
     }
 

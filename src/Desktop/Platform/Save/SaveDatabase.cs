@@ -5,8 +5,10 @@ namespace PattyRush.Desktop.Platform;
 
 /// <summary>
 /// The player's save: the settings keys and the records of play in one SQLite database, "patty-rush.db" in
-/// the data folder (0600), in WAL mode with synchronous=FULL, so a committed transaction survives a crash or a
-/// power cut and an interrupted one leaves nothing. Each flush outside a player action is one transaction;
+/// the data folder (0600), in WAL mode with synchronous=NORMAL: a committed transaction survives the game being
+/// killed at any moment and an interrupted one leaves nothing; a power cut may lose the last few transactions,
+/// each whole, never a part of one. (FULL would fsync at every commit: 2 to 4 ms of the main thread at every coin
+/// on this machine's disk, against 0.1 ms; see bench/README.md.) The WAL is synced at each checkpoint and backup. Each flush outside a player action is one transaction;
 /// a player action (<see cref="ISettingsStore.BeginAction"/>) is one transaction whatever it flushes and
 /// saves, committed when it ends. Only what changed is written: a key is a row, a record is a row.
 /// Opening:
@@ -184,7 +186,7 @@ public sealed class SaveDatabase : IDisposable
                 connection.Dispose();
                 return (Opened.TooNew, $"the save '{FilePath}' was made by a newer version of Patty Rush (save version {version}, readable from version {oldestReader}; this game reads version {SaveSchema.Version}), so it is left as it is");
             }
-            SaveSchema.Execute(connection, null, "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON;");
+            SaveSchema.Execute(connection, null, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON;");
             if (fit == SaveSchema.Fit.Older)
             {
                 using var tx = connection.BeginTransaction();

@@ -34,39 +34,41 @@ public sealed class SqliteRecordsStore : IRecordsStore
 
     internal void LoadFrom(SqliteConnection connection)
     {
-        using (var command = connection.CreateCommand())
+        var read = Read(connection, null, (member, e) =>
+            _log.Write(LogLevel.Error, $"A record of \"{member}\" in the save '{_database.FilePath}' does not read ({e.Message}); it is left out"));
+        foreach (var name in read.Select(p => p.Key).ToList())
         {
-            command.CommandText = "SELECT name, body FROM record_members";
-            using var reader = command.ExecuteReader();
-            while (reader.Read()) Data[reader.GetString(0)] = Parse(reader.GetString(1), reader.GetString(0));
-        }
-        using (var command = connection.CreateCommand())
-        {
-            command.CommandText = "SELECT name FROM record_lists";
-            using var reader = command.ExecuteReader();
-            while (reader.Read()) Data[reader.GetString(0)] = new JsonArray();
-        }
-        using (var command = connection.CreateCommand())
-        {
-            command.CommandText = "SELECT list, body FROM record_entries ORDER BY id";
-            using var reader = command.ExecuteReader();
-            while (reader.Read())
-            {
-                string list = reader.GetString(0);
-                if (Data[list] is JsonArray entries && Parse(reader.GetString(1), list) is { } entry) entries.Add(entry);
-            }
+            // A node has one parent: each member moves from what was read into the records.
+            var node = read[name];
+            read.Remove(name);
+            Data[name] = node;
         }
         MarkWritten();
     }
 
-    private JsonNode? Parse(string body, string member)
+    /// <summary>The records the database holds (inside <paramref name="tx"/> when given); a row that does not parse is left out and told to <paramref name="unreadable"/>.</summary>
+    internal static JsonObject Read(SqliteConnection connection, SqliteTransaction? tx, Action<string, JsonException> unreadable)
     {
-        try { return JsonNode.Parse(body); }
-        catch (JsonException e)
+        var data = new JsonObject();
+        JsonNode? Parse(string body, string member)
         {
-            _log.Write(LogLevel.Error, $"A record of \"{member}\" in the save '{_database.FilePath}' does not read ({e.Message}); it is left out");
-            return null;
+            try { return JsonNode.Parse(body); }
+            catch (JsonException e) { unreadable(member, e); return null; }
         }
+        foreach (var row in Rows(connection, tx, "SELECT name, body FROM record_members")) data[row[0]] = Parse(row[1], row[0]);
+        foreach (var row in Rows(connection, tx, "SELECT name, '' FROM record_lists")) data[row[0]] = new JsonArray();
+        foreach (var row in Rows(connection, tx, "SELECT list, body FROM record_entries ORDER BY id"))
+            if (data[row[0]] is JsonArray entries && Parse(row[1], row[0]) is { } entry) entries.Add(entry);
+        return data;
+    }
+
+    private static IEnumerable<string[]> Rows(SqliteConnection connection, SqliteTransaction? tx, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.Transaction = tx;
+        command.CommandText = sql;
+        using var reader = command.ExecuteReader();
+        while (reader.Read()) yield return [reader.GetString(0), reader.GetString(1)];
     }
 
     /// <summary>Takes what is in memory now as written (after loading, and after an import committed).</summary>

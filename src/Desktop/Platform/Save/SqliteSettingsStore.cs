@@ -34,12 +34,25 @@ public sealed class SqliteSettingsStore : SettingsValues
 
     internal void LoadFrom(SqliteConnection connection)
     {
+        foreach (var (key, value) in Read(connection, null))
+        {
+            if (value is null || Unstorable(key, value) is not null)
+                _log.Write(LogLevel.Error, $"The setting \"{Printable(key)}\" in the save '{_database.FilePath}' does not hold a value of its kind; it reads as absent");
+            else Stored[key] = value;
+        }
+        _changed.Clear();
+    }
+
+    /// <summary>Every row of the settings (inside <paramref name="tx"/> when given): its key and value, null where the value is not of its kind.</summary>
+    internal static List<(string Key, object? Value)> Read(SqliteConnection connection, SqliteTransaction? tx)
+    {
         using var command = connection.CreateCommand();
+        command.Transaction = tx;
         command.CommandText = "SELECT key, kind, value FROM settings";
         using var reader = command.ExecuteReader();
+        var rows = new List<(string, object?)>();
         while (reader.Read())
         {
-            string key = reader.GetString(0);
             object? value = reader.GetInt64(1) switch
             {
                 IntKind when reader.GetFieldType(2) == typeof(long) && reader.GetInt64(2) is >= int.MinValue and <= int.MaxValue and var i => (int)i,
@@ -47,11 +60,9 @@ public sealed class SqliteSettingsStore : SettingsValues
                 StringKind when reader.GetFieldType(2) == typeof(string) => reader.GetString(2),
                 _ => null,
             };
-            if (value is null || Unstorable(key, value) is not null)
-                _log.Write(LogLevel.Error, $"The setting \"{Printable(key)}\" in the save '{_database.FilePath}' does not hold a value of its kind; it reads as absent");
-            else Stored[key] = value;
+            rows.Add((reader.GetString(0), value));
         }
-        _changed.Clear();
+        return rows;
     }
 
     /// <summary>Puts <paramref name="values"/> in memory and marks them all to be written (the import).</summary>
