@@ -448,7 +448,6 @@ public sealed class GameApp : IDriverHost, IDisposable
         else if (_signals.Requested) _log.Write(LogLevel.Info, "Quit chosen in the game: quitting");
         _engine.ApplicationQuit();
         Close();
-        _save.Close();
     }
 
     private void Close()
@@ -466,6 +465,8 @@ public sealed class GameApp : IDriverHost, IDisposable
             _text?.Dispose();
             Raylib.CloseWindow();
         }
+        // A clean end: the session's last backup, and the database closed.
+        _save.Close();
     }
 
     public void Dispose()

@@ -100,8 +100,8 @@ public sealed class SaveDatabase : IDisposable
             string aside = MoveAsideWithWal(FilePath, "damaged", why!);
             string? restored = RestoreNewestBackup();
             _notice = restored is null
-                ? $"Your save could not be read and was kept aside as {Path.GetFileName(aside)}; no backup could be loaded, so play starts afresh"
-                : $"Your save could not be read and was kept aside; the backup of {File.GetLastWriteTime(restored):yyyy-MM-dd HH:mm} was loaded";
+                ? $"Your save could not be read (it is kept aside) and no backup could be loaded: play starts afresh"
+                : $"The backup of {File.GetLastWriteTime(restored):yyyy-MM-dd HH:mm} was loaded: your save could not be read (it is kept aside)";
             _log.Write(LogLevel.Error, restored is null
                 ? $"No good backup of the save was found in '{BackupFolder}'; starting with an empty save"
                 : $"The save was restored from the backup '{restored}'");
