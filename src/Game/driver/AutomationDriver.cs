@@ -9,6 +9,7 @@ using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Controls;
 using PattyRush.Game.Platform;
+using PattyRush.Rules;
 
 namespace PattyRush.Game.Driver;
 
@@ -304,23 +305,31 @@ public sealed class AutomationDriver(GameEngine engine, IDriverHost host, Captur
         return (component, member);
     }
 
-    /// <summary>A field or property found by name; <see cref="Fixed"/> says why it can't be set, when it can't.</summary>
-    private sealed record Member(Type Type, Func<object?, object?> Get, Action<object?, object?> Set, string? Fixed)
+    /// <summary>
+    /// A field or property found by name; <see cref="Fixed"/> says why it can't be set, when it can't, and
+    /// <see cref="Numbers"/> the closed set of numbers it holds, when it is marked with one.
+    /// </summary>
+    private sealed record Member(Type Type, Func<object?, object?> Get, Action<object?, object?> Set, string? Fixed, NumberedAsAttribute? Numbers)
     {
         public static Member? Of(Type type, string name, BindingFlags scope)
         {
             var flags = scope | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy;
             if (type.GetField(name, flags) is { } f)
-                return new Member(f.FieldType, f.GetValue, f.SetValue, f.IsLiteral ? $"{name} is a constant and can't be set" : f.IsInitOnly ? $"{name} is read-only" : null);
-            if (type.GetProperty(name, flags) is { } p) return new Member(p.PropertyType, p.GetValue, p.SetValue, p.CanWrite ? null : $"{name} is read-only");
+                return new Member(f.FieldType, f.GetValue, f.SetValue, f.IsLiteral ? $"{name} is a constant and can't be set" : f.IsInitOnly ? $"{name} is read-only" : null,
+                    f.GetCustomAttribute<NumberedAsAttribute>());
+            if (type.GetProperty(name, flags) is { } p)
+                return new Member(p.PropertyType, p.GetValue, p.SetValue, p.CanWrite ? null : $"{name} is read-only", p.GetCustomAttribute<NumberedAsAttribute>());
             return null;
         }
 
-        /// <summary>Sets the member on <paramref name="target"/> to the JSON <paramref name="value"/>.</summary>
+        /// <summary>Sets the member on <paramref name="target"/> to the JSON <paramref name="value"/>; a number outside the member's set is refused.</summary>
         public void SetFrom(object? target, JsonElement value)
         {
             if (Fixed is not null) throw new DriverError(Fixed);
-            Set(target, JsonValues.Convert(value, Type));
+            var converted = JsonValues.Convert(value, Type);
+            if (Numbers is { } set && converted is int number && !set.Accepts(number))
+                throw new DriverError($"{number} is refused: {set.Describe()}");
+            Set(target, converted);
         }
     }
 

@@ -1,5 +1,6 @@
 using PattyRush.Engine;
 using PattyRush.Engine.Scene;
+using PattyRush.Rules;
 
 namespace PattyRush.Game.State;
 
@@ -19,6 +20,7 @@ public sealed partial class GlobalVariables : Component
     /// <summary>The first-level tutorial has been completed.</summary>
     public static bool tutorialPassed = false;
     /// <summary>The world being played: 1 first, 2 second, 0 third.</summary>
+    [NumberedAs(typeof(WorldChoice))]
     public static int numberOfWorldSelected = WorldSelection.First;
     /// <summary>How many worlds are open, 1 to 3.</summary>
     public static int numberOfWorldUnlocked = 1;
@@ -37,10 +39,12 @@ public sealed partial class GlobalVariables : Component
     /// <summary>Stars of world 3.</summary>
     public static int currentStarsWorld3 = 0;
     /// <summary>Where a scene change leads: 0 menus, 1 career, 2 Time Attack, 3 Chef Championship.</summary>
+    [NumberedAs(typeof(SceneTarget))]
     public static int SceneToLoad = SceneTargets.Career;
     /// <summary>The level being played within its world, 1 to 60.</summary>
     public static int currentLevel = 0;
     /// <summary>0 Chef Championship, 1 level career, 2 Time Attack.</summary>
+    [NumberedAs(typeof(GameMode))]
     public static int GameplayMode = GameplayModes.Career;
     /// <summary>Zero-based index of the highest open level of world 1.</summary>
     public static int maxLevelWorld1 = 0;

@@ -1,3 +1,5 @@
+using PattyRush.Rules;
+
 namespace PattyRush.Game.State;
 
 /// <summary>
@@ -7,10 +9,10 @@ namespace PattyRush.Game.State;
 /// </summary>
 public static class WorldSelection
 {
-    public const int First = 1;
-    public const int Second = 2;
+    public const int First = (int)WorldChoice.First;
+    public const int Second = (int)WorldChoice.Second;
     /// <summary>The third world, stored as 0.</summary>
-    public const int Third = 0;
+    public const int Third = (int)WorldChoice.Third;
 
     /// <summary>The stored selections in the order of the worlds (art worlds 1, 2 and 3).</summary>
     public static readonly IReadOnlyList<int> All = [First, Second, Third];

@@ -39,6 +39,26 @@ public class AutomationDriverTests
         Assert.Contains("MainScene", s.Send("""{"cmd":"get","expr":"scene"}"""));
     }
 
+    [Theory]
+    [InlineData("GameplayMode", 7, 2, "GameMode is one of 0 Championship, 1 Career, 2 TimeAttack")]
+    [InlineData("GameplayMode", -1, 0, "GameMode is one of")]
+    [InlineData("numberOfWorldSelected", 3, 0, "WorldChoice is one of 0 Third, 1 First, 2 Second")]
+    [InlineData("SceneToLoad", 4, 3, "SceneTarget is one of 0 Menus, 1 Career, 2 TimeAttack, 3 Championship")]
+    public void A_mode_world_or_scene_number_outside_its_set_is_refused_and_the_value_kept(string field, int outside, int inside, string reason)
+    {
+        var s = new DriverSession();
+        s.Send("""{"cmd":"advance","seconds":8}""");
+        string before = s.Send($$"""{"cmd":"get","expr":"static:GlobalVariables.{{field}}"}""");
+
+        var refused = s.Send($$"""{"cmd":"set","expr":"static:GlobalVariables.{{field}}","value":{{outside}}}""");
+
+        Assert.StartsWith("""{"ok":false,"error":""", refused);
+        Assert.Contains(reason, refused);
+        Assert.Equal(before, s.Send($$"""{"cmd":"get","expr":"static:GlobalVariables.{{field}}"}"""));
+        Assert.Equal("""{"ok":true}""", s.Send($$"""{"cmd":"set","expr":"static:GlobalVariables.{{field}}","value":{{inside}}}"""));
+        Assert.Equal($$"""{"ok":true,"value":{{inside}}}""", s.Send($$"""{"cmd":"get","expr":"static:GlobalVariables.{{field}}"}"""));
+    }
+
     [Fact]
     public void Values_can_be_read_and_set_through_statics_fields_prefs_and_child_indexes()
     {
