@@ -52,16 +52,21 @@ public sealed class TestDisplay : IDisposable
     private readonly string _path;
 
     /// <summary>
-    /// The full path of <paramref name="command"/> (a tool a window test drives the display with); without
+    /// The full path of <paramref name="command"/> (a tool a test drives the display or the game with); without
     /// it the calling test is skipped, naming the Debian package, or fails under CI.
     /// </summary>
     public string RequireTool(string command, string package)
     {
         if (FindOnPath(command) is { } found) return found;
-        var missing = $"No {command} on the path (apt-get install {package})";
-        if (UnderCi) Assert.Fail($"{missing}; under CI a window test that cannot run fails");
-        Assert.Skip($"{missing}: the window test did not run");
+        Unable($"No {command} on the path (apt-get install {package})");
         return "";
+    }
+
+    /// <summary>The calling test can't run here, for <paramref name="reason"/>: skipped, or failed under CI.</summary>
+    public void Unable(string reason)
+    {
+        if (UnderCi) Assert.Fail($"{reason}; under CI a test that cannot run fails");
+        Assert.Skip($"{reason}: the test did not run");
     }
 
     internal string? FindOnPath(string command) =>

@@ -8,22 +8,32 @@ namespace PattyRush.Desktop.Tests.Writers;
 /// file fails the way a full or failing disk fails it. The game plays on, says so, and quits cleanly.
 /// </summary>
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
-public sealed class SyscallFaultTests : IDisposable
+public sealed class SyscallFaultTests(TestDisplay machine) : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("patty-syscall-").FullName;
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
-    private static bool HasStrace() => new[] { "/usr/bin/strace", "/bin/strace" }.Any(File.Exists);
+    /// <summary>strace, where it can trace (a container may refuse ptrace); else the test is skipped, or fails under CI.</summary>
+    private string Strace()
+    {
+        string strace = machine.RequireTool("strace", "strace");
+        using var probe = Process.Start(new ProcessStartInfo(strace, ["-f", "-qq", "-o", "/dev/null", "true"]) { RedirectStandardError = true })!;
+        string why = probe.StandardError.ReadToEnd();
+        probe.WaitForExit();
+        if (probe.ExitCode != 0) machine.Unable($"strace can't trace here ({why.Trim()})");
+        return strace;
+    }
 
     /// <summary>The headless game under the driver, with writes to <paramref name="file"/> failing with <paramref name="errno"/>.</summary>
     private Process Start(string file, string errno)
     {
+        string strace = Strace();
         var start = GameLauncher.StartInfo(null, "--driver", "--mute", "--seed", "7", "--data-dir", _dir);
-        string[] strace = ["-f", "-qq", "-o", "/dev/null", "--seccomp-bpf", "-P", file, "-e", "trace=write,pwrite64,writev,pwritev",
+        string[] tracing = ["-f", "-qq", "-o", "/dev/null", "--seccomp-bpf", "-P", file, "-e", "trace=write,pwrite64,writev,pwritev",
             "-e", $"inject=write,pwrite64,writev,pwritev:error={errno}", start.FileName];
-        for (int i = 0; i < strace.Length; i++) start.ArgumentList.Insert(i, strace[i]);
-        start.FileName = "strace";
+        for (int i = 0; i < tracing.Length; i++) start.ArgumentList.Insert(i, tracing[i]);
+        start.FileName = strace;
         var game = Process.Start(start)!;
         game.ErrorDataReceived += (_, _) => { };
         game.BeginErrorReadLine();
@@ -51,7 +61,6 @@ public sealed class SyscallFaultTests : IDisposable
     [InlineData("EFBIG", "too large")]
     public void A_log_on_a_disk_that_fails_every_write_never_stops_the_game(string errno, string reason)
     {
-        Assert.SkipUnless(HasStrace(), "strace is not installed");
         using var game = Start(Path.Combine(_dir, "logs", "patty-rush.log"), errno);
 
         Assert.True(Send(game, """{"cmd":"advance","seconds":8}""").GetProperty("ok").GetBoolean());
@@ -67,7 +76,6 @@ public sealed class SyscallFaultTests : IDisposable
     [InlineData("ENOSPC", "No space left on device")]
     public void A_config_save_on_a_disk_that_fails_is_a_logged_refusal_and_the_game_plays_on(string errno, string reason)
     {
-        Assert.SkipUnless(HasStrace(), "strace is not installed");
         using var game = Start(Path.Combine(_dir, "config", "config.json.tmp"), errno);
 
         Assert.True(Send(game, """{"cmd":"advance","seconds":8}""").GetProperty("ok").GetBoolean());
