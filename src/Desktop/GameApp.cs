@@ -166,7 +166,10 @@ public sealed class GameApp : IDriverHost, IDisposable
     private bool OpenWindow()
     {
         // No MSAA: every sprite is drawn anti-aliased already, and multisampling only multiplies fill cost.
+        // High DPI: on a scaled screen the window is made that much larger, and the game draws at its real pixels
+        // (the art baked for them), not at the unscaled size blown up.
         var flags = ConfigFlags.ResizableWindow;
+        if (WindowUnits.HighDpi) flags |= ConfigFlags.HighDpiWindow;
         if (_options.MaxFps != 0) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         RaylibMessages.Install(_consoleLog, _config.LogRaylibDetails);
@@ -176,9 +179,9 @@ public sealed class GameApp : IDriverHost, IDisposable
             Console.Error.WriteLine(WindowOpening.Message(why));
             return false;
         }
-        Raylib.SetWindowMinSize(640, 360);
-        int monitor = Raylib.GetCurrentMonitor();
-        if (_config.FitTo(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor))) Raylib.SetWindowSize(_config.WindowWidth, _config.WindowHeight);
+        WindowUnits.SetMinSize(640, 360);
+        var (monitorWidth, monitorHeight) = WindowUnits.MonitorSize();
+        if (_config.FitTo(monitorWidth, monitorHeight)) WindowUnits.SetSize(_config.WindowWidth, _config.WindowHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         if (_options.MaxFps is > 0 and var fps) Raylib.SetTargetFPS(fps);
         if (_options.Fullscreen || (_config.Fullscreen && !_options.Windowed)) Raylib.ToggleBorderlessWindowed();
@@ -243,7 +246,7 @@ public sealed class GameApp : IDriverHost, IDisposable
         if (rawMouse != _lastMouse)
         {
             _lastMouse = rawMouse;
-            var mouse = _renderer!.ToCanvas(rawMouse);
+            var mouse = _renderer!.ToCanvas(rawMouse * WindowUnits.PixelsPerUnit());
             _engine.Input.PointerMoved(mouse.X, mouse.Y);
             _pad.MouseMoved(mouse);
         }
@@ -297,14 +300,17 @@ public sealed class GameApp : IDriverHost, IDisposable
     {
         if (!_windowed) return;
         _audio?.Pump();
-        _engine.Screen.Width = Raylib.GetScreenWidth();
-        _engine.Screen.Height = Raylib.GetScreenHeight();
+        // The engine and the renderer work in the window's real pixels.
+        _engine.Screen.Width = Raylib.GetRenderWidth();
+        _engine.Screen.Height = Raylib.GetRenderHeight();
         _renderer!.Fit(_engine.Screen.Width, _engine.Screen.Height);
         _renderer.TextScale = _engine.TextScale;
         _sprites!.FitWindow(_renderer.Scale);
         if (_engine.Scenes.ActiveSceneName != _lastScene) OnSceneChanged();
         else if (_prefetchAfterSetUp) PrefetchAfterSetUp();
         Raylib.BeginDrawing();
+        // raylib scales what is drawn to the window by the screen's DPI scale; the renderer's coordinates are real pixels already.
+        Rlgl.LoadIdentity();
         _renderer.Draw(_engine.BuildDrawList(), mayReuse: _pendingScreenshot is null);
         if (_pendingScreenshot is { } file)
         {

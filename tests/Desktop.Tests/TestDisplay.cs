@@ -72,10 +72,11 @@ public sealed class TestDisplay : IDisposable
     internal string? FindOnPath(string command) =>
         _path.Split(':', StringSplitOptions.RemoveEmptyEntries).Select(folder => Path.Combine(folder, command)).FirstOrDefault(File.Exists);
 
-    private static (Process?, string?, string?) StartXvfb(string xvfb)
+    /// <summary>Starts an Xvfb server of <paramref name="screen"/> (WIDTHxHEIGHTxDEPTH) on a free display; <paramref name="more"/> are further arguments.</summary>
+    internal static (Process? Server, string? Name, string? Missing) StartXvfb(string xvfb, string screen = "1920x1080x24", params string[] more)
     {
         var start = new ProcessStartInfo(xvfb) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1920x1080x24", "-nolisten", "tcp" }) start.ArgumentList.Add(a);
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", screen, "-nolisten", "tcp" }.Concat(more)) start.ArgumentList.Add(a);
         var server = Process.Start(start)!;
         var errors = new System.Text.StringBuilder();
         server.ErrorDataReceived += (_, e) => { lock (errors) errors.AppendLine(e.Data); };

@@ -26,7 +26,7 @@ internal sealed class WindowDisplaySettings(DesktopConfig config, Action toggleF
     {
         if (!Raylib.IsWindowReady()) return;
         if (config.Fullscreen) toggleFullscreen();
-        Raylib.SetWindowSize(size.Width, size.Height);
+        WindowUnits.SetSize(size.Width, size.Height);
         config.WindowWidth = size.Width;
         config.WindowHeight = size.Height;
         config.Save(warn);
@@ -35,8 +35,7 @@ internal sealed class WindowDisplaySettings(DesktopConfig config, Action toggleF
     private static WindowSize[] Fitting()
     {
         if (!Raylib.IsWindowReady()) return [Candidates[1]];
-        int monitor = Raylib.GetCurrentMonitor();
-        int w = Raylib.GetMonitorWidth(monitor), h = Raylib.GetMonitorHeight(monitor);
+        var (w, h) = WindowUnits.MonitorSize();
         var fit = Candidates.Where(s => w <= 0 || (s.Width <= w && s.Height <= h)).ToArray();
         return fit.Length > 0 ? fit : [Candidates[0]];
     }

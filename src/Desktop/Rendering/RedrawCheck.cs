@@ -63,6 +63,7 @@ internal sealed class RedrawCheck(Action<string> report) : IDisposable
         Raylib.BeginTextureMode(target);
         draw();
         Raylib.EndTextureMode();
+        Rlgl.LoadIdentity(); // the window's drawing is in real pixels, as in the renderer
         return Raylib.LoadImageFromTexture(target.Texture);
     }
 

@@ -129,6 +129,8 @@ public sealed class Renderer : IDisposable
                 for (int r = 0; r < regions.Count; r++) DrawPart(items, regions[r], keptOnly: true);
             }
             Raylib.EndTextureMode();
+            // Back on the window raylib scales by the screen's DPI scale again; the renderer draws in real pixels.
+            Rlgl.LoadIdentity();
         }
         _frames++;
 
@@ -147,7 +149,7 @@ public sealed class Renderer : IDisposable
 
         // The kept frame covers the canvas exactly: copy it without blending, on whole pixels.
         _fit.Origin = Offset;
-        if (Offset != Vector2.Zero || w < Raylib.GetScreenWidth() || h < Raylib.GetScreenHeight()) Raylib.ClearBackground(Backdrop);
+        if (Offset != Vector2.Zero || w < Raylib.GetRenderWidth() || h < Raylib.GetRenderHeight()) Raylib.ClearBackground(Backdrop);
         CopyKept(w, h);
         DrawMoving(items);
     }
@@ -178,7 +180,7 @@ public sealed class Renderer : IDisposable
     private void DrawPart(List<DrawItem> items, in PixelRect part, bool keptOnly)
     {
         _painter.InRegion = true;
-        Raylib.BeginScissorMode((int)(part.X0 + _fit.Origin.X), (int)(part.Y0 + _fit.Origin.Y), (int)part.Width, (int)part.Height);
+        Clip((int)(part.X0 + _fit.Origin.X), (int)(part.Y0 + _fit.Origin.Y), (int)part.Width, (int)part.Height, keptOnly ? _frame.Texture.Height : Raylib.GetRenderHeight());
         int first = 0;
         while (first < items.Count && !(Drawn(first, keptOnly) && _bounds[first].Intersects(part))) first++;
         if (!keptOnly && FloatsOnTop(items, part, ref first))
@@ -193,6 +195,18 @@ public sealed class Renderer : IDisposable
         }
         Raylib.EndScissorMode();
         _painter.InRegion = false;
+    }
+
+    /// <summary>
+    /// Clips drawing to a rectangle of the pixels being drawn into (<paramref name="targetHeight"/> high: the kept
+    /// frame or the window), in those pixels. raylib's own scissor would scale a window's rectangle by the
+    /// screen's DPI scale, which the renderer's coordinates, real pixels, already include.
+    /// </summary>
+    private static void Clip(int x, int y, int width, int height, int targetHeight)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, targetHeight - (y + height), width, height);
     }
 
     /// <summary>
