@@ -164,6 +164,31 @@ public sealed class BadDatabaseTests : IDisposable
     }
 
     [Fact]
+    public async Task A_save_that_passes_the_quick_check_but_fails_the_full_one_is_not_backed_up_and_is_replaced_at_the_next_start()
+    {
+        Arrange();
+        // An index whose rows no longer match its declared order: the quick check does not look, the full one does.
+        Execute(Db, "PRAGMA writable_schema = ON; UPDATE sqlite_schema SET sql = 'CREATE INDEX record_entries_by_list ON record_entries(list, id DESC)' WHERE name = 'record_entries_by_list'");
+        var backups = Directory.GetFiles(Path.Combine(_folder.Dir, SaveDatabase.BackupFolderName));
+
+        using (var saved = SavedGame.Open(_folder.Dir))
+        {
+            Assert.Equal(20, saved.Settings.GetInt(SettingsKeys.Coins));
+            await saved.Database.StartIntegrityCheck(TimeSpan.Zero);
+            Assert.True(saved.Log.Contains("fails its full check"));
+            saved.Database.Close();
+        }
+        Assert.Equal(backups, Directory.GetFiles(Path.Combine(_folder.Dir, SaveDatabase.BackupFolderName)));
+
+        using var next = SavedGame.Open(_folder.Dir);
+        Assert.Equal(10, next.Settings.GetInt(SettingsKeys.Coins));
+        Assert.Single(Directory.GetFiles(_folder.Dir, SaveDatabase.FileName + ".damaged-*"));
+        Assert.False(File.Exists(Db + SaveDatabase.CheckFailedSuffix));
+        await next.Database.StartIntegrityCheck(TimeSpan.Zero);
+        Assert.False(File.Exists(Db + SaveDatabase.CheckFailedSuffix));
+    }
+
+    [Fact]
     public void With_every_backup_damaged_too_play_starts_afresh_and_says_so()
     {
         Arrange();

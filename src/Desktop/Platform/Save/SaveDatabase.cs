@@ -21,11 +21,14 @@ namespace PattyRush.Desktop.Platform;
 /// - on the first start with no database, the JSON files of earlier versions are imported (see <see cref="JsonSaveImport"/>).
 /// A backup (SQLite's online backup) is taken at each clean quit and at most once an hour of play, in the
 /// background; the newest three are kept. A full <c>PRAGMA integrity_check</c> runs in the background a while
-/// after start; a database that fails it is no longer backed up over the good copies.
+/// after start; a database that fails it is no longer backed up over the good copies, and a note beside it
+/// ("patty-rush.db.check-failed") makes the next start treat it as damaged.
 /// </summary>
 public sealed class SaveDatabase : IDisposable
 {
     public const string FileName = "patty-rush.db";
+    /// <summary>Beside the database when its full check failed: the next start takes it for damaged.</summary>
+    public const string CheckFailedSuffix = ".check-failed";
     public const string BackupFolderName = "backups";
     public const int BackupsKept = 3;
     private const int OpenTries = 3;
@@ -157,6 +160,12 @@ public sealed class SaveDatabase : IDisposable
 
     private (Opened, string?) TryOpen()
     {
+        if (File.Exists(FilePath + CheckFailedSuffix) && Posix.KindOf(FilePath) == PathKind.RegularFile)
+        {
+            string found = File.ReadAllText(FilePath + CheckFailedSuffix);
+            File.Delete(FilePath + CheckFailedSuffix);
+            return (Opened.Damaged, "it failed its full check in the last session: " + found);
+        }
         switch (Posix.KindOf(FilePath))
         {
             case PathKind.Other: return (Opened.Damaged, "it is not a regular file");
@@ -416,12 +425,13 @@ public sealed class SaveDatabase : IDisposable
                 if (QuickCheck(check, "integrity_check") is { } problems)
                 {
                     _failedItsCheck = true;
-                    _log.Write(LogLevel.Error, $"The save '{FilePath}' fails its full check ({problems}); it is no longer backed up over the good backups, and the next start loads the newest one if it still fails");
+                    _log.Write(LogLevel.Error, $"The save '{FilePath}' fails its full check ({problems}); it is no longer backed up over the good backups, and the next start keeps it aside and loads the newest backup");
+                    File.WriteAllText(FilePath + CheckFailedSuffix, problems);
                 }
             }
-            catch (SqliteException e)
+            catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
             {
-                _log.Write(LogLevel.Warning, $"The full check of the save could not run ({e.Message})");
+                _log.Write(LogLevel.Warning, $"The full check of the save could not run or be noted ({e.Message})");
             }
         });
     }
