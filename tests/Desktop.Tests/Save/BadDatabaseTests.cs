@@ -175,8 +175,8 @@ public sealed class BadDatabaseTests : IDisposable
         {
             Assert.Equal(20, saved.Settings.GetInt(SettingsKeys.Coins));
             await saved.Database.StartIntegrityCheck(TimeSpan.Zero);
-            Assert.True(saved.Log.Contains("fails its full check"));
             saved.Database.Close();
+            Assert.True(saved.Log.Contains("fails its full check"));
         }
         Assert.Equal(backups, Directory.GetFiles(Path.Combine(_folder.Dir, SaveDatabase.BackupFolderName)));
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 using PattyRush.Game.Platform;
 
@@ -43,6 +44,9 @@ public sealed class SaveDatabase : IDisposable
     private bool _failedItsCheck;
     private DateTime _lastBackup;
     private Task? _backgroundBackup;
+    /// <summary>Lines from the background backup and check, written to the log on the main thread (the log is not shared between threads).</summary>
+    private readonly ConcurrentQueue<(LogLevel Level, string Line)> _fromBackground = new();
+    private readonly CancellationTokenSource _closing = new();
     private Task? _integrityCheck;
 
     private SaveDatabase(string folder, ILog log)
@@ -292,6 +296,7 @@ public sealed class SaveDatabase : IDisposable
 
     private void Commit(bool settings, bool records, string what)
     {
+        LogFromBackground();
         if (_untouchable is not null)
         {
             _log.Write(LogLevel.Error, $"Progress was not saved ({what}): {_untouchable}");
@@ -351,7 +356,7 @@ public sealed class SaveDatabase : IDisposable
             }
             catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
             {
-                _log.Write(LogLevel.Warning, $"The hourly backup of the save could not be taken ({e.Message})");
+                _fromBackground.Enqueue((LogLevel.Warning, $"The hourly backup of the save could not be taken ({e.Message})"));
             }
         });
     }
@@ -418,20 +423,21 @@ public sealed class SaveDatabase : IDisposable
         if (_connection is null) return Task.CompletedTask;
         return _integrityCheck = Task.Run(async () =>
         {
-            await Task.Delay(delay).ConfigureAwait(false);
+            try { await Task.Delay(delay, _closing.Token).ConfigureAwait(false); }
+            catch (OperationCanceledException) { return; }
             try
             {
                 using var check = Connect(FilePath, readOnly: true);
                 if (QuickCheck(check, "integrity_check") is { } problems)
                 {
                     _failedItsCheck = true;
-                    _log.Write(LogLevel.Error, $"The save '{FilePath}' fails its full check ({problems}); it is no longer backed up over the good backups, and the next start keeps it aside and loads the newest backup");
+                    _fromBackground.Enqueue((LogLevel.Error, $"The save '{FilePath}' fails its full check ({problems}); it is no longer backed up over the good backups, and the next start keeps it aside and loads the newest backup"));
                     File.WriteAllText(FilePath + CheckFailedSuffix, problems);
                 }
             }
             catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
             {
-                _log.Write(LogLevel.Warning, $"The full check of the save could not run or be noted ({e.Message})");
+                _fromBackground.Enqueue((LogLevel.Warning, $"The full check of the save could not run or be noted ({e.Message})"));
             }
         });
     }
@@ -439,8 +445,11 @@ public sealed class SaveDatabase : IDisposable
     /// <summary>A clean quit: the last backup of the session, then the database is closed.</summary>
     public void Close()
     {
-        if (_connection is null) return;
         try { _backgroundBackup?.Wait(); } catch (AggregateException) { }
+        _closing.Cancel();
+        try { _integrityCheck?.Wait(); } catch (AggregateException) { }
+        LogFromBackground();
+        if (_connection is null) return;
         if (!_failedItsCheck && _untouchable is null)
         {
             try { TakeBackup(_connection); }
@@ -452,11 +461,20 @@ public sealed class SaveDatabase : IDisposable
         CloseConnection();
     }
 
+    private void LogFromBackground()
+    {
+        while (_fromBackground.TryDequeue(out var entry)) _log.Write(entry.Level, entry.Line);
+    }
+
     private void CloseConnection()
     {
         _connection?.Dispose();
         _connection = null;
     }
 
-    public void Dispose() => CloseConnection();
+    public void Dispose()
+    {
+        _closing.Cancel();
+        CloseConnection();
+    }
 }
