@@ -30,6 +30,17 @@ for i in $(seq "$runs"); do
   play "$out/freeze-$i.json" "$data" --bench-skip-intro --bench-scene freeze; "$bare" copy 600 > "$out/copy-freeze-$i.json"
   "$bare" copy 600 > "$out/copy-taps-$i.json"; play "$out/taps-$i.json" "$data" --bench-skip-intro --bench-scene taps
   "$bare" clear 600 > "$out/bare-levels-$i.json"; play "$out/levels-$i.json" "$data" --bench-skip-intro --bench-scene levels
+  play "$out/kitchen60-$i.json" "$data" --bench-skip-intro --bench-scene kitchen60; "$bare" copy 600 > "$out/copy60-$i.json"
+  "$bare" clear 600 > "$out/bare-result-$i.json"; play "$out/result-$i.json" "$data" --bench-skip-intro --bench-scene result
+  # The menu in the smallest window and a full-HD one, each beside a bare window of its size (config.json
+  # in the data folder sets the game's window).
+  for size in 800x450 1920x1080; do
+    w=${size%x*}; h=${size#*x}; sized="$(mktemp -d)"; mkdir -p "$sized/config"
+    cp -r "$data/cache" "$sized/cache" 2>/dev/null || true
+    printf '{ "WindowWidth": %s, "WindowHeight": %s }\n' "$w" "$h" > "$sized/config/config.json"
+    play "$out/menu$size-$i.json" "$sized" --bench-skip-intro; "$bare" clear 600 "$w" "$h" > "$out/bare$size-$i.json"
+    rm -rf "$sized"
+  done
   rm -rf "$data"
 done
 
@@ -68,6 +79,12 @@ ratio "peak RSS, menu / bare window"                     skip  peakRssMb     bar
 ratio "peak RSS, kitchen / busy reference"               kitchen peakRssMb   busy       peakRssMb     "1.5x"
 ratio "peak RSS, kitchen again (art from the cache) / busy" freeze peakRssMb    busy       peakRssMb     "1.5x"
 ratio "kitchen frame, 99th percentile / median"          kitchen p99FrameMs  kitchen    medianFrameMs "2x"
+ratio "kitchen frame, level 60 of world 3 / copy floor"  kitchen60 medianFrameMs copy60 medianFrameMs "1.2x copy + swap"
+ratio "peak RSS, kitchen level 60 / busy reference"      kitchen60 peakRssMb busy       peakRssMb     "1.8x"
+ratio "result panel's first 60 frames: slowest / bare clear" result resultFirstMaxMs bare-result medianFrameMs ""
+ratio "peak RSS, menu at 800 x 450 / bare at 800 x 450"   menu800x450 peakRssMb bare800x450 peakRssMb "1.5x"
+ratio "peak RSS, menu at 1920 x 1080 / bare at 1920 x 1080" menu1920x1080 peakRssMb bare1920x1080 peakRssMb "1.5x"
+ratio "menu textures, 800 x 450 / 1920 x 1080"            menu800x450 texturesMb menu1920x1080 texturesMb "below 1"
 echo
 echo "the game's own figures, min / median / max"
 for f in firstFrameMs interactiveMs runtimeMs windowMs introMs splashMs artDrawMs artWaitMs soundMs startCpuMs windowCpuMs mainThreadCpuMs startJitMethods startJitMs; do figure "second launch, intro skipped: $f" skip "$f"; done
@@ -77,6 +94,9 @@ for f in bytesPerFrame peakRssMb texturesMb soundMb managedHeapMb nativeMb; do f
 for f in medianFrameMs bytesPerFrame mostBytesInAFrame framesAllocating gen0Collections peakRssMb texturesMb soundMb managedHeapMb nativeMb; do figure "kitchen: $f" kitchen "$f"; done
 for f in medianFrameMs p99FrameMs bytesPerFrame framesAllocating; do figure "kitchen under a freeze: $f" freeze "$f"; done
 for f in medianFrameMs p99FrameMs bytesPerFrame mostBytesInAFrame framesAllocating; do figure "kitchen with taps answered: $f" taps "$f"; done
+for f in medianFrameMs resultFirstMaxMs resultFirstMaxOverMedian resultFramesOver2x bytesPerFrame; do figure "result panel: $f" result "$f"; done
+for f in medianFrameMs p99FrameMs bytesPerFrame peakRssMb texturesMb laterArtWaitMs; do figure "kitchen level 60, world 3: $f" kitchen60 "$f"; done
+for size in 800x450 1920x1080; do for f in peakRssMb texturesMb managedHeapMb nativeMb; do figure "menu at $size: $f" "menu$size" "$f"; done; done
 for m in bare-skip busy copy; do for f in firstFrameMs startCpuMs medianFrameMs peakRssMb; do figure "reference $m: $f" "$m" "$f"; done; done
 
 dotnet build -c Release bench/LevelSim -v q -nologo >/dev/null

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 
-// The references the game is measured against, in a 1280 x 720 window. Prints one JSON line of figures.
+// The references the game is measured against, in a 1280 x 720 window (or WIDTH x HEIGHT). Prints one JSON line of figures.
 //   clear: a bare window that only clears.
 //   busy:  a full-window background, then 300 textured quads drawn from 30 different textures with 40
 //          texts interleaved among them (so the font's texture switches in and out as in a real scene).
@@ -10,16 +10,17 @@ using Raylib_cs;
 //          that keeps its last frame in a texture.
 string mode = args.Length > 0 ? args[0] : "clear";
 int frames = args.Length > 1 ? int.Parse(args[1]) : 600;
+int askedWidth = args.Length > 3 ? int.Parse(args[2]) : 1280, askedHeight = args.Length > 3 ? int.Parse(args[3]) : 720;
 if (mode is not ("clear" or "busy" or "copy"))
 {
-    Console.Error.WriteLine("BareWindow [clear|busy|copy] [frames]");
+    Console.Error.WriteLine("BareWindow [clear|busy|copy] [frames] [width height]");
     return 2;
 }
 var start = Process.GetCurrentProcess().StartTime;
 
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-Raylib.InitWindow(1280, 720, "bare");
+Raylib.InitWindow(askedWidth, askedHeight, "bare");
 Raylib.SetExitKey(KeyboardKey.Null);
 int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
 

@@ -51,13 +51,13 @@ internal sealed class Bench(GameApp app, GameEngine engine, Func<bool> stopReque
 
     private static DateTime ProcessStart => Process.GetCurrentProcess().StartTime;
 
-    /// <summary>Into a mid-career level (level 20 of the first world) with play running.</summary>
-    private void EnterKitchen()
+    /// <summary>Into a career level (by default level 20 of the first world) with play running.</summary>
+    private void EnterKitchen(int level = 20, int world = Game.State.WorldSelection.First)
     {
         Game.State.GlobalVariables.tutorialPassed = true;
         Game.State.GlobalVariables.GameplayMode = Game.State.GameplayModes.Career;
-        Game.State.GlobalVariables.numberOfWorldSelected = Game.State.WorldSelection.First;
-        Game.State.GlobalVariables.currentLevel = 20;
+        Game.State.GlobalVariables.numberOfWorldSelected = world;
+        Game.State.GlobalVariables.currentLevel = level;
         Game.State.GlobalVariables.SceneToLoad = Game.State.SceneTargets.Career;
         engine.Scenes.LoadScene("GamePlay");
         var wait = Stopwatch.StartNew();
@@ -170,7 +170,10 @@ internal sealed class Bench(GameApp app, GameEngine engine, Func<bool> stopReque
         figures.Add("soundMs", app.Clips.SynthesisMs);
 
         double waitedBefore = app.Sprites.WaitMs;
-        if (scene is "kitchen" or "freeze" or "taps" or "level") EnterKitchen();
+        if (scene is "kitchen" or "freeze" or "taps" or "level" or "result") EnterKitchen();
+        // The last level of the last world: every ingredient and side food, the most customer kinds.
+        if (scene == "kitchen60") EnterKitchen(60, Game.State.WorldSelection.Third);
+        double[]? resultFrames = scene == "result" ? FirstResultFrames() : null;
         if (scene == "freeze")
         {
             // A first round of purchases before the warm-up, so what a first freeze costs once is not in the figures.
@@ -182,8 +185,15 @@ internal sealed class Bench(GameApp app, GameEngine engine, Func<bool> stopReque
         if (scene == "levels") EnterLevelChooser();
         for (int i = 0; i < 120; i++) Frame();
         // "level": the taps over the frames of a whole 60 s level (its clock held at the start, so play goes on).
-        MeasureFrames(figures, scene switch { "freeze" => BuyPowerUps, "taps" or "level" => TapInTurn, _ => null },
+        double median = MeasureFrames(figures, scene switch { "freeze" => BuyPowerUps, "taps" or "level" => TapInTurn, _ => null },
             scene == "level" ? LevelFrames : Frames);
+        if (resultFrames is not null)
+        {
+            // The panel's first frames against its own steady frames measured after them.
+            figures.Add("resultFirstMaxMs", resultFrames.Max(), "F3");
+            figures.Add("resultFirstMaxOverMedian", resultFrames.Max() / median, "F2");
+            figures.Add("resultFramesOver2x", resultFrames.Count(t => t > 2 * median), "F0");
+        }
         // Sprites the frames had to draw themselves after start-up (in play: a customer's look not drawn ahead).
         figures.Add("laterArtWaitMs", app.Sprites.WaitMs - waitedBefore);
         AddMemory(figures);
@@ -194,7 +204,32 @@ internal sealed class Bench(GameApp app, GameEngine engine, Func<bool> stopReque
     /// What the player does every 2 s (buys the power-ups, so the ice and the floating label keep playing; taps),
     /// so its answers keep playing; the act itself is left out of the frames' figures.
     /// </param>
-    private void MeasureFrames(Figures figures, Action? act, int frames)
+    /// <summary>
+    /// Ends the level won (the score set past any goal, the clock at its last second) and times the result
+    /// panel's first <see cref="ResultFrames"/> frames from the one it appears in.
+    /// </summary>
+    private double[] FirstResultFrames()
+    {
+        if (engine.Scenes.FindOrNull("LevelTimer")?.GetComponent<Game.Clocks.LevelTimer>() is not { } clock) return [];
+        Game.Kitchen.LevelGenerator.score = 100_000;
+        clock.counterTime = 1;
+        var wait = Stopwatch.StartNew();
+        while (engine.Scenes.FindOrNull(Game.Clocks.ClockPaths.WinMenu) is not { ActiveInHierarchy: true } && wait.Elapsed.TotalSeconds < 10) Frame();
+        var times = new double[ResultFrames];
+        var sw = new Stopwatch();
+        for (int i = 0; i < times.Length; i++)
+        {
+            sw.Restart();
+            Frame();
+            times[i] = sw.Elapsed.TotalMilliseconds;
+        }
+        return times;
+    }
+
+    private const int ResultFrames = 60;
+
+    /// <summary>Times <paramref name="frames"/> frames into <paramref name="figures"/>; returns their median.</summary>
+    private double MeasureFrames(Figures figures, Action? act, int frames)
     {
         var times = new double[frames];
         var sw = new Stopwatch();
@@ -221,6 +256,7 @@ internal sealed class Bench(GameApp app, GameEngine engine, Func<bool> stopReque
         figures.Add("mostBytesInAFrame", most, "F0");
         figures.Add("framesAllocating", allocating, "F0");
         figures.Add("gen0Collections", GC.CollectionCount(0) - gen0, "F0");
+        return times[frames / 2];
     }
 
     /// <summary>Keeps the level clock from running out while a whole level's frames are measured (frames run faster than the clock's game time).</summary>

@@ -50,8 +50,8 @@ public sealed record Options
         public readonly Option<bool> Driver = Flag("--driver", "read automation commands, one JSON object a line, on stdin");
         public readonly Option<int?> MaxFps = Number("--max-fps", "N", "cap the frame rate at N; 0 uncaps it and turns vsync off", "--max-fps needs 0 or a positive number", n => n >= 0);
         public readonly Option<string?> Bench = Text("--bench", "FILE", "measure start-up and 600 steady frames, write JSON to FILE, exit; without --data-dir on a fresh temporary folder, removed after", "--bench needs a file");
-        public readonly Option<string?> BenchScene = Choice("--bench-scene", "S", "what --bench measures: menu (default), levels (the level chooser open), kitchen (a level in play), freeze (in play under a time freeze), taps (in play, a wrong tap and a served order in turn) or level (taps over a whole 60 s level)",
-            "--bench-scene is menu, levels, kitchen, freeze, taps or level", "menu", "levels", "kitchen", "freeze", "taps", "level");
+        public readonly Option<string?> BenchScene = Choice("--bench-scene", "S", "what --bench measures: menu (default), levels (the level chooser open), kitchen (a level in play), freeze (in play under a time freeze), taps (in play, a wrong tap and a served order in turn), level (taps over the 3600 frames of a whole 60 s level), kitchen60 (level 60 of the third world in play) or result (a won level's result panel, its first 60 frames against its steady ones)",
+            "--bench-scene is menu, levels, kitchen, freeze, taps, level, kitchen60 or result", "menu", "levels", "kitchen", "freeze", "taps", "level", "kitchen60", "result");
         public readonly Option<bool> BenchSkipIntro = Flag("--bench-skip-intro", "with --bench: press the intro's skip key at the first frame");
         public readonly Option<bool> CheckRedraw = Flag("--check-redraw", "draw each frame twice (changed parts, then whole) and log any pixel that differs; slow, for tests");
         public readonly Option<string?> AdsFill = Choice("--ads-fill", "W", "which in-process ad networks have adverts: both, primary, second or none (default: config.json, both)",
