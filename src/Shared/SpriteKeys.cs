@@ -70,6 +70,15 @@ public static class SpriteKeys
 
         public const string JudgesTable = "ui/judges-table";
 
+        /// <summary>
+        /// World 1 to 3's picture on its card in the world chooser: the world's wall at the card's own size, so the
+        /// menu holds three small pictures rather than three window-sized backdrops.
+        /// </summary>
+        public static string WorldCard(int world) => $"ui/world-card-{world}";
+
+        /// <summary>The size of a world card's picture, in canvas pixels.</summary>
+        public const int WorldCardWidth = 820, WorldCardHeight = 360;
+
         /// <summary>Every menu key, in a stable order.</summary>
         public static IReadOnlyList<string> All { get; } = BuildAll();
 
@@ -95,6 +104,7 @@ public static class SpriteKeys
             keys.AddRange([IconArrow, IconShop, IconVideo, IconNoAds, IconStopwatch, FocusRing, CoinPile, Gift, DoubleCoins]);
             keys.AddRange([IconChart, IconTrophy, ChartBar, ChartDot]);
             keys.AddRange(MedalNames.Select(Medal));
+            for (int w = 1; w <= 3; w++) keys.Add(WorldCard(w));
             return [.. keys];
         }
     }

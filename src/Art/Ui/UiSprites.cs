@@ -108,6 +108,16 @@ public sealed class UiSprites : ISpriteSource
             t[Judge(p)] = k => Ui.Championship.DrawJudge(k, p);
         }
         t[JudgesTable] = Ui.Championship.Table;
+        for (int world = 1; world <= 3; world++)
+        {
+            var theme = Kitchen.WorldTheme.Of(world);
+            // The wall as the card shows it: the whole of it, fitted to the card's rectangle.
+            t[WorldCard(world)] = k => Style.SpriteCanvas.Render(k, WorldCardWidth, WorldCardHeight, c =>
+            {
+                c.Scale((float)WorldCardWidth / Kitchen.Walls.W, (float)WorldCardHeight / Kitchen.Walls.H);
+                Kitchen.Walls.Draw(c, theme);
+            });
+        }
         foreach (var name in MedalNames)
         {
             string n = name;

@@ -134,7 +134,7 @@ public static partial class MainSceneBuilder
     private static void WorldCard(Node worlds, int w)
     {
         var card = Ui.Picture(worlds, $"World{w + 1}", "ui/panel", w * WorldSpacing, 0, 900, 520);
-        var picture = Ui.Picture(card.Node, "Picture", $"w{w + 1}/bg", 0, 36, 820, 360);
+        var picture = Ui.Picture(card.Node, "Picture", SpriteKeys.Ui.WorldCard(w + 1), 0, 36, SpriteKeys.Ui.WorldCardWidth, SpriteKeys.Ui.WorldCardHeight);
         picture.PreserveAspect = false;
         var plate = Ui.Picture(card.Node, "NamePlate", "ui/panel-header", -120, -196, 520, 100);
         Ui.Title(plate.Node, "WorldName", WorldCarousel.Names[w], 48, 0, 6, 480, 76, Ui.Cream);
