@@ -29,7 +29,7 @@ public sealed class CatalogTests
         ("ui/sparkle", 64, 64), ("ui/confetti", 40, 24), ("ui/keycap", 44, 44), ("ui/clock", 220, 120), ("ui/patience-(frame|fill)", 300, 44),
         ("tip/[1-4]|ui/icon-stopwatch|w#/ingredient-button/[0-9]+", 120, 120), ("ui/ice-frame", 320, 240), ("ui/ice-block", 200, 100),
         ("ui/trophy-[1-3]", 200, 220), ("ui/judge-[1-3]", 260, 320), ("ui/judges-table", 1000, 200), ("ui/podium-[1-3]", 400, 260),
-        ("ui/(double-coins|focus-ring)", 256, 256), ("ui/chart-bar", 48, 96), ("ui/chart-dot", 40, 40),
+        ("ui/(double-coins|focus-ring)", 256, 256), ("ui/chart-bar", 48, 96), ("ui/chart-dot", 40, 40), ("ui/world-card-[1-3]", 820, 360),
         ("w#/bg-blur", 480, 270), ("w#/restaurant", 1920, 500), ("w#/tray", 520, 330), ("w#/plate", 420, 120), ("w#/table-leg", 80, 260),
         ("w#/table", 1920, 330), ("w#/poster", 300, 400), ("w#/button-slot(-hover|-pressed)?", 150, 150), ("w#/table-tile", 240, 120),
         ("w#/unlock/[0-9]+", 300, 300),
