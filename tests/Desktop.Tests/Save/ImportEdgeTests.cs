@@ -47,6 +47,37 @@ public sealed class ImportEdgeTests : IDisposable
         Assert.True(File.Exists(_folder.PathOf("settings.json.imported")));
     }
 
+    [Theory]
+    [InlineData("settings.json", 2, true)]
+    [InlineData("settings.json", 3, false)]
+    [InlineData("records.json", 3, false)]
+    public void A_file_the_disk_fails_to_read_is_asked_again_and_never_taken_for_damage(string file, int failures, bool imported)
+    {
+        var disk = new Writers.FailingDisk();
+        disk.FailingReads[file] = failures;
+        var log = new Game.Platform.CaptureLog();
+        using (var save = Platform.SaveDatabase.Open(_folder.Dir, log, SettingsKeys.ProblemWith, checkInBackground: false, jsonDisk: disk))
+        {
+            Assert.Equal(imported, File.Exists(_folder.PathOf(file + ".imported")));
+            Assert.Empty(Directory.GetFiles(_folder.Dir, "*.unreadable-*"));
+            if (imported) Assert.Equal(4321, save.Settings.GetInt(SettingsKeys.Coins));
+            else
+            {
+                // This session plays on what could be read and writes nothing.
+                Assert.NotNull(save.Settings.SaveTrouble);
+                Assert.Equal(file == "settings.json" ? 4000 : 4321, save.Settings.GetInt(SettingsKeys.Coins));
+                save.Settings.SetInt(SettingsKeys.Coins, 1);
+                save.Settings.Flush();
+                save.Close();
+            }
+        }
+        // The next start, on a disk that reads, imports everything.
+        using var again = SavedGame.Open(_folder.Dir);
+        Assert.Equal(4321, again.Settings.GetInt(SettingsKeys.Coins));
+        Assert.Equal(3, again.Records["levels"]!.AsArray().Count);
+        Assert.True(File.Exists(_folder.PathOf(file + ".imported")));
+    }
+
     [Fact]
     public void A_negative_balance_is_logged_and_imported_as_0()
     {

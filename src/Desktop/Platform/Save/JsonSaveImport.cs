@@ -26,7 +26,7 @@ internal static class JsonSaveImport
     /// <summary>The files taken over, in the order they are renamed.</summary>
     private static readonly string[] Files = [SettingsFile, SettingsFile + ".bak", RecordsFile, RecordsFile + ".bak"];
 
-    public static void Run(SaveDatabase save, SqliteConnection connection, ILog log, Func<string, object, string?> problemWith)
+    public static void Run(SaveDatabase save, SqliteConnection connection, ILog log, Func<string, object, string?> problemWith, SettingsDisk? disk = null)
     {
         var present = Files.Select(f => Path.Combine(save.Folder, f)).Where(p => Posix.KindOf(p) != PathKind.Missing).ToList();
         if (present.Count == 0) return;
@@ -43,8 +43,8 @@ internal static class JsonSaveImport
             return;
         }
 
-        var settingsFile = new FileSettingsStore(save.Folder, log, problemWith: problemWith, firstRunMarker: Game.State.SettingsKeys.Coins);
-        var recordsFile = new FileRecordsStore(save.Folder, log);
+        var settingsFile = new FileSettingsStore(save.Folder, log, disk: disk, problemWith: problemWith, firstRunMarker: Game.State.SettingsKeys.Coins);
+        var recordsFile = new FileRecordsStore(save.Folder, log, disk);
         var settings = CleanSettings(settingsFile.Values, log);
         var records = (JsonObject)Clean(recordsFile.Data, "records", log)!;
         // A file the readers could not use was moved aside by them, and stays so.

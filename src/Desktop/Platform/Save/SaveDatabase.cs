@@ -82,10 +82,12 @@ public sealed class SaveDatabase : IDisposable
 
     /// <summary>Opens (or makes) the save in <paramref name="folder"/> and loads it into its two stores.</summary>
     /// <param name="problemWith">Why an imported settings value can't serve its key (null when it can).</param>
-    public static SaveDatabase Open(string folder, ILog log, Func<string, object, string?>? problemWith = null, bool checkInBackground = true)
+    /// <param name="jsonDisk">How the JSON files of an earlier version are read on the import (a test's failing disk).</param>
+    public static SaveDatabase Open(string folder, ILog log, Func<string, object, string?>? problemWith = null, bool checkInBackground = true,
+        SettingsDisk? jsonDisk = null)
     {
         var save = new SaveDatabase(folder, log);
-        save.Load(problemWith ?? ((_, _) => null));
+        save.Load(problemWith ?? ((_, _) => null), jsonDisk);
         if (checkInBackground) save.StartIntegrityCheck(TimeSpan.FromSeconds(20));
         return save;
     }
@@ -93,7 +95,7 @@ public sealed class SaveDatabase : IDisposable
     // ---- opening ----
     private enum Opened { Ready, Missing, Damaged, ReadError, TooNew }
 
-    private void Load(Func<string, object, string?> problemWith)
+    private void Load(Func<string, object, string?> problemWith, SettingsDisk? jsonDisk)
     {
         try { PrivateFiles.CreateFolder(Folder); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -129,7 +131,7 @@ public sealed class SaveDatabase : IDisposable
         {
             Settings.LoadFrom(_connection!);
             Records.LoadFrom(_connection!);
-            JsonSaveImport.Run(this, _connection!, _log, problemWith);
+            JsonSaveImport.Run(this, _connection!, _log, problemWith, jsonDisk);
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or System.Text.Json.JsonException or InvalidOperationException or ArgumentException)
         {
