@@ -34,4 +34,25 @@ public class NativeAssetsTests
         Assert.Contains(Path.Combine("tests", "Art.Tests", "Art.Tests.csproj"), projects.Keys.Where(Reaches).Select(p => Path.GetRelativePath(root, p)));
         Assert.True(missing.Count == 0, "without NativeAssets.props: " + string.Join(", ", missing));
     }
+
+    /// <summary>
+    /// A native or another system's build writes beside the everyday build's folder, never into it: publishing
+    /// one once left a self-contained layout and a stale native/ folder in bin/Release/net10.0.
+    /// </summary>
+    [Theory]
+    [InlineData("", "bin/Release/net10.0/")]
+    [InlineData("-p:PublishAot=true", "bin/Release/net10.0/linux-x64/")]
+    [InlineData("-p:RuntimeIdentifier=win-x64", "bin/Release/net10.0/win-x64/")]
+    [InlineData("-p:RuntimeIdentifier=osx-arm64", "bin/Release/net10.0/osx-arm64/")]
+    public void Each_kind_of_build_has_an_output_folder_of_its_own(string property, string folder)
+    {
+        if (!OperatingSystem.IsLinux() || System.Runtime.InteropServices.RuntimeInformation.OSArchitecture != System.Runtime.InteropServices.Architecture.X64)
+            Assert.Skip("the folders are named for a linux-x64 machine");
+        var msbuild = new System.Diagnostics.ProcessStartInfo("dotnet");
+        foreach (var a in new[] { "msbuild", Path.Combine(ReleaseBuild.RepoRoot(), "src", "Desktop", "Desktop.csproj"), "-getProperty:OutputPath", "-p:Configuration=Release", property }.Where(a => a.Length > 0))
+            msbuild.ArgumentList.Add(a);
+        var (code, output) = NativeBuildTests.Run(msbuild, null, TimeSpan.FromMinutes(2));
+        Assert.Equal(0, code);
+        Assert.Equal(folder, output.Trim().Replace('\\', '/'));
+    }
 }
