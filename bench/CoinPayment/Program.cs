@@ -7,6 +7,7 @@ using PattyRush.Game;
 using PattyRush.Game.Content;
 using PattyRush.Game.Platform;
 using PattyRush.Game.State;
+using PattyRush.Rules;
 
 int payments = args.Length > 0 ? int.Parse(args[0]) : 1000;
 string folder = args.Length > 1 ? args[1] : Path.Combine(Path.GetTempPath(), "patty-rush-coin-bench-" + Environment.ProcessId);

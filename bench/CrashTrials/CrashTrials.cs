@@ -4,6 +4,7 @@ using System.Text.Json.Nodes;
 using PattyRush.Desktop.Platform;
 using PattyRush.Game.Platform;
 using PattyRush.Game.State;
+using PattyRush.Rules;
 
 namespace PattyRush.Bench.CrashLoop;
 

@@ -9,6 +9,7 @@ using PattyRush.Desktop.Platform;
 using PattyRush.Game.Platform;
 using PattyRush.Game.Records;
 using PattyRush.Game.State;
+using PattyRush.Rules;
 
 string kind = args[0];
 int history = int.Parse(args[1]);

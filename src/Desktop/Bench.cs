@@ -4,6 +4,7 @@ using System.Text;
 using PattyRush.Engine;
 using PattyRush.Engine.Input;
 using PattyRush.Engine.UI;
+using PattyRush.Rules;
 
 namespace PattyRush.Desktop;
 
@@ -178,7 +179,7 @@ internal sealed class Bench(GameApp app, GameEngine engine, Func<bool> stopReque
         {
             // A first round of purchases before the warm-up, so what a first freeze costs once is not in the figures.
             // The coins for them are given through the one coin writer, as the driver gives them.
-            Game.State.GlobalVariables.ChangeCoins(1_000_000 - Game.State.GlobalVariables.coins, Game.State.CoinSource.Gift);
+            Game.State.GlobalVariables.ChangeCoins(1_000_000 - Game.State.GlobalVariables.coins, Rules.CoinSource.Gift);
             BuyPowerUps();
             for (int i = 0; i < 400; i++) Frame();
         }

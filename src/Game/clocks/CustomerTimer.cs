@@ -5,6 +5,7 @@ using PattyRush.Engine.Time;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Kitchen;
 using PattyRush.Game.Sound;
+using PattyRush.Rules;
 
 namespace PattyRush.Game.Clocks;
 
@@ -137,7 +138,7 @@ public sealed class CustomerTimer : Component
         SoundManager.Instance?.Play_CustomerMadDeparting();
         Character!.Play(KitchenPaths.CharacterMadDeparting, restart: true);
         ResetCustomerTimer();
-        if (Records.PlayRecorder.Current is { } tally) tally.OrdersLost = State.Saturating.Add(tally.OrdersLost, 1);
+        if (Records.PlayRecorder.Current is { } tally) tally.OrdersLost = Saturating.Add(tally.OrdersLost, 1);
         Invoke(GenerateNewOrder, NextOrderDelay);
     }
 

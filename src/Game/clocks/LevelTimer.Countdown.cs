@@ -8,6 +8,7 @@ using PattyRush.Game.Sound;
 using PattyRush.Game.State;
 using PattyRush.Game.Util;
 using PattyRush.Game.Platform;
+using PattyRush.Rules;
 
 namespace PattyRush.Game.Clocks;
 
@@ -42,7 +43,7 @@ public sealed partial class LevelTimer
             timerImage!.FillAmount -= timeUnit * 0.01f;
             Recolour();
             counterTime -= 1;
-            if (PlayRecorder.Current is { } tally) tally.Seconds = State.Saturating.Add(tally.Seconds, 1);
+            if (PlayRecorder.Current is { } tally) tally.Seconds = Saturating.Add(tally.Seconds, 1);
             if (counterTime == 10)
             {
                 ClockAnimator.Play(ClockPaths.ClockLastTenSeconds, restart: true);

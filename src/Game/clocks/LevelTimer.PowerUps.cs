@@ -7,6 +7,7 @@ using PattyRush.Game.Kitchen;
 using PattyRush.Game.Platform;
 using PattyRush.Game.Sound;
 using PattyRush.Game.State;
+using PattyRush.Rules;
 using static PattyRush.Game.Kitchen.KitchenPaths;
 
 namespace PattyRush.Game.Clocks;

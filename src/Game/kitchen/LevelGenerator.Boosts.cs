@@ -6,6 +6,7 @@ using PattyRush.Engine.UI;
 using PattyRush.Game.Platform;
 using PattyRush.Game.Sound;
 using PattyRush.Game.State;
+using PattyRush.Rules;
 using static PattyRush.Game.Kitchen.KitchenPaths;
 
 namespace PattyRush.Game.Kitchen;

@@ -8,6 +8,7 @@ using PattyRush.Game.Menus;
 using PattyRush.Game.Platform;
 using PattyRush.Game.Sound;
 using PattyRush.Game.State;
+using PattyRush.Rules;
 
 namespace PattyRush.Game.Kitchen;
 

@@ -3,6 +3,7 @@ using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Kitchen;
 using PattyRush.Game.Records.Achievements;
+using PattyRush.Rules;
 
 namespace PattyRush.Game.Menus;
 

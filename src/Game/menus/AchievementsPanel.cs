@@ -4,6 +4,7 @@ using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Platform;
 using PattyRush.Game.Records.Achievements;
+using PattyRush.Rules;
 
 namespace PattyRush.Game.Menus;
 

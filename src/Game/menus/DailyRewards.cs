@@ -7,6 +7,7 @@ using PattyRush.Engine.Time;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Platform;
 using PattyRush.Game.State;
+using PattyRush.Rules;
 
 namespace PattyRush.Game.Menus;
 

@@ -4,6 +4,7 @@ using PattyRush.Engine.UI;
 using PattyRush.Game.Ads;
 using PattyRush.Game.Platform;
 using PattyRush.Game.State;
+using PattyRush.Rules;
 
 namespace PattyRush.Game.Menus;
 

@@ -5,6 +5,7 @@ using PattyRush.Game.Platform;
 using PattyRush.Game.Sound;
 using PattyRush.Game.State;
 using PattyRush.Game.Util;
+using PattyRush.Rules;
 
 namespace PattyRush.Game.Menus;
 

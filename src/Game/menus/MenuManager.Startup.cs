@@ -3,6 +3,7 @@ using PattyRush.Engine.UI;
 using PattyRush.Game.Platform;
 using PattyRush.Game.Sound;
 using PattyRush.Game.State;
+using PattyRush.Rules;
 
 namespace PattyRush.Game.Menus;
 

@@ -2,6 +2,7 @@ using PattyRush.Engine.Scene;
 using PattyRush.Engine.Time;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Platform;
+using PattyRush.Rules;
 
 namespace PattyRush.Game.Menus;
 
@@ -18,7 +19,7 @@ public sealed class SplashScene : Component
         sceneToLoad = "MainScene";
         progressBar = Engine.Scenes.Find("ProgressBar").Require<Image>();
         var store = Services.Settings;
-        appStartedNumber = store.HasKey("appStartedNumber") ? State.Saturating.Add(store.GetInt("appStartedNumber"), 1) : 1;
+        appStartedNumber = store.HasKey("appStartedNumber") ? Saturating.Add(store.GetInt("appStartedNumber"), 1) : 1;
         // Written, not flushed: the next flush (start-up or quit) carries it.
         store.SetInt("appStartedNumber", appStartedNumber);
         StartRoutine(nameof(LoadScene), LoadScene());

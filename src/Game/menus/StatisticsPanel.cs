@@ -5,6 +5,7 @@ using PattyRush.Engine.UI;
 using PattyRush.Game.Platform;
 using PattyRush.Game.Records;
 using PattyRush.Game.State;
+using PattyRush.Rules;
 
 namespace PattyRush.Game.Menus;
 

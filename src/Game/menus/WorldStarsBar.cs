@@ -2,6 +2,7 @@ using System.Globalization;
 using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
 using PattyRush.Game.State;
+using PattyRush.Rules;
 
 namespace PattyRush.Game.Menus;
 

@@ -1,4 +1,5 @@
 using PattyRush.Game.State;
+using PattyRush.Rules;
 
 namespace PattyRush.Game.Records;
 

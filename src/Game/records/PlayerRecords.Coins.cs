@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using PattyRush.Game.Platform;
 using PattyRush.Game.State;
+using PattyRush.Rules;
 
 namespace PattyRush.Game.Records;
 

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using PattyRush.Game.Platform;
+using PattyRush.Rules;
 
 namespace PattyRush.Game.Records;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using PattyRush.Rules;
 
 namespace PattyRush.Game.Records;
 

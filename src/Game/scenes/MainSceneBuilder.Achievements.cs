@@ -2,6 +2,7 @@ using PattyRush.Engine;
 using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Menus;
+using PattyRush.Rules;
 
 namespace PattyRush.Game.Scenes;
 

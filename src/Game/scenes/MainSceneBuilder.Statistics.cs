@@ -4,6 +4,7 @@ using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Menus;
 using PattyRush.Game.Records;
+using PattyRush.Rules;
 
 namespace PattyRush.Game.Scenes;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using PattyRush.Engine.Time;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Platform;
+using PattyRush.Rules;
 
 namespace PattyRush.Game.State;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using PattyRush.Game.Platform;
 using PattyRush.Game.Util;
+using PattyRush.Rules;
 
 namespace PattyRush.Game.State;
 

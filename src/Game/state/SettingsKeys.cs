@@ -1,3 +1,5 @@
+using PattyRush.Rules;
+
 namespace PattyRush.Game.State;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using PattyRush.Shared;
+
 namespace PattyRush.Rules;
 
 /// <summary>

@@ -1,6 +1,7 @@
 using System.Text;
 using PattyRush.Game.Records;
 using PattyRush.Game.State;
+using PattyRush.Rules;
 
 namespace PattyRush.Desktop.Tests.Save;
 

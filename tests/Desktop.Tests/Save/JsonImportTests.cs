@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using PattyRush.Game.Records;
 using PattyRush.Game.State;
+using PattyRush.Rules;
 
 namespace PattyRush.Desktop.Tests.Save;
 

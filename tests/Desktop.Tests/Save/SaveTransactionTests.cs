@@ -2,6 +2,7 @@ using Microsoft.Data.Sqlite;
 using PattyRush.Desktop.Platform;
 using PattyRush.Game.Records;
 using PattyRush.Game.State;
+using PattyRush.Rules;
 
 namespace PattyRush.Desktop.Tests.Save;
 

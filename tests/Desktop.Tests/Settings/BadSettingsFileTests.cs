@@ -1,6 +1,7 @@
 using System.Text;
 using PattyRush.Desktop.Platform;
 using PattyRush.Game.State;
+using PattyRush.Rules;
 
 namespace PattyRush.Desktop.Tests.Settings;
 

@@ -1,6 +1,7 @@
 using PattyRush.Engine.Input;
 using PattyRush.Game.Menus;
 using PattyRush.Game.State;
+using PattyRush.Rules;
 
 namespace PattyRush.Game.Tests.Flow;
 

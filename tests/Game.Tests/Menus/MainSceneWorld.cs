@@ -4,6 +4,7 @@ using PattyRush.Game.Menus;
 using PattyRush.Game.Platform;
 using PattyRush.Game.State;
 using PattyRush.Game.Tests.Flow;
+using PattyRush.Rules;
 
 namespace PattyRush.Game.Tests.Menus;
 

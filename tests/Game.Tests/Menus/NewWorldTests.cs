@@ -1,6 +1,7 @@
 using PattyRush.Game.Menus;
 using PattyRush.Game.State;
 using PattyRush.Game.Tests.Flow;
+using PattyRush.Rules;
 
 namespace PattyRush.Game.Tests.Menus;
 

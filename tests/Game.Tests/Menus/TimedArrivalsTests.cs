@@ -5,6 +5,7 @@ using PattyRush.Game.Platform.Ads;
 using PattyRush.Game.Records;
 using PattyRush.Game.Records.Achievements;
 using PattyRush.Game.State;
+using PattyRush.Rules;
 
 namespace PattyRush.Game.Tests.Menus;
 

@@ -6,6 +6,7 @@ using PattyRush.Game.Records;
 using PattyRush.Game.Records.Achievements;
 using PattyRush.Game.State;
 using PattyRush.Game.Tests.Flow;
+using PattyRush.Rules;
 
 namespace PattyRush.Game.Tests.Records;
 

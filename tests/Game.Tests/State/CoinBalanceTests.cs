@@ -3,6 +3,7 @@ using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Menus;
 using PattyRush.Game.State;
+using PattyRush.Rules;
 
 namespace PattyRush.Game.Tests.State;
 

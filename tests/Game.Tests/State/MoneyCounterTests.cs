@@ -2,6 +2,7 @@ using PattyRush.Game.Records;
 using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
 using PattyRush.Game.State;
+using PattyRush.Rules;
 
 namespace PattyRush.Game.Tests.State;
 

@@ -3,6 +3,7 @@ using FsCheck.Fluent;
 using PattyRush.Game.Content;
 using PattyRush.Game.Platform;
 using PattyRush.Game.State;
+using PattyRush.Rules;
 
 namespace PattyRush.Game.Tests.State;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using PattyRush.Engine.Scene;
 using PattyRush.Game.Platform;
 using PattyRush.Game.State;
+using PattyRush.Rules;
 
 namespace PattyRush.Game.Tests.State;
 

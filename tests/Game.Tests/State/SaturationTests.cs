@@ -4,6 +4,7 @@ using PattyRush.Engine.UI;
 using PattyRush.Game.Platform;
 using PattyRush.Game.State;
 using PattyRush.Game.Tests.Harness;
+using PattyRush.Rules;
 
 namespace PattyRush.Game.Tests.State;
 
@@ -63,7 +64,7 @@ public class SaturationTests
 
         var coins = StatisticsRules.CoinsPerDay([Big(), Big()], events, day.Date);
         Assert.Equal((int.MaxValue, int.MaxValue), (coins[^1].Earned, coins[^1].Spent));
-        var facts = PattyRush.Game.Records.Achievements.PlayFacts.From([Big(), Big()], [], []);
+        var facts = PlayFacts.From([Big(), Big()], [], []);
         Assert.Equal((int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue), (facts.OrdersServed, facts.MostOrdersInADay, facts.Purchases, facts.CoinsFromLevels));
         Assert.Equal(int.MaxValue, Saturating.Sum(coins.Select(d => d.Earned).Append(1)));
         Assert.Equal(int.MinValue, Saturating.Sum([int.MinValue, -1]));

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using PattyRush.Game.Content;
 using PattyRush.Game.Platform;
+using PattyRush.Rules;
 
 namespace PattyRush.Game.Records.Achievements;
 

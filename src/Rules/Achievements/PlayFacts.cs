@@ -1,6 +1,4 @@
-using PattyRush.Game.State;
-
-namespace PattyRush.Game.Records.Achievements;
+namespace PattyRush.Rules;
 
 /// <summary>
 /// What the achievements are decided on, gathered from the records in one pass: totals, bests and the

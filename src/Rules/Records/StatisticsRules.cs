@@ -1,6 +1,4 @@
-using PattyRush.Game.State;
-
-namespace PattyRush.Game.Records;
+namespace PattyRush.Rules;
 
 /// <summary>
 /// The series the statistics panel draws, as pure functions of the records: the panel only places what

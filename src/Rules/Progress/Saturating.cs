@@ -1,4 +1,4 @@
-namespace PattyRush.Game.State;
+namespace PattyRush.Rules;
 
 /// <summary>Counts that stop at the end of their range instead of wrapping round to the other end.</summary>
 public static class Saturating

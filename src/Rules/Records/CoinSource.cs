@@ -1,4 +1,4 @@
-namespace PattyRush.Game.State;
+namespace PattyRush.Rules;
 
 /// <summary>Why the coin balance changed: told to the one coin writer by each of its callers.</summary>
 public enum CoinSource

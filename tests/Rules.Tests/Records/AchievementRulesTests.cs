@@ -1,8 +1,4 @@
-using PattyRush.Game.Records;
-using PattyRush.Game.Records.Achievements;
-using PattyRush.Game.State;
-
-namespace PattyRush.Game.Tests.Records;
+namespace PattyRush.Rules.Tests.Records;
 
 /// <summary>Each achievement's condition over a recorded history: just short of it, and just earned.</summary>
 public sealed class AchievementRulesTests

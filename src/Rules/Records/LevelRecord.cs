@@ -1,4 +1,4 @@
-namespace PattyRush.Game.Records;
+namespace PattyRush.Rules;
 
 /// <summary>
 /// One finished career level or Time Attack run, as the records file keeps it. <see cref="World"/> is the

@@ -1,4 +1,4 @@
-namespace PattyRush.Game.Records;
+namespace PattyRush.Rules;
 
 /// <summary>A straight line through a series (value = Intercept + Slope * index), fitted by least squares.</summary>
 public readonly record struct Trend(double Intercept, double Slope)

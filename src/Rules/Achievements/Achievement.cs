@@ -1,4 +1,4 @@
-namespace PattyRush.Game.Records.Achievements;
+namespace PattyRush.Rules;
 
 /// <summary>
 /// One achievement: its name (also its medal's), title, one-line condition, and how far the player is

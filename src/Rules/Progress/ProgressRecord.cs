@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace PattyRush.Game.State;
+namespace PattyRush.Rules;
 
 /// <summary>
 /// The text form of the level progress record "AllLevels": three worlds joined by "%", each 60 entries

@@ -1,6 +1,6 @@
 using PattyRush.Shared;
 
-namespace PattyRush.Game.Records.Achievements;
+namespace PattyRush.Rules;
 
 /// <summary>The achievements, in the order the panel lists them; each is decided on <see cref="PlayFacts"/> alone.</summary>
 public static class AchievementRules
