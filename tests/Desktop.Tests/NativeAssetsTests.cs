@@ -51,7 +51,8 @@ public class NativeAssetsTests
         var msbuild = new System.Diagnostics.ProcessStartInfo("dotnet");
         foreach (var a in new[] { "msbuild", Path.Combine(ReleaseBuild.RepoRoot(), "src", "Desktop", "Desktop.csproj"), "-getProperty:OutputPath", "-p:Configuration=Release", property }.Where(a => a.Length > 0))
             msbuild.ArgumentList.Add(a);
-        var (code, output) = NativeBuildTests.Run(msbuild, null, TimeSpan.FromMinutes(2));
+        // Evaluation only, but an SDK start on a machine this loaded has taken minutes.
+        var (code, output) = NativeBuildTests.Run(msbuild, null, TimeSpan.FromMinutes(10));
         Assert.Equal(0, code);
         Assert.Equal(folder, output.Trim().Replace('\\', '/'));
     }
