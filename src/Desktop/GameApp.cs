@@ -89,6 +89,7 @@ public sealed class GameApp : IDriverHost, IDisposable
         // The records' CSV goes beside the log, where a player sending a report already looks.
         Services.Exports = new FileExportFolder(_paths.State, _log);
         Game.GameProcess.Reset();
+        Game.Ads.RewardedVideoCap.Limits = _config.Ads.VideoCap(Warn);
         VolumeSettings.Current = new ConfigVolumeSettings(_config, _mixer, options.Mute, Warn);
         DisplaySettings.Current = new WindowDisplaySettings(_config, ToggleFullscreen, Warn);
         Game.Controls.KeyBindings.Current = new Game.Controls.KeyBindings(new ConfigKeyBindingStore(_config, Warn));

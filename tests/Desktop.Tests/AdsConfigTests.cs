@@ -37,4 +37,25 @@ public class AdsConfigTests
         }
         finally { Directory.Delete(dir, recursive: true); }
     }
+
+    [Theory]
+    [InlineData("", 5, 20, 0)]
+    [InlineData(""","RewardedPerHour":3,"RewardedPerDay":12""", 3, 12, 0)]
+    [InlineData(""","RewardedPerHour":0,"RewardedPerDay":-2""", 5, 20, 2)]
+    [InlineData(""","RewardedPerHour":"many","RewardedPerDay":8""", 5, 8, 1)]
+    public void The_rewarded_videos_cap_is_read_from_the_ads_section_and_a_limit_below_one_takes_its_default(string fields, int perHour, int perDay, int warnings)
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "patty-ads-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        try
+        {
+            File.WriteAllText(Path.Combine(dir, "config.json"), "{\"Ads\":{\"LoadDelay\":1" + fields + "}}");
+            var warned = new List<string>();
+            var limits = DesktopConfig.Load(dir, warned.Add).Ads.VideoCap(warned.Add);
+            Assert.Equal(new PattyRush.Rules.VideoCapLimits(perHour, perDay), limits);
+            Assert.Equal(warnings, warned.Count);
+            Assert.All(warned, w => Assert.Contains("RewardedPer", w));
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
 }

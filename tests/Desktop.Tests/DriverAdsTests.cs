@@ -1,10 +1,12 @@
+using System.Diagnostics;
 using System.Text.Json;
 
 namespace PattyRush.Desktop.Tests;
 
 /// <summary>
-/// The extra-time video of a career level through the automation driver of the real program, headless, on the
-/// in-process ad networks; then an add-time bought above the level's start that must not lower the clock.
+/// The adverts through the automation driver of the real program, headless, on the in-process ad networks: the
+/// extra-time video of a career level, then an add-time bought above the level's start that must not lower the
+/// clock; and the main menu's videos paced at five an hour.
 /// </summary>
 public sealed class DriverAdsTests : DriverProcess
 {
@@ -35,6 +37,48 @@ public sealed class DriverAdsTests : DriverProcess
         Assert.Equal(500, Get("static:GlobalVariables.coins").GetInt32());
         var log = Do("""{"cmd":"get","expr":"log"}""").GetProperty("value").EnumerateArray().Select(l => l.GetString()).ToList();
         Assert.Contains("Video completed - Offer a reward to the player", log);
+        Do("""{"cmd":"app","event":"quit"}""");
+    }
+
+    [Fact]
+    public void Five_main_menu_videos_in_a_row_pay_500_then_the_sixth_is_not_offered_until_an_hour_later()
+    {
+        const string video = "Canvas/Menus/MainMenu/AnimationHolder/ButtonVideo";
+        _game = Process.Start(GameLauncher.StartInfo(null, ["--driver", "--mute", "--seed", "3", "--data-dir", _dir]))!;
+        _game.ErrorDataReceived += (_, _) => { };
+        _game.BeginErrorReadLine();
+        Do("""{"cmd":"advance","seconds":8}""");
+        Do("""{"cmd":"ads","set":{"primary":"ready","second":"ready"}}""");
+        if (Do("""{"cmd":"ads"}""").GetProperty("showing").GetString() == "interstitial") Do("""{"cmd":"ads","interstitial":"close"}""");
+        Do("""{"cmd":"advance","seconds":1}""");
+        int before = Get("static:GlobalVariables.coins").GetInt32();
+
+        for (int i = 0; i < 5; i++)
+        {
+            Assert.True(Get($"active:{video}").GetBoolean(), $"video {i + 1} is offered");
+            Assert.False(Do("""{"cmd":"ads"}""").GetProperty("capped").GetBoolean());
+            Do($$"""{"cmd":"tap","path":"{{video}}"}""");
+            Assert.Equal("video", Do("""{"cmd":"ads"}""").GetProperty("showing").GetString());
+            Do("""{"cmd":"ads","video":"finish"}""");
+            Do("""{"cmd":"advance","seconds":1.5}""");
+        }
+        Assert.Equal(before + 500, Get("static:GlobalVariables.coins").GetInt32());
+        Assert.False(Get($"active:{video}").GetBoolean());
+        var status = Do("""{"cmd":"ads"}""");
+        Assert.True(status.GetProperty("capped").GetBoolean());
+        Assert.True(status.GetProperty("primary").GetProperty("video").GetBoolean());
+        var opens = DateTime.ParseExact(status.GetProperty("opensAt").GetString()!, "yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange((opens - DateTime.Now).TotalMinutes, 55, 61);
+        Assert.False(Send($$"""{"cmd":"tap","path":"{{video}}"}""").GetProperty("ok").GetBoolean());
+
+        Do("""{"cmd":"clock","advance":3600}""");
+        Do("""{"cmd":"advance","seconds":0.5}""");
+        Assert.True(Get($"active:{video}").GetBoolean());
+        Assert.False(Do("""{"cmd":"ads"}""").GetProperty("capped").GetBoolean());
+        Do($$"""{"cmd":"tap","path":"{{video}}"}""");
+        Do("""{"cmd":"ads","video":"finish"}""");
+        Do("""{"cmd":"advance","seconds":1.5}""");
+        Assert.Equal(before + 600, Get("static:GlobalVariables.coins").GetInt32());
         Do("""{"cmd":"app","event":"quit"}""");
     }
 }

@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using PattyRush.Game.Platform.Ads;
+using PattyRush.Rules;
 
 namespace PattyRush.Desktop.Platform;
 
@@ -20,6 +21,28 @@ public sealed class AdsConfig
     public double LoadDelay { get; set; } = 1.5;
     /// <summary>Share of loads, 0 to 1, that fail with a network error.</summary>
     public double FailShare { get; set; }
+    /// <summary>The most rewarded videos finished in any rolling hour, over every placement (1 or more).</summary>
+    public int RewardedPerHour { get; set; } = VideoCapLimits.Default.PerHour;
+    /// <summary>The most rewarded videos finished in one calendar day (1 or more).</summary>
+    public int RewardedPerDay { get; set; } = VideoCapLimits.Default.PerDay;
+
+    /// <summary>The rewarded videos' cap of this section; a limit below 1 is logged and its default used.</summary>
+    public VideoCapLimits VideoCap(Action<string> warn)
+    {
+        var limits = VideoCapLimits.Default;
+        int hour = RewardedPerHour, day = RewardedPerDay;
+        if (hour < 1)
+        {
+            warn($"Config: \"Ads.{nameof(RewardedPerHour)}\" is {hour}, below 1; {limits.PerHour} is used");
+            hour = limits.PerHour;
+        }
+        if (day < 1)
+        {
+            warn($"Config: \"Ads.{nameof(RewardedPerDay)}\" is {day}, below 1; {limits.PerDay} is used");
+            day = limits.PerDay;
+        }
+        return new VideoCapLimits(hour, day);
+    }
 
     /// <summary>The in-process networks as this section says, with the command line's overrides for this run.</summary>
     public HouseAds CreateNetworks(Options options, int seed)

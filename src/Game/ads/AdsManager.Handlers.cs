@@ -24,11 +24,11 @@ public sealed partial class AdsManager
     public void HandleOnAdLeavingApplication() => Services.Info("HandleAdLeftApplication event received");
 
     // ---- the primary network's rewarded video ----
-    /// <summary>A video is loaded: the offers show (without asking the networks again).</summary>
+    /// <summary>A video is loaded: the offers show (without asking the networks again), unless the cap holds them back.</summary>
     public void HandleRewardBasedVideoLoadedAdMob()
     {
         Services.Info("HandleRewardBasedVideoLoaded event received");
-        ApplyAvailability(true);
+        ApplyAvailability(!VideoCapped);
     }
 
     /// <summary>A video load failed: the offers hide.</summary>

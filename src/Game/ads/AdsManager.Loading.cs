@@ -67,6 +67,11 @@ public sealed partial class AdsManager
     public void ShowVideoReward(int ID)
     {
         if (_idle) return;
+        if (VideoCapOpensAt is { } opens)
+        {
+            Services.Info("ShowVideoReward: rewarded videos are paused until " + LocalTimeText.Write(opens));
+            return;
+        }
         if (_networks.Second.IsReady(videoNetworkPlacementId)) VideoNetworkShowVideo();
         else if (rewardBasedAdMobVideo?.IsLoaded() == true) AdMobShowVideo();
         else Services.Info("ShowVideoReward: no video is ready on either network");
@@ -78,7 +83,7 @@ public sealed partial class AdsManager
     /// <summary>Shows the primary network's rewarded video.</summary>
     public void AdMobShowVideo() => rewardBasedAdMobVideo?.Show();
 
-    /// <summary>Whether a rewarded video can be shown now, on either network.</summary>
+    /// <summary>Whether a rewarded video can be shown now: either network has one and the cap lets one through.</summary>
     public bool isVideoAvaiable() =>
-        !_idle && (_networks.Second.IsReady(videoNetworkPlacementId) || rewardBasedAdMobVideo?.IsLoaded() == true);
+        !_idle && (_networks.Second.IsReady(videoNetworkPlacementId) || rewardBasedAdMobVideo?.IsLoaded() == true) && !VideoCapped;
 }

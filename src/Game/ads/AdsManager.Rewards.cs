@@ -21,9 +21,12 @@ public sealed partial class AdsManager
     /// <summary>
     /// The reward of a finished video, by where the player is as it ends: coins in the main menu, the
     /// cooldown's speed-up in the choosers, extra time in a career level, better odds in the championship.
+    /// Every finished video counts toward the cap, in the same save as its reward.
     /// </summary>
     public void GrantReward(bool fromSecondNetwork)
     {
+        using var action = Services.Settings.BeginAction(PlayerActions.VideoReward);
+        CountFinishedVideo();
         switch (Engine.Scenes.ActiveSceneName)
         {
             case "MainScene" when RewardMenuName().Contains("MainMenu", StringComparison.Ordinal):

@@ -81,6 +81,7 @@ public sealed partial class AdsManager : Component
         videoNetworkPlacementId = account.VideoNetworkPlacementId;
         Node.Name = nameof(AdsManager);
         Engine.Scenes.DontDestroyOnLoad(Node);
+        LoadVideoFinishes();
         InitializeAds();
     }
 }

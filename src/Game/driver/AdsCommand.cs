@@ -1,4 +1,5 @@
 using System.Text.Json;
+using PattyRush.Game.Platform;
 using PattyRush.Game.Platform.Ads;
 
 namespace PattyRush.Game.Driver;
@@ -60,7 +61,10 @@ public static class AdsCommand
         return null;
     }
 
-    /// <summary>Writes "showing", "primary" and "second" into the answer.</summary>
+    /// <summary>
+    /// Writes "showing", "primary" and "second" into the answer, and "capped" with "opensAt" (the local time, as the
+    /// save writes it, when rewarded videos may be shown again; null while they may be now).
+    /// </summary>
     public static void WriteState(Utf8JsonWriter w, HouseAds house)
     {
         switch (house.Showing?.Kind)
@@ -76,5 +80,9 @@ public static class AdsCommand
         w.WriteStartObject("second");
         w.WriteBoolean("video", house.SecondVideoReady);
         w.WriteEndObject();
+        var opens = Ads.AdsManager.Instance?.VideoCapOpensAt;
+        w.WriteBoolean("capped", opens is not null);
+        if (opens is { } at) w.WriteString("opensAt", LocalTimeText.Write(at));
+        else w.WriteNull("opensAt");
     }
 }

@@ -63,6 +63,8 @@ public static class SettingsKeys
     public const string DailyRewardPaidDay = "DailyRewardPaidDay";
     /// <summary>int, desktop edition: how many open worlds the main menu has announced (absent 1).</summary>
     public const string WorldsAnnounced = "WorldsAnnounced";
+    /// <summary>string, desktop edition: the finish times (comma-separated, see <c>LocalTimeText</c>) of the rewarded videos of the last day, oldest first.</summary>
+    public const string RewardedVideoTimes = "RewardedVideoTimes";
     /// <summary>int: 1 sound effects on, 0 off; absent means on. Its presence decides whether both sound keys load.</summary>
     public const string SoundOn = "SoundOn";
     /// <summary>int: 1 music on, 0 off; absent means on. Written together with <see cref="SoundOn"/>.</summary>
@@ -109,6 +111,7 @@ public static class SettingsKeys
         new(DailyRewardDay, SettingType.String, "", "Date of the last daily reward awarded (desktop edition)"),
         new(DailyRewardPaidDay, SettingType.String, "", "Day of the last daily reward paid (desktop edition)"),
         new(WorldsAnnounced, SettingType.Int, 1, "Open worlds the main menu has announced (desktop edition)"),
+        new(RewardedVideoTimes, SettingType.String, "", "Finish times of the last day's rewarded videos (desktop edition)"),
         new(SoundOn, SettingType.Int, 1, "1 sound effects on, 0 off"),
         new(MusicOn, SettingType.Int, 1, "1 music on, 0 off"),
         new(RemoveAds, SettingType.Int, null, "Adverts switched off in the shop; read at start"),

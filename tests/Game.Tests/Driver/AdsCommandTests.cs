@@ -9,10 +9,10 @@ public class AdsCommandTests
         var s = new DriverSession();
         s.Send("""{"cmd":"ads","set":{"primary":"fail","second":"empty"}}""");
         s.Send("""{"cmd":"advance","seconds":8}""");
-        Assert.Equal("""{"ok":true,"showing":null,"primary":{"interstitial":false,"video":false},"second":{"video":false}}""", s.Send("""{"cmd":"ads"}"""));
+        Assert.Equal("""{"ok":true,"showing":null,"primary":{"interstitial":false,"video":false},"second":{"video":false},"capped":false,"opensAt":null}""", s.Send("""{"cmd":"ads"}"""));
 
         // A network given adverts fills the requests it could not fill before, at once.
-        Assert.Equal("""{"ok":true,"showing":null,"primary":{"interstitial":true,"video":true},"second":{"video":true}}""",
+        Assert.Equal("""{"ok":true,"showing":null,"primary":{"interstitial":true,"video":true},"second":{"video":true},"capped":false,"opensAt":null}""",
             s.Send("""{"cmd":"ads","set":{"primary":"ready","second":"ready"}}"""));
 
         s.Send("""{"cmd":"call","node":"Canvas","component":"MenuManager","method":"ShowVideoReward","args":[3]}""");
