@@ -38,14 +38,15 @@ public abstract class DriverProcess : IDisposable
     /// <summary>
     /// Launches the game headless with <paramref name="seed"/>, plays into the first level, and restarts from it
     /// into career level <paramref name="level"/> with <paramref name="coins"/> coins, past its unlock pop-up:
-    /// the goal pop-up is open.
+    /// the goal pop-up is open. <paramref name="inMainMenu"/> runs first, on the main menu of the launch.
     /// </summary>
-    protected void StartInCareerLevel(int seed, int level, int coins)
+    protected void StartInCareerLevel(int seed, int level, int coins, Action? inMainMenu = null)
     {
         _game = Process.Start(GameLauncher.StartInfo(null, ["--driver", "--mute", "--seed", seed.ToString(), "--data-dir", _dir]))!;
         _game.ErrorDataReceived += (_, _) => { };
         _game.BeginErrorReadLine();
         Do("""{"cmd":"advance","seconds":8}""");
+        inMainMenu?.Invoke();
         Do("""{"cmd":"tap","path":"Canvas/Menus/MainMenu/AnimationHolder/ButtonPlay"}""");
         Do("""{"cmd":"advance","seconds":5}""");
         Do($$"""{"cmd":"set","expr":"pref:coins","value":{{coins}}}""");

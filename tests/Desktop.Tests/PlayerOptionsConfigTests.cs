@@ -45,6 +45,23 @@ public sealed class PlayerOptionsConfigTests : IDisposable
     }
 
     [Fact]
+    public void Assist_is_off_at_first_kept_when_switched_on_and_a_value_that_is_not_true_or_false_keeps_it_off_and_the_rest()
+    {
+        Assert.False(new ConfigComfortSettings(Launch(), _ => { }).Assist);
+        var comfort = new ConfigComfortSettings(Launch(), _ => { }) { Assist = true };
+        comfort.Save();
+        Assert.True(new ConfigComfortSettings(Launch(), _ => { }).Assist);
+        Assert.Contains("\"Assist\": true", File.ReadAllText(Path.Combine(_dir, "config.json")));
+
+        File.WriteAllText(Path.Combine(_dir, "config.json"), """{"Assist":"yes","ReducedMotion":true}""");
+        var warnings = new List<string>();
+        var odd = DesktopConfig.Load(_dir, warnings.Add);
+        Assert.False(odd.Assist);
+        Assert.True(odd.ReducedMotion);
+        Assert.Contains(warnings, w => w.Contains("\"Assist\""));
+    }
+
+    [Fact]
     public void A_config_that_does_not_parse_is_kept_aside_and_the_defaults_are_used()
     {
         File.WriteAllText(Path.Combine(_dir, "config.json"), """{"Keys":{"Ingredient1":""");

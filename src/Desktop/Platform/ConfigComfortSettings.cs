@@ -17,5 +17,11 @@ internal sealed class ConfigComfortSettings(DesktopConfig config, Action<string>
         set => config.TextSizePercent = ComfortSettings.TextSizes.Contains(value) ? value : 100;
     }
 
+    public bool Assist
+    {
+        get => config.Assist;
+        set => config.Assist = value;
+    }
+
     public void Save() => config.Save(warn);
 }

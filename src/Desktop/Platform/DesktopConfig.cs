@@ -30,6 +30,8 @@ public sealed class DesktopConfig
     public bool ReducedMotion { get; set; }
     /// <summary>The text size in percent: 100, 125 or 150.</summary>
     public int TextSizePercent { get; set; } = 100;
+    /// <summary>The career's assist mode: a level clock of 1.5 times its time, customers patient for 18 s (20 with Happy Time).</summary>
+    public bool Assist { get; set; }
     /// <summary>The rebound keys: each control's name with its key's printed name (checked by the game when read).</summary>
     public Dictionary<string, string> Keys { get; set; } = [];
     /// <summary>The game's page in the app store, up to the identifier (an https address ending in "id="); the default opens nothing real.</summary>

@@ -72,8 +72,9 @@ public sealed partial class AdsManager
     }
 
     /// <summary>
-    /// The career's extra time: the clock shows 75 s and the offer goes for this level. A video that ends
-    /// after time is up changes nothing: the level is over and its clock must stay at zero.
+    /// The career's extra time: the clock shows 75 s (with assist one and a half times that, as the level's own
+    /// time, so the video never takes time away) and the offer goes for this level. A video that ends after time
+    /// is up changes nothing: the level is over and its clock must stay at zero.
     /// </summary>
     private void GiveExtraTime()
     {
@@ -86,8 +87,9 @@ public sealed partial class AdsManager
         }
         LevelGenerator.timeVideoWatched = true;
         scenes.FindOrNull(AdPaths.GoalOffer)?.SetActive(false);
-        scenes.Find(AdPaths.TimerText).Require<Text>().Value = "01:15";
-        timer.counterTime = ExtraTimeSeconds;
+        float seconds = Rules.AssistRules.LevelClock(ExtraTimeSeconds, LevelGenerator.assistActive);
+        scenes.Find(AdPaths.TimerText).Require<Text>().Value = $"{(int)seconds / 60:00}:{(int)seconds % 60:00}";
+        timer.counterTime = seconds;
     }
 
     /// <summary>The championship's offer goes and the judges' wait starts (the kept video favours the next entry).</summary>

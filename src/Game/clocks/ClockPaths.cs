@@ -19,6 +19,8 @@ public static class ClockPaths
     public const string IngredientsScoreLoseText = "IngredientsScoreLoseText", TipsScoreLoseText = "TipsScoreLoseText", GoalFinalLoseText = "GoalFinalLoseText";
     public const string Star2Holder = "Star2Holder", Star3Holder = "Star3Holder";
     public const string WinNewBest = "WinNewBest", LoseNewBest = "LoseNewBest";
+    /// <summary>The win panel's mark of a level played with assist.</summary>
+    public const string WinAssistMark = "WinAssistMark";
 
     public const string ClockHolder = "ClockHolder";
     public const string ClockSmoke = ClockHolder + "/AnimationHolder/SmokeHolder/SmokeParticleMidle";

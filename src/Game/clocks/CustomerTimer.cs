@@ -17,10 +17,10 @@ namespace PattyRush.Game.Clocks;
 /// </summary>
 public sealed class CustomerTimer : Component
 {
-    /// <summary>Seconds of patience of every customer, and with Happy Time.</summary>
-    public const float Patience = 12f, HappyPatience = 13f;
-    /// <summary>Below these seconds left the customer is nervous, then mad.</summary>
-    public const float NervousBelow = 8f, MadBelow = 4f;
+    /// <summary>Seconds of patience of every customer, and with Happy Time (with assist: <see cref="AssistRules"/>).</summary>
+    public const float Patience = AssistRules.Patience, HappyPatience = AssistRules.HappyPatience;
+    /// <summary>Below these seconds left the customer is nervous, then mad (with assist: at the same shares of the patience).</summary>
+    public const float NervousBelow = AssistRules.NervousBelow, MadBelow = AssistRules.MadBelow;
     /// <summary>Seconds from an angry departure to the next order, and from a reset to the bar running again.</summary>
     public const double NextOrderDelay = 0.3, RestartDelay = 0.7;
     /// <summary>Seconds of patience <see cref="AddTime"/> gives, and seconds <see cref="TimeFreeze"/> holds the bar.</summary>
@@ -31,9 +31,9 @@ public sealed class CustomerTimer : Component
 
     /// <summary>Before start: the bar's nominal length in seconds (set in the scene). From start on: seconds of patience left.</summary>
     public float counterTime = Patience;
-    /// <summary>The patience given at start (12 or 13 s): the cap of <see cref="AddTime"/>.</summary>
+    /// <summary>The patience given at start (12 or 13 s; 18 with assist): the cap of <see cref="AddTime"/>.</summary>
     public float counterTimeStart;
-    /// <summary>Per cent of the bar drained per tick: 100 / the nominal length.</summary>
+    /// <summary>Per cent of the bar drained per tick: 100 / the nominal length (with assist, 100 / the customer's patience).</summary>
     public float timeUnit;
     /// <summary>Colour of a well-filled bar.</summary>
     public Color MyGreen = new(0.01961f, 0.97255f, 0.4549f, 1);
@@ -43,14 +43,25 @@ public sealed class CustomerTimer : Component
     public Animator? Character;
 
     private const string Routine = nameof(TimerDecrease);
+    // The bar's nominal length, and the patience of the customer at the counter.
+    private float _barSeconds = Patience;
+    private PatienceRule _patience = AssistRules.PatienceFor(false, false, Patience);
 
     /// <summary>Binds the bar and the figure, fixes the drain rate from the nominal length, and gives the first patience.</summary>
     public override void Start()
     {
         Character = Engine.Scenes.Find(KitchenPaths.CharacterAnimation).Require<Animator>();
         timerImage = Node.Require<Image>();
-        timeUnit = 100f / counterTime;
-        counterTime = counterTimeStart = LevelGenerator.happyTimePowerActive ? HappyPatience : Patience;
+        _barSeconds = counterTime;
+        counterTime = counterTimeStart = NextPatience();
+    }
+
+    /// <summary>The patience of the customer arriving now, as the boosts and the assist mode say; sets the drain with it.</summary>
+    private float NextPatience()
+    {
+        _patience = AssistRules.PatienceFor(LevelGenerator.happyTimePowerActive, LevelGenerator.assistActive, _barSeconds);
+        timeUnit = _patience.DrainPercent;
+        return _patience.Seconds;
     }
 
     /// <summary>A customer is at the counter: the bar runs (if play runs).</summary>
@@ -71,7 +82,7 @@ public sealed class CustomerTimer : Component
     public void ResetCustomerTimer()
     {
         LevelGenerator.isMadCustomer = false;
-        counterTime = LevelGenerator.happyTimePowerActive ? HappyPatience : Patience;
+        counterTime = NextPatience();
         StopCustomerTimer();
         timerImage!.Color = MyGreen;
         timerImage.FillAmount = 1;
@@ -108,13 +119,13 @@ public sealed class CustomerTimer : Component
                 AngryDeparture();
                 yield break;
             }
-            if (counterTime < MadBelow)
+            if (counterTime < _patience.MadBelow)
             {
                 SoundManager.Instance?.Play_CustomerMad();
                 LevelGenerator.isMadCustomer = true;
                 Character!.Play(KitchenPaths.CharacterMad);
             }
-            else if (counterTime < NervousBelow) Character!.Play(KitchenPaths.CharacterNervous);
+            else if (counterTime < _patience.NervousBelow) Character!.Play(KitchenPaths.CharacterNervous);
             else Character!.Play(KitchenPaths.CharacterIdle);
             if (!LevelGenerator.customerActive || !LevelGenerator.gameActive) yield break;
             yield return Wait.Seconds(1);

@@ -64,6 +64,7 @@ public sealed partial class LevelTimer
 
         int stars = StarsFor(score, goal);
         RecordCareerLevel(scenes, ClockPaths.WinNewBest, goal, stars);
+        scenes.Find(ClockPaths.WinAssistMark).SetActive(LevelGenerator.assistActive);
         if (stars < 3) scenes.Find(ClockPaths.Star3Holder).SetActive(false);
         if (stars < 2) scenes.Find(ClockPaths.Star2Holder).SetActive(false);
         GlobalVariables.Instance?.ChangeStarsOnWorld(GlobalVariables.numberOfWorldSelected, stars);

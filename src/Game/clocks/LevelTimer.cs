@@ -59,6 +59,7 @@ public sealed partial class LevelTimer : Component
     {
         // A count-down paused in the last level (then left) must not tick in this one.
         SoundManager.Instance?.ForgetTimeCountDown();
+        counterTime = Rules.AssistRules.LevelClock(counterTime, Kitchen.LevelGenerator.assistActive);
         timeUnit = 100f / counterTime;
         counterTimeStart = counterTime;
         timerImage = Node.Require<Image>();

@@ -83,6 +83,8 @@ public sealed partial class LevelGenerator
     {
         Services.Info("SVET JE " + GlobalVariables.numberOfWorldSelected);
         timeVideoWatched = false;
+        // The assist mode is the player's choice in the settings; it holds for the whole level, and only in the career.
+        assistActive = GlobalVariables.GameplayMode == GameplayModes.Career && ComfortSettings.Current.Assist;
         // Refreshes the video offers' flags for this level; the answer is not needed here.
         Ads.AdsManager.Instance?.IsVideoRewardAvailable();
         // No freeze runs in a kitchen just made, whatever the last one was doing when it was left.
@@ -113,7 +115,7 @@ public sealed partial class LevelGenerator
         }
 
         currentCharacter = -1;
-        if (mode != GameplayModes.Championship) PlayRecorder.BeginLevel(mode, GlobalVariables.numberOfWorldSelected, GlobalVariables.currentLevel);
+        if (mode != GameplayModes.Championship) PlayRecorder.BeginLevel(mode, GlobalVariables.numberOfWorldSelected, GlobalVariables.currentLevel, assistActive);
         hintHolder = Scenes.Find(Ingredients);
         sideFoodHintsHolder = Scenes.Find(SideFoods);
         var popUps = Scenes.Find(PopUps);

@@ -33,6 +33,8 @@ public sealed partial class LevelGenerator : Component
     public static bool tutorial = false;
     public static bool tipsTutorial = true;
     public static bool timeVideoWatched = false;
+    /// <summary>This career level is played in assist mode (a longer clock, more patient customers); set as its kitchen is made.</summary>
+    public static bool assistActive = false;
 
     [ResetStatics]
     internal static void ResetStatics()
@@ -48,5 +50,6 @@ public sealed partial class LevelGenerator : Component
         tutorial = false;
         tipsTutorial = true;
         timeVideoWatched = false;
+        assistActive = false;
     }
 }

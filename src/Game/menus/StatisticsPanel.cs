@@ -62,7 +62,7 @@ public sealed class StatisticsPanel : PanelPart
         AccuracyCaption.Value = accuracy.Length == 0 ? "ACCURACY" : $"ACCURACY  \u2022  {Format(accuracy.Average() * 100, "0")} %  \u2022  CHART FROM {Format(StatisticsRules.AccuracyFloor(accuracy) * 100, "0")} %";
         PlayEmpty.SetActive(recent.Count == 0);
         ShowBestRuns(StatisticsRules.BestTimeAttackRuns(levels));
-        ShowReplays();
+        ShowReplays(levels);
         ExportText.Value = "";
     }
 
@@ -133,8 +133,9 @@ public sealed class StatisticsPanel : PanelPart
                 : i == 0 ? "No run yet" : "";
     }
 
-    private void ShowReplays()
+    private void ShowReplays(List<LevelRecord> levels)
     {
+        var assisted = StatisticsRules.StarsWithAssist(levels);
         var state = GlobalVariables.Instance;
         string[][] worlds = state is null ? [] : [state.world1Stars, state.world2Stars, state.world3Stars];
         var fewest = StatisticsRules.FewestStars(StatisticsRules.WonLevels(worlds), Replays.Length);
@@ -149,6 +150,7 @@ public sealed class StatisticsPanel : PanelPart
             node.Find("Text").Require<Text>().Value = $"WORLD {world}  \u2022  LEVEL {level}";
             var holder = node.Find("StarsHolder");
             for (int s = 0; s < holder.ChildCount; s++) holder.GetChild(s).Require<Image>().Sprite = s < stars ? "ui/star" : "ui/star-empty";
+            node.Find("AssistMark").SetActive(assisted.Contains((world, level)));
         }
     }
 

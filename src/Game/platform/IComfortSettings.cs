@@ -1,7 +1,7 @@
 namespace PattyRush.Game.Platform;
 
 /// <summary>
-/// The comfort options of the settings: reduced motion and the text size (100, 125 or 150 percent). The host keeps
+/// The comfort options of the settings: reduced motion, the text size (100, 125 or 150 percent) and the career's assist mode. The host keeps
 /// them in its config file on <see cref="Save"/>; the game applies them to the engine.
 /// </summary>
 public interface IComfortSettings
@@ -9,6 +9,8 @@ public interface IComfortSettings
     bool ReducedMotion { get; set; }
     /// <summary>One of <see cref="ComfortSettings.TextSizes"/>.</summary>
     int TextSizePercent { get; set; }
+    /// <summary>The career's assist mode: a longer level clock and more patient customers (off by default).</summary>
+    bool Assist { get; set; }
 
     /// <summary>Keeps the current options for the next launch.</summary>
     void Save();
@@ -19,6 +21,7 @@ public sealed class MemoryComfortSettings : IComfortSettings
 {
     public bool ReducedMotion { get; set; }
     public int TextSizePercent { get; set; } = 100;
+    public bool Assist { get; set; }
     public void Save() { }
 }
 

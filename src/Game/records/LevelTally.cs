@@ -7,8 +7,10 @@ namespace PattyRush.Game.Records;
 /// What happens in the level being played, counted in memory as it happens and written to the records file
 /// only when the level ends: a crash loses at most this level.
 /// </summary>
-public sealed class LevelTally(string mode, int world, int level)
+public sealed class LevelTally(string mode, int world, int level, bool assist = false)
 {
+    /// <summary>The level is played in assist mode.</summary>
+    public bool Assist { get; } = assist;
     public string Mode { get; } = mode;
     public int World { get; } = world;
     public int Level { get; } = level;
@@ -32,5 +34,5 @@ public sealed class LevelTally(string mode, int world, int level)
     /// <summary>The level's record, from the tally and the totals the kitchen kept.</summary>
     public LevelRecord ToRecord(int score, int goal, int stars, int ordersServed, int mealCoins, int tipCoins, DateTime date) =>
         new(Mode, World, Level, score, goal, stars, date, ordersServed, OrdersLost, CustomerKinds.ToArray(), WrongTaps,
-            Layers, mealCoins, tipCoins, TipsCollected, BoostsBought, PowerUpsBought, Seconds);
+            Layers, mealCoins, tipCoins, TipsCollected, BoostsBought, PowerUpsBought, Seconds, Assist);
 }

@@ -17,12 +17,15 @@ public static class PlayRecorder
     [ResetStatics]
     internal static void ResetStatics() => Current = null;
 
-    /// <summary>A career level (1 to 60) or a Time Attack run starts in stored world <paramref name="numberOfWorldSelected"/>.</summary>
-    public static void BeginLevel(int gameplayMode, int numberOfWorldSelected, int level)
+    /// <summary>
+    /// A career level (1 to 60) or a Time Attack run starts in stored world <paramref name="numberOfWorldSelected"/>;
+    /// <paramref name="assist"/> for a career level played in assist mode.
+    /// </summary>
+    public static void BeginLevel(int gameplayMode, int numberOfWorldSelected, int level, bool assist = false)
     {
         bool career = gameplayMode == GameplayModes.Career;
         Current = new LevelTally(career ? LevelRecord.Career : LevelRecord.TimeAttack,
-            WorldSelection.ToArtWorld(numberOfWorldSelected), career ? level : 0);
+            WorldSelection.ToArtWorld(numberOfWorldSelected), career ? level : 0, career && assist);
     }
 
     /// <summary>

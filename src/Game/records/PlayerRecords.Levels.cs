@@ -24,7 +24,7 @@ public static partial class PlayerRecords
 
     /// <summary>
     /// Every finished level and Time Attack run, oldest first (a copy the caller may keep). An entry without its
-    /// mode, world, level, score, goal or stars is skipped; the other fields read as 0 (or none) when absent.
+    /// mode, world, level, score, goal or stars is skipped; the other fields read as 0 (or none, or false) when absent.
     /// </summary>
     public static List<LevelRecord> Levels(IRecordsStore? store = null)
     {
@@ -50,7 +50,7 @@ public static partial class PlayerRecords
         return new LevelRecord(mode, world, level, score, goal, stars, ReadDate(e["date"]),
             IntOr0(e["ordersServed"]), IntOr0(e["ordersLost"]), kinds, IntOr0(e["wrongTaps"]), IntOr0(e["layers"]),
             IntOr0(e["mealCoins"]), IntOr0(e["tipCoins"]), IntOr0(e["tipsCollected"]), IntOr0(e["boostsBought"]),
-            IntOr0(e["powerUpsBought"]), IntOr0(e["seconds"]));
+            IntOr0(e["powerUpsBought"]), IntOr0(e["seconds"]), e["assist"] is JsonValue assist && assist.TryGetValue(out bool on) && on);
     }
 
     /// <summary>The best score recorded for a career level of a world (1 to 3), or null before its first finish.</summary>
@@ -73,7 +73,7 @@ public static partial class PlayerRecords
             ["stars"] = r.Stars, ["date"] = WriteDate(r.Date), ["ordersServed"] = r.OrdersServed, ["ordersLost"] = r.OrdersLost,
             ["customerKinds"] = kinds, ["wrongTaps"] = r.WrongTaps, ["layers"] = r.Layers, ["mealCoins"] = r.MealCoins,
             ["tipCoins"] = r.TipCoins, ["tipsCollected"] = r.TipsCollected, ["boostsBought"] = r.BoostsBought,
-            ["powerUpsBought"] = r.PowerUpsBought, ["seconds"] = r.Seconds,
+            ["powerUpsBought"] = r.PowerUpsBought, ["seconds"] = r.Seconds, ["assist"] = r.Assist,
         });
     }
 }

@@ -42,6 +42,7 @@ public static partial class GamePlayScene
                     new Track(TrackTarget.Rotation, new Keyframe(0, -40), new Keyframe(at, -40), new Keyframe(at + 0.45f, 0, Ease.OutBack))));
         }
 
+        AssistMark(holder, Clocks.ClockPaths.WinAssistMark, 430, 150);
         var scores = Ui.Picture(holder, "ScoreHolder", "ui/panel-inset", 0, -45, 820, 290);
         ResultRow(scores.Node, "ui/coin", "Meals", "IngredientsScoreWinText", 88, Ui.Gold);
         ResultRow(scores.Node, "tip/1", "Tips", "TipsScoreWinText", 0, Ui.Gold);
@@ -137,6 +138,16 @@ public static partial class GamePlayScene
         var restart = Ui.Button(buttons, "ButtonRestart", "ui/button-green", "PLAY AGAIN", 130, 0, 360, 140, Leave(manager, "restart"), captionSize: 50);
         Highlight(restart);
         AddKeys(panel, restart, restart);
+    }
+
+    /// <summary>The small mark of a level played with assist, beside its stars: a stopwatch and the word; hidden until then.</summary>
+    internal static Node AssistMark(Node parent, string name, float x, float y)
+    {
+        var mark = Ui.Picture(parent, name, "ui/panel-inset", x, y, 190, 64);
+        Ui.Picture(mark.Node, "Icon", "ui/icon-stopwatch", -62, 0, 50, 50);
+        Ui.Title(mark.Node, "Text", "ASSIST", 30, 24, 2, 120, 44, Ui.Ink, outline: 0);
+        mark.Node.SetActive(false);
+        return mark.Node;
     }
 
     /// <summary>The shining "NEW BEST!" ribbon of a result panel, hidden until the score beats the recorded best.</summary>

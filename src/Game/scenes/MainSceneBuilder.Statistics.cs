@@ -166,6 +166,8 @@ public static partial class MainSceneBuilder
         Ui.Label(button.Node, "Text", "", 24, -62, 2, 250, 40, Ui.Cream, outline: 3);
         var stars = Ui.Node(button.Node, "StarsHolder", 140, 0, 110, 40);
         for (int s = 0; s < 3; s++) Ui.Picture(stars, "Star" + (s + 1), "ui/star-empty", (s - 1) * 34, 0, 34, 34);
+        // Stars won with assist: a small stopwatch just left of them.
+        Ui.Picture(button.Node, "AssistMark", "ui/icon-stopwatch", 70, 0, 34, 34).Node.SetActive(false);
         button.Node.SetActive(false);
         return button;
     }

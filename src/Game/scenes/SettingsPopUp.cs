@@ -8,8 +8,9 @@ namespace PattyRush.Game.Scenes;
 /// <summary>
 /// The main scene's settings pop-up "PopUpSettings": the sound and music switches with their
 /// off-pictures "SoundOnOff" and "MusicOnOff" (driven by <see cref="SoundSettings"/>), and the desktop's
-/// own: a fullscreen switch, the volume sliders for master, music and effects, the window size, and
-/// "ButtonControls" and "ButtonComfort", which open the key bindings and the comfort options (reduced motion, text size).
+/// own: a fullscreen switch, the volume sliders for master, music and effects, the window size, the career's assist
+/// mode ("AssistHolder/ButtonAssist", its caption ON or OFF), and "ButtonControls" and "ButtonComfort", which open the
+/// key bindings and the comfort options (reduced motion, text size).
 /// </summary>
 public static class SettingsPopUp
 {
@@ -22,7 +23,7 @@ public static class SettingsPopUp
     /// <paramref name="close"/> is bound to the close button (the menu controller's pop-up close).
     /// </summary>
     public static Node Build(Node popUps, IVolumeSettings? volumes = null, Action<Node>? close = null, IDisplaySettings? display = null,
-        Action? openControls = null, Action? openComfort = null)
+        Action? openControls = null, Action? openComfort = null, IComfortSettings? options = null)
     {
         var panel = Ui.PopUp(popUps, Name, 1100, 1040);
         var settings = panel.Add(new SoundSettings());
@@ -38,13 +39,14 @@ public static class SettingsPopUp
         panel.Add(new DisplaySwitches(screen, fullscreen));
 
         var levels = volumes ?? VolumeSettings.Current;
-        var sliders = Ui.Node(body, "VolumeHolder", 0, -85, 980, 330);
-        Slider(sliders, "SliderMaster", "MASTER\nVOLUME", 104, () => levels.Master, v => levels.Master = v, levels.Save);
+        var sliders = Ui.Node(body, "VolumeHolder", 0, -60, 980, 300);
+        Slider(sliders, "SliderMaster", "MASTER\nVOLUME", 94, () => levels.Master, v => levels.Master = v, levels.Save);
         Slider(sliders, "SliderMusic", "MUSIC\nVOLUME", 0, () => levels.Music, v => levels.Music = v, levels.Save);
-        Slider(sliders, "SliderEffects", "EFFECTS\nVOLUME", -104, () => levels.Effects, v => levels.Effects = v, levels.Save);
+        Slider(sliders, "SliderEffects", "EFFECTS\nVOLUME", -94, () => levels.Effects, v => levels.Effects = v, levels.Save);
         WindowSizeRow(body, screen, panel);
-        Ui.Button(body, "ButtonControls", "ui/button-blue", "CONTROLS", -220, -418, 380, 92, openControls, captionSize: 44);
-        Ui.Button(body, "ButtonComfort", "ui/button-blue", "COMFORT", 220, -418, 380, 92, openComfort, captionSize: 44);
+        AssistRow(body, panel, options ?? ComfortSettings.Current);
+        Ui.Button(body, "ButtonControls", "ui/button-blue", "CONTROLS", -220, -440, 380, 92, openControls, captionSize: 44);
+        Ui.Button(body, "ButtonComfort", "ui/button-blue", "COMFORT", 220, -440, 380, 92, openComfort, captionSize: 44);
 
         var closeButton = Ui.IconButton(body, "ButtonClose", "ui/icon-close", 500, 455, 120);
         if (close is not null) closeButton.OnClick(() => close(panel));
@@ -64,7 +66,7 @@ public static class SettingsPopUp
     /// <summary>"WindowSizeHolder": the window's size, stepped through the sizes that fit the monitor.</summary>
     private static void WindowSizeRow(Node body, IDisplaySettings screen, Node panel)
     {
-        var row = Ui.Node(body, "WindowSizeHolder", 0, -312, 980, 110);
+        var row = Ui.Node(body, "WindowSizeHolder", 0, -250, 980, 100);
         Ui.Title(row, "Caption", "WINDOW\nSIZE", 38, -370, 0, 240, 90, Ui.Ink, TextAlign.Left, outline: 0);
         var inset = Ui.Picture(row, "ValueBG", "ui/panel-inset", 50, 0, 380, 80);
         var value = Ui.Label(inset.Node, "Text", screen.Size.ToString(), 40, 0, 2, 340, 64, Ui.Ink, outline: 0);
@@ -72,6 +74,17 @@ public static class SettingsPopUp
         switches.BindSize(value);
         Ui.IconButton(row, "ButtonSmaller", "ui/icon-minus", -200, 0, 80, () => switches.StepSize(-1));
         Ui.IconButton(row, "ButtonBigger", "ui/icon-plus", 290, 0, 80, () => switches.StepSize(+1));
+    }
+
+    /// <summary>"AssistHolder": the assist switch, with a word on what it does and that its stars count as any.</summary>
+    private static void AssistRow(Node body, Node panel, IComfortSettings options)
+    {
+        var row = Ui.Node(body, "AssistHolder", 0, -345, 980, 100);
+        Ui.Title(row, "Caption", "ASSIST", 38, -370, 0, 240, 90, Ui.Ink, TextAlign.Left, outline: 0);
+        var assist = panel.Add(new AssistSwitch(options));
+        var button = Ui.Button(row, "ButtonAssist", "ui/button-blue", "OFF", -110, 0, 200, 80, assist.ToggleAssist, captionSize: 40);
+        Ui.Label(row, "Note", "A longer clock, calmer customers.\nIts stars count for worlds as any do.", 26, 240, 0, 470, 90, Ui.Ink, outline: 0);
+        assist.Bind(button.Node.Find("Text").Require<Text>());
     }
 
     private static void Slider(Node parent, string name, string caption, float y,

@@ -50,12 +50,13 @@ public sealed record PlayFacts
             }
             if (l.Mode != LevelRecord.Career) continue;
             finished++;
-            streak = l.Stars == 3 ? streak + 1 : 0;
+            // A level played with assist is not one of a streak's levels: it ends the run.
+            streak = l.Stars == 3 && !l.Assist ? streak + 1 : 0;
             longest = Math.Max(longest, streak);
             if (l.Stars == 3) threeStars++;
             if (l.Stars < 1 || l.World is < 1 or > 3) continue;
             clean |= l.WrongTaps == 0 && l.OrdersServed > 0;
-            calm |= l.OrdersLost == 0 && l.OrdersServed > 0;
+            calm |= l.OrdersLost == 0 && l.OrdersServed > 0 && !l.Assist;
             var key = (l.World, l.Level);
             bestStars[key] = Math.Max(bestStars.GetValueOrDefault(key), Math.Min(l.Stars, 3));
         }

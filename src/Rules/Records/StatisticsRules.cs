@@ -70,6 +70,23 @@ public static class StatisticsRules
     public static List<(int World, int Level, int Stars)> FewestStars(IEnumerable<(int World, int Level, int Stars)> won, int count = 5) =>
         won.Where(l => l.Stars is >= 1 and < 3).OrderBy(l => l.Stars).ThenBy(l => l.World).ThenBy(l => l.Level).Take(count).ToList();
 
+    /// <summary>
+    /// The career levels (world 1 to 3, level) whose best stars were won only with assist: more stars in an assisted
+    /// finish than in any other. Their stars count as any; the statistics mark them.
+    /// </summary>
+    public static HashSet<(int World, int Level)> StarsWithAssist(IEnumerable<LevelRecord> levels)
+    {
+        var best = new Dictionary<(int, int), (int Assisted, int Unassisted)>();
+        foreach (var l in levels)
+        {
+            if (l.Mode != LevelRecord.Career || l.Stars < 1) continue;
+            var key = (l.World, l.Level);
+            var (assisted, unassisted) = best.GetValueOrDefault(key);
+            best[key] = l.Assist ? (Math.Max(assisted, l.Stars), unassisted) : (assisted, Math.Max(unassisted, l.Stars));
+        }
+        return best.Where(b => b.Value.Assisted > b.Value.Unassisted).Select(b => b.Key).ToHashSet();
+    }
+
     /// <summary>The levels' stars from the three worlds' progress entries (index = level - 1), as <see cref="FewestStars"/> takes them.</summary>
     public static IEnumerable<(int World, int Level, int Stars)> WonLevels(IReadOnlyList<IReadOnlyList<string>> worlds)
     {

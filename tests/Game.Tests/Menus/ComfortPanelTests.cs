@@ -38,4 +38,28 @@ public sealed class ComfortPanelTests
         h.Advance(1.5);
         Assert.Equal(PopUpTypes.Main.Settings, MenuManager.popupType);
     }
+
+    [Fact]
+    public void The_assist_switch_of_the_settings_turns_on_and_off_and_is_kept_each_time()
+    {
+        var options = new SavingComfortSettings();
+        var h = new MainSceneWorld(beforeLoad: _ => ComfortSettings.Current = options).World;
+        h.Press(Key.O);
+        h.Advance(1);
+        const string button = "Canvas/PopUps/PopUpSettings/AnimationHolder/Body/AssistHolder/ButtonAssist";
+        Assert.Equal("OFF", h.Text(button + "/Text"));
+        h.Tap(button);
+        Assert.Equal((true, 1, "ON"), (options.Assist, options.Saves, h.Text(button + "/Text")));
+        h.Tap(button);
+        Assert.Equal((false, 2, "OFF"), (options.Assist, options.Saves, h.Text(button + "/Text")));
+    }
+
+    private sealed class SavingComfortSettings : IComfortSettings
+    {
+        public bool ReducedMotion { get; set; }
+        public int TextSizePercent { get; set; } = 100;
+        public bool Assist { get; set; }
+        public int Saves { get; private set; }
+        public void Save() => Saves++;
+    }
 }

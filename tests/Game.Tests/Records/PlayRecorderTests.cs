@@ -90,6 +90,34 @@ public sealed class PlayRecorderTests
         Assert.Null(PlayerRecords.BestScore(2, 1, _world.H.Records));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_level_played_with_assist_is_recorded_so_and_its_result_shows_the_mark_beside_the_stars(bool assist)
+    {
+        ComfortSettings.Current = new MemoryComfortSettings { Assist = assist };
+        int goal = Goal(5);
+        PlayLevel(GameplayModes.Career, 5, WorldSelection.First, goal, goal, 0);
+        Assert.Equal(assist, _world.Active("WinAssistMark"));
+        var entry = Assert.IsType<JsonObject>(Assert.Single(Assert.IsType<JsonArray>(Data["levels"])));
+        Assert.Equal(assist, (bool)entry["assist"]!);
+        Assert.Equal(assist, Assert.Single(PlayerRecords.Levels(_world.H.Records)).Assist);
+        // Its star counts for the world as any.
+        Assert.Equal(1, ProgressRecord.ReadEntry(GlobalVariables.Instance!.world1Stars[4]));
+
+        // A Time Attack run is never an assisted one.
+        PlayLevel(GameplayModes.TimeAttack, 0, WorldSelection.First, 40, 40, 0);
+        Assert.False(PlayerRecords.Levels(_world.H.Records)[^1].Assist);
+    }
+
+    [Fact]
+    public void An_entry_written_before_assist_existed_reads_as_played_without_it()
+    {
+        var levels = new JsonArray(new JsonObject { ["mode"] = "career", ["world"] = 1, ["level"] = 3, ["score"] = 50, ["goal"] = 40, ["stars"] = 2 });
+        _world.H.Records.Data["levels"] = levels;
+        Assert.False(Assert.Single(PlayerRecords.Levels(_world.H.Records)).Assist);
+    }
+
     [Fact]
     public void A_won_level_keeps_its_stars_progress_record_and_level_record_in_one_write()
     {

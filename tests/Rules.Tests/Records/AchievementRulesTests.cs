@@ -7,9 +7,9 @@ public sealed class AchievementRulesTests
     private const int Kinds = 6;
 
     private static LevelRecord Career(int world = 1, int level = 1, int stars = 1, int served = 5, int wrong = 1, int lost = 1,
-        int tips = 0, int[]? kinds = null, int meal = 0, int tipCoins = 0, int boosts = 0, int powerUps = 0, int day = 0) =>
+        int tips = 0, int[]? kinds = null, int meal = 0, int tipCoins = 0, int boosts = 0, int powerUps = 0, int day = 0, bool assist = false) =>
         new(LevelRecord.Career, world, level, 100, 90, stars, Day.AddDays(day), served, lost, kinds, wrong, served * 4,
-            meal, tipCoins, tips, boosts, powerUps, 90);
+            meal, tipCoins, tips, boosts, powerUps, 90, assist);
 
     private static LevelRecord Run(int served) => new(LevelRecord.TimeAttack, 1, 0, served * 10, 0, 0, Day, served);
 
@@ -33,12 +33,14 @@ public sealed class AchievementRulesTests
         { "time-attack-runs", new([.. Enumerable.Repeat(Run(3), 9)]), new([.. Enumerable.Repeat(Run(3), 10)]) },
         { "fifty-levels", new([.. Enumerable.Repeat(Career(), 49), Run(5)]), new([.. Enumerable.Repeat(Career(stars: 0), 50)]) },
         { "thousand-orders", new([Career(served: 999)]), new([Career(served: 990), Run(10)]) },
-        { "stars-150", new([.. Levels(1, 49, stars: 3), Career(1, 1, stars: 3), Career(1, 50, stars: 2)]), new([.. Levels(1, 50, stars: 3)]) },
+        // Stars won with assist count as any.
+        { "stars-150", new([.. Levels(1, 49, stars: 3), Career(1, 1, stars: 3), Career(1, 50, stars: 2)]), new([.. Levels(1, 49, stars: 3), Career(1, 50, stars: 3, assist: true)]) },
         { "coins-10000", new([Career(meal: 9000, tipCoins: 999)]), new([Career(meal: 9000, tipCoins: 1000)]) },
         { "big-spender", new([Career(boosts: 5, powerUps: 4)]), new([Career(boosts: 5, powerUps: 4), Career(powerUps: 1)]) },
-        { "perfect-streak", new([.. Enumerable.Repeat(Career(stars: 3), 4), Career(stars: 2), .. Enumerable.Repeat(Career(stars: 3), 4)]),
+        // A level played with assist is not one of the five: it ends the run like a level with fewer stars.
+        { "perfect-streak", new([.. Enumerable.Repeat(Career(stars: 3), 4), Career(stars: 2), .. Enumerable.Repeat(Career(stars: 3), 4), Career(stars: 3, assist: true), Career(stars: 3)]),
             new([.. Enumerable.Repeat(Career(stars: 3), 4), Run(3), Career(stars: 3)]) },
-        { "no-lost-customer", new([Career(lost: 1), Career(lost: 0, stars: 0)]), new([Career(lost: 0)]) },
+        { "no-lost-customer", new([Career(lost: 1), Career(lost: 0, stars: 0), Career(lost: 0, assist: true)]), new([Career(lost: 0)]) },
         { "daily-7", new([], Coins: [.. Enumerable.Repeat(new CoinEvent(CoinSource.DailyReward, 100, Day), 6), new(CoinSource.Video, 100, Day)]),
             new([], Coins: [.. Enumerable.Repeat(new CoinEvent(CoinSource.DailyReward, 100, Day), 7)]) },
     };

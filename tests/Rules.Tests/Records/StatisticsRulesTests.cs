@@ -57,4 +57,20 @@ public sealed class StatisticsRulesTests
         var won = StatisticsRules.WonLevels(worlds).ToList();
         Assert.Equal([(1, 2, 1), (2, 2, 1), (1, 3, 2), (2, 1, 2)], StatisticsRules.FewestStars(won, 4));
     }
+
+    [Fact]
+    public void A_level_s_stars_are_marked_as_won_with_assist_only_while_no_finish_without_it_won_as_many()
+    {
+        static LevelRecord Finish(int world, int level, int stars, bool assist, string mode = LevelRecord.Career) =>
+            new(mode, world, level, 100, 90, stars, Today, Assist: assist);
+        var marked = StatisticsRules.StarsWithAssist(
+        [
+            Finish(1, 1, 2, assist: true),                                  // only with assist
+            Finish(1, 2, 3, assist: true), Finish(1, 2, 2, assist: false),  // the best with assist
+            Finish(1, 3, 2, assist: true), Finish(1, 3, 2, assist: false),  // as many without
+            Finish(2, 4, 1, assist: false), Finish(2, 4, 0, assist: true),  // lost with assist
+            Finish(0, 0, 0, assist: false, mode: LevelRecord.TimeAttack),
+        ]);
+        Assert.Equal([(1, 1), (1, 2)], marked.Order());
+    }
 }
