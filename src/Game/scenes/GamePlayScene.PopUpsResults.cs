@@ -42,7 +42,7 @@ public static partial class GamePlayScene
                     new Track(TrackTarget.Rotation, new Keyframe(0, -40), new Keyframe(at, -40), new Keyframe(at + 0.45f, 0, Ease.OutBack))));
         }
 
-        AssistMark(holder, Clocks.ClockPaths.WinAssistMark, 430, 150);
+        AssistMark(holder, Clocks.ClockPaths.WinAssistMark, 412, 122);
         var scores = Ui.Picture(holder, "ScoreHolder", "ui/panel-inset", 0, -45, 820, 290);
         ResultRow(scores.Node, "ui/coin", "Meals", "IngredientsScoreWinText", 88, Ui.Gold);
         ResultRow(scores.Node, "tip/1", "Tips", "TipsScoreWinText", 0, Ui.Gold);
