@@ -4,7 +4,7 @@ namespace PattyRush.Simulation;
 /// What a sweep says about the career's difficulty curve, level by level and profile by profile, and whether
 /// it meets the targets: the careful player wins every level in at least 80 % of tries (99 % within three),
 /// the expert gets three stars everywhere, the novice wins the first ten levels and fewer than half of the
-/// levels from 50 on, the careful player's score over goal falls smoothly (no level more than 10 % easier
+/// levels from 50 on (and with assist at least half the tries of levels 50 to 60), the careful player's score over goal falls smoothly (no level more than 10 % easier
 /// than the one before), and the goals keep rising.
 /// </summary>
 public sealed class CurveReport
@@ -85,6 +85,13 @@ public sealed class CurveReport
         {
             int won = late.Count(x => x.Share >= 0.5);
             rows.Add(("novice wins fewer than half of the levels from 50 on", $"{won} of {late.Count} levels won in most tries", won * 2 < late.Count));
+        }
+        var assisted = Outcomes.Where(o => o.Profile == PlayerProfile.NoviceAssist.Name && o.Level >= 50).ToList();
+        if (assisted.Count > 0)
+        {
+            double share = (double)assisted.Count(o => o.Won) / assisted.Count;
+            var worst = assisted.GroupBy(o => o.Level).Select(g => (Level: g.Key, Share: (double)g.Count(o => o.Won) / g.Count())).MinBy(x => x.Share);
+            rows.Add(("novice with assist wins at least half the tries of levels 50-60", $"{share:P0} of tries (lowest {worst.Share:P0}, level {worst.Level})", share >= 0.5));
         }
         var goals = Levels.Select(Goal).ToList();
         bool rising = goals.Zip(goals.Skip(1)).All(p => p.Second > p.First);

@@ -32,6 +32,7 @@ public static class LevelRunner
     public static LevelOutcome Play(PlayerProfile profile, int world, int level, int seed, string? contentRoot = null)
     {
         GameProcess.Reset();
+        ComfortSettings.Current = new MemoryComfortSettings { Assist = profile.Assist };
         var log = new QuietLog();
         Services.Settings = new MemorySettingsStore();
         Services.Log = log;

@@ -10,6 +10,7 @@ using PattyRush.Simulation;
 //   --seeds N      tries per level, world and profile (10)
 //   --first-try K  number the tries from K (another K draws other orders: a check of fitted goals)
 //   --fit-goals    also fits the goals to the careful player's scores and writes them into the level table
+//   --profiles P,Q only these players (expert, careful, novice, novice-assist; all by default)
 //
 // A worker (started by the sweep itself) plays one share and prints its CSV rows on stdout:
 //   Sweep --worker PROFILE WORLD FIRSTLEVEL LASTLEVEL SEEDS FIRSTTRY
@@ -27,6 +28,7 @@ int seedCount = 10, firstTry = 1, fromLevel = 1, toLevel = 60;
 int[] worldList = [1, 2, 3];
 string outDir = Path.Combine(FindRepo(), "docs");
 bool fitGoals = false;
+var profiles = PlayerProfile.All.ToList();
 for (int i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -40,13 +42,14 @@ for (int i = 0; i < args.Length; i++)
         case "--out": outDir = args[++i]; break;
         case "--first-try": firstTry = int.Parse(args[++i]); break;
         case "--fit-goals": fitGoals = true; break;
+        case "--profiles": profiles = args[++i].Split(',').Select(PlayerProfile.Named).ToList(); break;
         default: Console.Error.WriteLine($"unknown option '{args[i]}'"); return 2;
     }
 }
 
 var clock = Stopwatch.StartNew();
 const int chunk = 10;
-var jobs = (from p in PlayerProfile.All
+var jobs = (from p in profiles
             from w in worldList
             from start in Enumerable.Range(0, (toLevel - fromLevel) / chunk + 1).Select(k => fromLevel + k * chunk)
             select (p.Name, w, start, Math.Min(start + chunk - 1, toLevel))).ToList();
@@ -91,10 +94,10 @@ CurvePlot.Save(report, Path.Combine(outDir, "balance-sweep.png"), Path.Combine(F
 
 Console.WriteLine($"{ordered.Count} level tries in {clock.Elapsed.TotalSeconds:F1} s ({jobs.Count} workers, {Environment.ProcessorCount} at a time)");
 Console.WriteLine();
-Console.WriteLine("| level | goal | careful wins | careful score/goal | expert 3 stars | novice wins |");
-Console.WriteLine("|---|---|---|---|---|---|");
+Console.WriteLine("| level | goal | careful wins | careful score/goal | expert 3 stars | novice wins | novice with assist wins |");
+Console.WriteLine("|---|---|---|---|---|---|---|");
 foreach (int level in report.Levels)
-    Console.WriteLine($"| {level} | {report.Goal(level)} | {report.WinShare("careful", level):P0} | {report.MeanRatio("careful", level):F2} | {report.ThreeStarShare("expert", level):P0} | {report.WinShare("novice", level):P0} |");
+    Console.WriteLine($"| {level} | {report.Goal(level)} | {report.WinShare("careful", level):P0} | {report.MeanRatio("careful", level):F2} | {report.ThreeStarShare("expert", level):P0} | {report.WinShare("novice", level):P0} | {report.WinShare(PlayerProfile.NoviceAssist.Name, level):P0} |");
 Console.WriteLine();
 Console.WriteLine("| target | measured | met |");
 Console.WriteLine("|---|---|---|");

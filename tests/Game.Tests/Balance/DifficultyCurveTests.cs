@@ -22,6 +22,7 @@ public sealed class DifficultyCurveTests
     [InlineData("expert", 60, 1.35, 9.0)]  // three stars at the end
     [InlineData("novice", 10, 1.05, 9.0)]  // the first levels are for everybody
     [InlineData("novice", 55, 0.0, 0.95)]  // the last levels are not
+    [InlineData("novice-assist", 55, 0.95, 9.0)] // unless the novice turns assist on
     public void Score_over_goal_stays_in_its_band(string profile, int level, double low, double high)
     {
         double ratio = MeanRatio(PlayerProfile.Named(profile), level);
