@@ -2,6 +2,8 @@
 
   xvfb-run -a -s "-screen 0 1920x1080x24" python3 bench/ScreenSheet/tour.py . 1280 720 OUTDIR [group...]
 
+TEXT=150 in the environment plays with the player's text size at 150 % (100, 125 or 150).
+
 Groups: menus, daily, kitchen, lose, ta, champ, ads (all when none are named). Needs a Release build of
 src/Desktop. Each group plays in a data folder of its own under OUTDIR/data.
 """
@@ -43,7 +45,7 @@ os.makedirs(out, exist_ok=True)
 def start(name, before=()):
     data = os.path.join(os.path.abspath(out), "data", name)
     shutil.rmtree(data, ignore_errors=True); os.makedirs(data + "/config")
-    json.dump({"WindowWidth": w, "WindowHeight": h}, open(data + "/config/config.json", "w"))
+    json.dump({"WindowWidth": w, "WindowHeight": h, "TextSizePercent": int(os.environ.get("TEXT", "100"))}, open(data + "/config/config.json", "w"))
     g = Game(wt, data)
     for c in before: g.send(c)
     g.adv(8)

@@ -18,7 +18,7 @@ public static class AchievementToastBuilder
         card.Add(new Animator()).AddStates(Clips.Arrive("ToastArrive", -300, 0), Clips.Depart("ToastLeave", -300, 0));
         var medal = Ui.Picture(card, "Medal", null, -150, 4, 100, 100);
         medal.PreserveAspect = true;
-        Ui.Label(card, "Caption", "ACHIEVEMENT!", 26, 55, 26, 280, 36, Ui.Gold, TextAlign.Left, outline: 3);
+        Ui.Label(card, "Caption", "ACHIEVEMENT!", 30, 55, 26, 280, 38, Ui.Gold, TextAlign.Left, outline: 3);
         var title = Ui.Label(card, "Title", "", 32, 55, -20, 280, 44, Ui.Ink, TextAlign.Left, outline: 0);
         return holder.Add(new AchievementToast { Card = card, Medal = medal, Title = title });
     }

@@ -15,8 +15,10 @@ public static partial class GamePlayScene
     private static void BuildTapFeedback(Node holder)
     {
         var feedback = Ui.Fill(holder, TapFeedbackHolder);
-        var line = Ui.Picture(feedback, "WrongLine", "ui/panel", -60, -158, 660, 76);
-        Ui.Label(line.Node, "WrongLineText", "", 40, 0, 2, 620, 60, new Color(0.78f, 0.16f, 0.12f, 1), outline: 0);
+        // The pill is wide enough for the longest line at the largest text size; the text keeps clear of its
+        // rounded ends (a longer line shrinks inside that box, never onto the counter around it).
+        var line = Ui.Picture(feedback, "WrongLine", "ui/panel", 10, -158, 900, 84);
+        Ui.Label(line.Node, "WrongLineText", "", 40, 0, 2, 780, 64, new Color(0.78f, 0.16f, 0.12f, 1), outline: 0);
         line.Node.Add(new Animator { DefaultState = TapFeedback.Hidden }).AddStates(
             Clips.Hidden(TapFeedback.Hidden),
             new AnimationClip(TapFeedback.LineState, 2.4f, false, TapFeedback.Hidden,

@@ -85,7 +85,7 @@ public static partial class GamePlayScene
         // A locked boost's price is a clear pale grey, not a dark tint lost in its outline.
         price.Color = LockedPrice;
         var padlock = Ui.Picture(boost, "Lock", "ui/lock", 0, 40, 84, 84);
-        Ui.Label(padlock.Node, "LockLevel", "LEVEL " + CareerLadder.FirstLevelOf(offer.Unlock), 26, 0, -62, 150, 36, Ui.Cream, outline: 4);
+        Ui.Label(padlock.Node, "LockLevel", "LEVEL " + CareerLadder.FirstLevelOf(offer.Unlock), 32, 0, -62, 170, 40, Ui.Cream, outline: 4);
         var bought = Ui.Picture(boost, "Bought", "ui/mark-correct", 66, 92, 72, 72);
         bought.Node.SetActive(false);
         Ui.Label(boost, "Name", offer.Name, 32, 0, 124, 260, 40, Ui.Ink, outline: 0);

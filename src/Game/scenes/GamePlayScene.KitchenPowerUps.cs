@@ -34,18 +34,19 @@ public static partial class GamePlayScene
         var picture = Ui.Picture(button.Node, "Icon", icon, 0, 4, 104, 104);
         KeyCap(button.Node, control, -46, 46);
         var price = PriceTag(button.Node, LevelTimer.PowerUpPrice, 0, -58);
-        Ui.Label(button.Node, "Caption", caption, 34, 0, -102, 176, 44, Ui.Cream, outline: 5);
+        Ui.Label(button.Node, "Caption", caption, 34, 0, -104, 150, 44, Ui.Cream, outline: 5);
         var padlock = Ui.Picture(button.Node, lockName, "ui/lock", 38, 38, 60, 60);
-        Ui.Label(padlock.Node, "LockLevel", "LEVEL " + CareerLadder.FirstLevelOf(unlock), 27, -38, -48, 132, 34, Ui.Cream, outline: 5);
+        Ui.Label(padlock.Node, "LockLevel", "LEVEL " + CareerLadder.FirstLevelOf(unlock), 32, -38, -48, 170, 40, Ui.Cream, outline: 5);
         button.Node.Add(new PriceLook { price = LevelTimer.PowerUpPrice, button = button, icon = picture, priceText = price, affordable = Ui.Gold });
     }
 
     /// <summary>A pill with a coin and <paramref name="coins"/>, lying across the foot of a button.</summary>
     private static Text PriceTag(Node parent, int coins, float x, float y)
     {
-        var tag = Ui.Picture(parent, "Price", "ui/panel-inset", x, y, 120, 46);
-        Ui.Picture(tag.Node, "Coin", "ui/coin", -37, 0, 34, 34);
-        return Ui.Label(tag.Node, "PriceText", coins.ToString(System.Globalization.CultureInfo.InvariantCulture), 32, 16, 0, 76, 42, Ui.Gold, outline: 4);
+        // The figure keeps inside the plate's straight middle at every text size: a larger text shrinks there.
+        var tag = Ui.Picture(parent, "Price", "ui/panel-inset", x, y, 150, 48);
+        Ui.Picture(tag.Node, "Coin", "ui/coin", -46, 0, 34, 34);
+        return Ui.Label(tag.Node, "PriceText", coins.ToString(System.Globalization.CultureInfo.InvariantCulture), 32, 12, 0, 80, 42, Ui.Gold, outline: 4);
     }
 
     /// <summary>

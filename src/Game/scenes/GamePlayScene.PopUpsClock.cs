@@ -32,10 +32,13 @@ public static partial class GamePlayScene
         if (canvas.FindDeep("LevelTimer") is null)
         {
             Ui.Picture(face, "ClockFrame", "ui/clock", 0, 0, 330, 140);
-            var fill = Ui.Picture(face, "LevelTimer", "ui/patience-fill", 48, -2, 196, 62);
+            // Right of the stopwatch's ring: the digits on the plate and, under them, the time bar in its framed
+            // trough (a larger text shrinks inside the digits' box, clear of the ring and of the plate's rim).
+            Ui.Picture(face, "TimeBarFrame", "ui/patience-frame", 62, -28, 170, 28);
+            var fill = Ui.Picture(face, "LevelTimer", "ui/patience-fill", 62, -27, 158, 18);
             fill.FillMethod = FillMethod.Horizontal;
             fill.Color = LevelTimer.FullGreen;
-            Ui.Label(fill.Node, "TimerText", "01:00", 58, 0, 2, 196, 70, Ui.Cream, outline: 5);
+            Ui.Label(fill.Node, "TimerText", "01:00", 50, 0, 36, 136, 50, Ui.Cream, outline: 5);
             fill.Node.Add(new LevelTimer { counterTime = LevelSeconds });
         }
 
@@ -62,7 +65,7 @@ public static partial class GamePlayScene
         if (canvas.FindDeep("ButtonPause") is not { } pauseNode)
             pauseNode = Ui.IconButton(header, "ButtonPause", "ui/icon-pause", 860, 462, 116).Node;
         var pause = pauseNode.Require<Button>();
-        if (pauseNode.FindOrNull("Key") is null) KeyCap(pauseNode, Control.Pause, -40, -40);
+        if (pauseNode.FindOrNull("Key") is null) KeyCap(pauseNode, Control.Pause, 40, -40);
         pause.Interactable = false;
         pause.OnClick(manager.PlayButtonSound);
         pause.OnClick(manager.PauseGameplay);

@@ -93,12 +93,20 @@ public static class Ui
         return button;
     }
 
-    /// <summary>The key that presses a button, printed on a small cap at (<paramref name="x"/>, <paramref name="y"/>) of it.</summary>
+    /// <summary>The smallest key cap: its letter stays readable (12 pixels) in the smallest window.</summary>
+    public const float SmallestKeyCap = 46;
+
+    /// <summary>
+    /// The key that presses a button, printed on a small cap at (<paramref name="x"/>, <paramref name="y"/>) of it
+    /// (never smaller than <see cref="SmallestKeyCap"/>), as wide as its name needs.
+    /// </summary>
     public static Image KeyCap(Node button, string key, float x, float y, float height = 44)
     {
-        float w = Math.Max(height, 18 + key.Length * height * 0.44f);
+        height = Math.Max(height, SmallestKeyCap);
+        float size = Math.Max(TextLayout.MinReadableSize, height * 0.62f);
+        float w = Math.Max(height, 20 + key.Length * size * 0.72f);
         var cap = Picture(button, "Key", "ui/keycap", x, y, w, height);
-        Label(cap.Node, "KeyText", key, height * 0.6f, 0, 1, w, height, Cream, outline: 0);
+        Label(cap.Node, "KeyText", key, size, 0, 1, w, height, Cream, outline: 0);
         return cap;
     }
 
