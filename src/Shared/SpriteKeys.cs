@@ -21,7 +21,7 @@ public static class SpriteKeys
             IconRestart = "ui/icon-restart", IconNext = "ui/icon-next", IconSettings = "ui/icon-settings",
             IconSound = "ui/icon-sound", IconMusic = "ui/icon-music", IconOff = "ui/icon-off",
             IconClose = "ui/icon-close", IconBack = "ui/icon-back", IconPlus = "ui/icon-plus", IconMinus = "ui/icon-minus",
-            IconFullscreen = "ui/icon-fullscreen";
+            IconFullscreen = "ui/icon-fullscreen", IconMap = "ui/icon-map";
         public const string Coin = "ui/coin", Star = "ui/star", StarEmpty = "ui/star-empty", Lock = "ui/lock";
         public const string Sparkle = "ui/sparkle", Smoke = "ui/smoke", Confetti = "ui/confetti";
         public const string Keycap = "ui/keycap", HintMarker = "ui/hint-marker", PadPointer = "ui/pad-pointer";
@@ -93,7 +93,7 @@ public static class SpriteKeys
                 keys.AddRange([Button(colour), Button(colour, "hover"), Button(colour, "pressed")]);
             keys.AddRange([ButtonDisabled, RoundButton, RoundButtonHover, RoundButtonPressed, RoundButtonDisabled,
                 IconPause, IconPlay, IconHome, IconRestart, IconNext, IconSettings, IconSound, IconMusic, IconOff, IconClose, IconBack,
-                IconPlus, IconMinus, IconFullscreen, Coin, Star, StarEmpty, Lock, Sparkle, Smoke, Confetti, Keycap, HintMarker, PadPointer, MarkCorrect, MarkWrong, Clock,
+                IconPlus, IconMinus, IconFullscreen, IconMap, Coin, Star, StarEmpty, Lock, Sparkle, Smoke, Confetti, Keycap, HintMarker, PadPointer, MarkCorrect, MarkWrong, Clock,
                 PatienceFrame, PatienceFill, MoodIdle, MoodNervous, MoodMad]);
             for (int t = 1; t <= 4; t++) keys.Add(Tip(t));
             keys.AddRange([BoostHints, BoostTipMaster, BoostHappy, PowerAddTime, PowerFreeze, IceFrame, IceBlock]);

@@ -27,6 +27,15 @@ internal static class Icons
     public static SpriteImage Close(string key) => Icon(key, () =>
         Paths.Union(Paths.Bar(24, 24, 72, 72, 20), Paths.Bar(72, 24, 24, 72, 20)));
 
+    /// <summary>A folded map of three panels, for the way to the worlds.</summary>
+    public static SpriteImage Map(string key) => Icon(key, () =>
+    {
+        var sheet = Paths.Rounded(Paths.Polygon(new(10, 24), new(36, 14), new(60, 24), new(86, 14), new(86, 72), new(60, 82), new(36, 72), new(10, 82)), 5);
+        var folds = Paths.Union(Paths.Polygon(new(34, 22), new(38, 22), new(38, 66), new(34, 66)),
+            Paths.Polygon(new(58, 32), new(62, 32), new(62, 76), new(58, 76)));
+        return Paths.Cut(sheet, folds);
+    });
+
     public static SpriteImage Home(string key) => Icon(key, () =>
     {
         var roof = Paths.Rounded(Paths.Polygon(new(48, 12), new(86, 46), new(76, 46), new(76, 82), new(20, 82), new(20, 46), new(10, 46)), 6);

@@ -49,6 +49,7 @@ public sealed class UiSprites : ISpriteSource
             [IconPlus] = Ui.Icons.Plus,
             [IconMinus] = Ui.Icons.Minus,
             [IconFullscreen] = Ui.Icons.Fullscreen,
+            [IconMap] = Ui.Icons.Map,
             [Coin] = Ui.Badges.Coin,
             [Star] = k => Ui.Badges.Star(k, filled: true),
             [StarEmpty] = k => Ui.Badges.Star(k, filled: false),

@@ -27,8 +27,17 @@ public static partial class GamePlayScene
     }
 
     /// <summary>The highlighted button of a panel breathes gently, so Enter's target is plain to see.</summary>
-    private static void Highlight(Button button) =>
-        button.Node.Add(new Animator { DefaultState = "Highlight" }).AddState(Clips.Pulse("Highlight", 0.06f, 1.3f, loop: true));
+    private static void Highlight(Button button)
+    {
+        const float grow = 0.06f, period = 1.3f;
+        button.Node.Add(new Animator { DefaultState = "Highlight" }).AddState(Clips.Pulse("Highlight", grow, period, loop: true));
+        // The caption under the button keeps its size and its line with the other captions while the button pulses.
+        if (button.Node.FindOrNull("Caption") is not { } caption) return;
+        float below = -caption.AnchoredPosition.Y, shrink = 1 / (1 + grow);
+        caption.Add(new Animator { DefaultState = "Highlight" }).AddState(new AnimationClip("Highlight", period, true, null,
+            new Track(TrackTarget.Scale, new Keyframe(0, 1), new Keyframe(period / 2, shrink, Ease.OutQuad), new Keyframe(period, 1, Ease.InOutQuad)),
+            new Track(TrackTarget.OffsetY, new Keyframe(0, 0), new Keyframe(period / 2, below * (1 - shrink), Ease.OutQuad), new Keyframe(period, 0, Ease.InOutQuad))));
+    }
 
     /// <summary>A round icon button with a caption under it.</summary>
     private static Button CaptionedIcon(Node parent, string name, string icon, string caption, float x, float y, float size, Action click)
@@ -60,11 +69,14 @@ public static partial class GamePlayScene
     /// One line of a result across its inset box <paramref name="inset"/>: an icon and a caption from the left,
     /// a counting number ending at the right, both the box's inner margin from its edges.
     /// </summary>
-    private static void ResultRow(Node inset, string icon, string caption, string valueName, float y, Color valueColor)
+    /// <summary>The size of the coin picture in a result row: its coin as large as a tip's coin in a picture of 84.</summary>
+    private const float CoinIcon = 67;
+
+    private static void ResultRow(Node inset, string icon, string caption, string valueName, float y, Color valueColor, float iconSize = 84)
     {
         float w = inset.SizeDelta.X - 2 * InsetMargin;
         var row = Ui.Node(inset, caption.Replace(" ", "") + "Row", 0, y, w, 96);
-        Ui.Image(row, "Icon", icon, -w / 2 + 42, 0, 84, 84).PreserveAspect = true;
+        Ui.Image(row, "Icon", icon, -w / 2 + 42, 0, iconSize, iconSize).PreserveAspect = true;
         Ui.Label(row, "Caption", caption, 46, -w / 2 + 280, 0, 360, 80, Ui.Ink, TextAlign.Left, outline: 0);
         CountingLabel(row, valueName, 54, w / 2 - 170, 0, 340, 86, valueColor, TextAlign.Right);
     }

@@ -44,7 +44,7 @@ public static partial class GamePlayScene
 
         AssistMark(holder, Clocks.ClockPaths.WinAssistMark, 412, 122);
         var scores = Ui.Picture(holder, "ScoreHolder", "ui/panel-inset", 0, -45, 820, 290);
-        ResultRow(scores.Node, "ui/coin", "Meals", "IngredientsScoreWinText", 88, Ui.Gold);
+        ResultRow(scores.Node, "ui/coin", "Meals", "IngredientsScoreWinText", 88, Ui.Gold, CoinIcon);
         ResultRow(scores.Node, "tip/1", "Tips", "TipsScoreWinText", 0, Ui.Gold);
         ResultRow(scores.Node, "ui/star", "Score", "GoalFinalWinText", -88, Ui.Cream);
         NewBestBadge(scores.Node, "WinNewBest", 300, 150);
@@ -60,7 +60,10 @@ public static partial class GamePlayScene
         Ui.Title(next.Node, "Caption", "Next", 34, 0, -100, 260, 50, Ui.Cream, outline: 4);
         Highlight(next);
         // After the last level of a world there is no next level: this button to the world chooser shows instead.
-        var worlds = CaptionedIcon(buttons, "ButtonWorlds", "ui/icon-next", "Worlds", 0, 0, 140, () =>
+        var worldsGlow = Ui.Picture(buttons, "ButtonWorldsBG", "ui/circle", 0, 0, 230, 230);
+        worldsGlow.Color = glow.Color;
+        worldsGlow.Node.SetActive(false);
+        var worlds = CaptionedIcon(buttons, "ButtonWorlds", "ui/icon-map", "Worlds", 0, 0, 140, () =>
         {
             // The chooser opens on the world after the one just finished, when that world is open.
             MenuManager.RequestWorldChooserAfter(State.GlobalVariables.numberOfWorldSelected);
@@ -101,7 +104,7 @@ public static partial class GamePlayScene
         Ui.Label(holder, "Hint", "Reach the goal to win stars!", 40, 0, 118, 800, 56, Ui.Ink, outline: 0);
 
         var scores = Ui.Picture(holder, "ScoreHolder", "ui/panel-inset", 0, -32, 800, 240);
-        ResultRow(scores.Node, "ui/coin", "Meals", "IngredientsScoreLoseText", 76, Ui.Gold);
+        ResultRow(scores.Node, "ui/coin", "Meals", "IngredientsScoreLoseText", 76, Ui.Gold, CoinIcon);
         ResultRow(scores.Node, "tip/1", "Tips", "TipsScoreLoseText", 0, Ui.Gold);
         ResultRow(scores.Node, "ui/star-empty", "Score", "GoalFinalLoseText", -76, Ui.Cream);
         NewBestBadge(scores.Node, "LoseNewBest", 290, 135);

@@ -118,9 +118,13 @@ public sealed partial class GlobalVariables
         }
         winMenu.Find(buttons + "ButtonNext").SetActive(false);
         winMenu.Find(buttons + "ButtonRestartBG").SetActive(false);
-        winMenu.Find(buttons + "ButtonRestart").LocalPosition = new System.Numerics.Vector3(208f, -2.6f, 0f);
-        // The way on is to the next world: the world chooser's button takes the middle.
+        var restart = winMenu.Find(buttons + "ButtonRestart");
+        restart.LocalPosition = new System.Numerics.Vector3(208f, -2.6f, 0f);
+        // The button sits a little lower there; its caption stays on the line of the others.
+        if (restart.FindOrNull("Caption") is { } caption) caption.AnchoredPosition += new System.Numerics.Vector2(0, 2.6f);
+        // The way on is to the next world: the world chooser's button takes the middle, with the glow of the way on.
         winMenu.FindOrNull(buttons + "ButtonWorlds")?.SetActive(true);
+        winMenu.FindOrNull(buttons + "ButtonWorldsBG")?.SetActive(true);
     }
 
     /// <summary>Diagnostic: logs how many world parts <paramref name="msg"/> splits into at "%".</summary>
