@@ -30,6 +30,7 @@ public static class KitchenPaths
     public const string SideFoods = "SideFoodsHolder";
 
     // ---- order, tray and marks ----
+    public const string OrderTicketHolder = "OrderHolder";
     public const string MainMealOrder = "MainMealOrder";
     public const string SideFoodOrder = "SideFoodOrder";
     public const string Delivery = "DeliveryHolder";
@@ -157,6 +158,7 @@ public static class KitchenPaths
         (SideFoods + "/#*", TapFeedback.WrongTapState), (SideFoods + "/#*", TapFeedback.WantedState),
         (FallingLayers, TapFeedback.FallState), (TapFeedbackHolder + "/WrongLine", TapFeedback.LineState),
         (TapFeedbackHolder + "/EarnedCoins", TapFeedback.EarnedState),
+        (OrderTicketHolder, OrderTicket.WaitingState), (OrderTicketHolder, OrderTicket.ArrivingState),
     ];
 
     /// <summary>The states of a tip coin's child 0.</summary>

@@ -38,6 +38,7 @@ public static partial class GamePlayScene
         var arrow = Ui.Picture(bubble, "NextLayer", "ui/icon-arrow", -172, 0, 40, 40);
         arrow.Node.Add(new Animator { DefaultState = "Point" }).AddState(new AnimationClip("Point", 0.8f, true, null,
             new Track(TrackTarget.OffsetX, new Keyframe(0, -4), new Keyframe(0.4f, 4, Ease.InOutQuad), new Keyframe(0.8f, -4, Ease.InOutQuad))));
+        bubble.Add(new Animator()).AddStates(Clips.Hidden(OrderTicket.WaitingState), Clips.PopOpen(OrderTicket.ArrivingState));
         bubble.Add(new OrderTicket());
     }
 
