@@ -24,7 +24,7 @@ public sealed class CatalogTests
         ("ui/(panel|hint-marker|mark-correct|mark-wrong)", 200, 200), ("ui/panel-header", 300, 110), ("ui/panel-inset", 160, 120),
         ("ui/ribbon", 760, 200), ("ui/button-((green|orange|red|blue)(-hover|-pressed)?|disabled)", 280, 120),
         ("ui/round-button(-hover|-pressed|-disabled)?|ui/(boost|power)-[a-z]+|w#/side/[0-9]+", 140, 140),
-        ("ui/(coin|lock|mood-[a-z]+|icon-(pause|play|home|restart|next|settings|sound|music|off|close|back|plus|minus|fullscreen|arrow|shop|chart|trophy))", 96, 96),
+        ("ui/(coin|lock|mood-[a-z]+|icon-(pause|play|home|restart|next|settings|sound|music|off|close|back|plus|minus|fullscreen|map|arrow|shop|chart|trophy))", 96, 96),
         ("medal/[a-z0-9-]+|ui/(star|star-empty|coin-pile|gift|icon-noads|icon-video|pad-pointer)", 160, 160),
         ("ui/sparkle", 64, 64), ("ui/confetti", 40, 24), ("ui/keycap", 44, 44), ("ui/clock", 220, 120), ("ui/patience-(frame|fill)", 300, 44),
         ("tip/[1-4]|ui/icon-stopwatch|w#/ingredient-button/[0-9]+", 120, 120), ("ui/ice-frame", 320, 240), ("ui/ice-block", 200, 100),
