@@ -203,7 +203,14 @@ public sealed class AutomationDriver(GameEngine engine, IDriverHost host, Captur
         string kind = colon < 0 ? expr : expr[..colon], arg = colon < 0 ? "" : expr[(colon + 1)..];
         switch (kind)
         {
-            case "static": StaticMember(arg).Member.SetFrom(null, value); break;
+            case "static":
+            {
+                var (member, owner) = StaticMember(arg);
+                var given = member.Convert(value);
+                if (GuardedStatics.Refusal(owner, member.Name, given, engine.Scenes.ActiveSceneName) is { } why) throw new DriverError(why);
+                if (!GuardedStatics.SetThroughTheGame(owner, member.Name, given)) member.Set(null, given);
+                break;
+            }
             case "field": { var (target, member) = FieldMember(arg); member.SetFrom(target, value); break; }
             case "pref":
             {
@@ -278,8 +285,8 @@ public sealed class AutomationDriver(GameEngine engine, IDriverHost host, Captur
         node.Components.FirstOrDefault(c => !c.IsDestroyed && c.GetType().Name == typeName)
         ?? throw new DriverError($"node '{node.Path}' has no component {typeName}");
 
-    /// <summary>"Class.field": a static field or property of a game class.</summary>
-    private static (Member Member, Type Type) StaticMember(string expr)
+    /// <summary>"Class.field": a static field or property of a game class, and the class.</summary>
+    private static (Member Member, Type Owner) StaticMember(string expr)
     {
         int dot = expr.LastIndexOf('.');
         if (dot < 0) throw new DriverError("a static expression is Class.field");
@@ -287,7 +294,7 @@ public sealed class AutomationDriver(GameEngine engine, IDriverHost host, Captur
         var type = GameAssembly.GetTypes().FirstOrDefault(t => t.Name == typeName || t.FullName == typeName)
             ?? throw new DriverError($"no game class {typeName}");
         var member = Member.Of(type, memberName, BindingFlags.Static) ?? throw new DriverError($"{typeName} has no class-level field {memberName}");
-        return (member, member.Type);
+        return (member, type);
     }
 
     /// <summary>"Path/Component.field": a field of a component on the node at Path.</summary>
@@ -307,30 +314,44 @@ public sealed class AutomationDriver(GameEngine engine, IDriverHost host, Captur
 
     /// <summary>
     /// A field or property found by name; <see cref="Fixed"/> says why it can't be set, when it can't, and
-    /// <see cref="Numbers"/> the closed set of numbers it holds, when it is marked with one.
+    /// <see cref="Numbers"/> the closed set of numbers it holds, when it is marked with one, and
+    /// <see cref="TakesNull"/> whether it may hold nothing (a nullable one; never a service, a number or a flag).
     /// </summary>
-    private sealed record Member(Type Type, Func<object?, object?> Get, Action<object?, object?> Set, string? Fixed, NumberedAsAttribute? Numbers)
+    private sealed record Member(string Name, Type Type, Func<object?, object?> Get, Action<object?, object?> Set, string? Fixed, NumberedAsAttribute? Numbers, bool TakesNull)
     {
+        private static readonly NullabilityInfoContext Nullability = new();
+
         public static Member? Of(Type type, string name, BindingFlags scope)
         {
             var flags = scope | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy;
             if (type.GetField(name, flags) is { } f)
-                return new Member(f.FieldType, f.GetValue, f.SetValue, f.IsLiteral ? $"{name} is a constant and can't be set" : f.IsInitOnly ? $"{name} is read-only" : null,
-                    f.GetCustomAttribute<NumberedAsAttribute>());
+                return new Member(f.Name, f.FieldType, f.GetValue, f.SetValue, f.IsLiteral ? $"{name} is a constant and can't be set" : f.IsInitOnly ? $"{name} is read-only" : null,
+                    f.GetCustomAttribute<NumberedAsAttribute>(), MayHoldNull(f.FieldType, () => Nullability.Create(f).WriteState));
             if (type.GetProperty(name, flags) is { } p)
-                return new Member(p.PropertyType, p.GetValue, p.SetValue, p.CanWrite ? null : $"{name} is read-only", p.GetCustomAttribute<NumberedAsAttribute>());
+                return new Member(p.Name, p.PropertyType, p.GetValue, p.SetValue, p.CanWrite ? null : $"{name} is read-only",
+                    p.GetCustomAttribute<NumberedAsAttribute>(), p.CanWrite && MayHoldNull(p.PropertyType, () => Nullability.Create(p).WriteState));
             return null;
         }
 
-        /// <summary>Sets the member on <paramref name="target"/> to the JSON <paramref name="value"/>; a number outside the member's set is refused.</summary>
-        public void SetFrom(object? target, JsonElement value)
+        private static bool MayHoldNull(Type type, Func<NullabilityState> annotated) =>
+            type.IsValueType ? Nullable.GetUnderlyingType(type) is not null : annotated() != NullabilityState.NotNull;
+
+        /// <summary>
+        /// The JSON <paramref name="value"/> as this member's type; refused when the member can't be set, can't
+        /// hold it, or holds a closed set of numbers without it.
+        /// </summary>
+        public object? Convert(JsonElement value)
         {
             if (Fixed is not null) throw new DriverError(Fixed);
+            if (value.ValueKind == JsonValueKind.Null && !TakesNull) throw new DriverError($"{Name} can't be set to null");
             var converted = JsonValues.Convert(value, Type);
             if (Numbers is { } set && converted is int number && !set.Accepts(number))
                 throw new DriverError($"{number} is refused: {set.Describe()}");
-            Set(target, converted);
+            return converted;
         }
+
+        /// <summary>Sets the member on <paramref name="target"/> to the JSON <paramref name="value"/>.</summary>
+        public void SetFrom(object? target, JsonElement value) => Set(target, Convert(value));
     }
 
     // ---- answers ----
