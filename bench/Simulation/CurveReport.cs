@@ -2,14 +2,17 @@ namespace PattyRush.Simulation;
 
 /// <summary>
 /// What a sweep says about the career's difficulty curve, level by level and profile by profile, and whether
-/// it meets the targets: the careful player wins every level in at least 80 % of tries (99 % within three),
+/// it meets the targets: the careful player wins every level in at least 85 % of tries (99 % within three),
 /// the expert gets three stars everywhere, the novice wins the first ten levels and fewer than half of the
 /// levels from 50 on (and with assist at least half the tries of levels 50 to 60), the careful player's score over goal falls smoothly (no level more than 10 % easier
 /// than the one before), and the goals keep rising.
 /// </summary>
 public sealed class CurveReport
 {
-    public const double CarefulWinShare = 0.80, CarefulWithinThree = 0.99, EasierStep = 1.10;
+    public const double CarefulWinShare = 0.85, CarefulWithinThree = 0.99, EasierStep = 1.10;
+
+    /// <summary>The share of tries in which the novice wins each of the first ten levels.</summary>
+    public const double NoviceEarlyWinShare = 0.80;
 
     public CurveReport(IReadOnlyList<LevelOutcome> outcomes)
     {
@@ -49,7 +52,7 @@ public sealed class CurveReport
         if (careful.Count > 0)
         {
             var worst = careful.MinBy(x => x.Share);
-            rows.Add(("careful player wins every level in >= 80 % of tries", $"lowest {worst.Share:P0} (level {worst.Level})", worst.Share >= CarefulWinShare));
+            rows.Add(($"careful player wins every level in >= {CarefulWinShare:P0} of tries", $"lowest {worst.Share:P0} (level {worst.Level})", worst.Share >= CarefulWinShare));
             double three = 1 - Math.Pow(1 - worst.Share, 3);
             rows.Add(("careful player wins within three tries in >= 99 %", $"lowest {three:P1} (level {worst.Level})", three >= CarefulWithinThree));
 
@@ -78,7 +81,7 @@ public sealed class CurveReport
         if (early.Count > 0)
         {
             var worst = early.MinBy(x => x.Share);
-            rows.Add(("novice wins the first ten levels", $"lowest {worst.Share:P0} of tries (level {worst.Level})", worst.Share >= CarefulWinShare));
+            rows.Add(("novice wins the first ten levels", $"lowest {worst.Share:P0} of tries (level {worst.Level})", worst.Share >= NoviceEarlyWinShare));
         }
         var late = novice.Where(x => x.Level >= 50).ToList();
         if (late.Count > 0)

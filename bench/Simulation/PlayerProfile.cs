@@ -2,8 +2,8 @@ namespace PattyRush.Simulation;
 
 /// <summary>
 /// How a simulated player plays: seconds to react to a new order (and to a tip coin or a mistake), seconds
-/// between two taps, and the share of taps that hit a wrong button; <see cref="Assist"/> plays with the settings'
-/// assist mode on. Every delay is jittered by <see cref="Jitter"/> either way.
+/// between two taps, and the share of taps that hit a button the kitchen refuses; <see cref="Assist"/> plays with
+/// the settings' assist mode on. Every delay is jittered by <see cref="Jitter"/> either way.
 /// </summary>
 public sealed record PlayerProfile(string Name, double ReactSeconds, double TapSeconds, double WrongTapShare, bool Assist = false)
 {
@@ -16,6 +16,7 @@ public sealed record PlayerProfile(string Name, double ReactSeconds, double TapS
     /// <summary>The novice's hands with the assist mode on.</summary>
     public static readonly PlayerProfile NoviceAssist = Novice with { Name = "novice-assist", Assist = true };
 
+    /// <summary>Every profile the sweep plays, in the order of its tables: a profile added here is swept, plotted and named by <see cref="Named"/>.</summary>
     public static readonly IReadOnlyList<PlayerProfile> All = [Expert, Careful, Novice, NoviceAssist];
 
     public static PlayerProfile Named(string name) =>

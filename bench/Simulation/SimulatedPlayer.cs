@@ -8,8 +8,8 @@ namespace PattyRush.Simulation;
 /// <summary>
 /// A player with one hand: it reads a new order one reaction time after it shows, taps its layers bottom first
 /// and then its side foods, one tap every tap time, and taps a tip coin one reaction time after it lands.
-/// A share of taps goes to a wrong open button (the kitchen's rules then empty the tray); the player needs a
-/// reaction time to notice and starts the order again. It plays through the real buttons of the kitchen.
+/// A share of taps goes to an open button the kitchen refuses (its rules then empty the tray); the player needs
+/// a reaction time to notice and starts the order again. It plays through the real buttons of the kitchen.
 /// </summary>
 public sealed class SimulatedPlayer(PlayerProfile profile, SceneManager scenes, int seed)
 {
@@ -71,7 +71,7 @@ public sealed class SimulatedPlayer(PlayerProfile profile, SceneManager scenes, 
         else return;
         if (right is not { CanClick: true }) return;
 
-        if (_hand.NextDouble() < profile.WrongTapShare && WrongButton(right) is { } wrong)
+        if (_hand.NextDouble() < profile.WrongTapShare && WrongButton(kitchen) is { } wrong)
         {
             wrong.Click();
             WrongTaps++;
@@ -85,19 +85,30 @@ public sealed class SimulatedPlayer(PlayerProfile profile, SceneManager scenes, 
         _busyUntil = now + Delay(profile.TapSeconds);
     }
 
-    /// <summary>Any other open button, ingredient or side food, that would take the tap now.</summary>
-    private Button? WrongButton(Button right)
+    /// <summary>
+    /// An open button, ingredient or side food, that the kitchen refuses now: not the order's next layer, and
+    /// not a side food the order still needs (side foods go on the tray in any order, so one of those is no
+    /// mistake). Null when every open button would be right.
+    /// </summary>
+    private Button? WrongButton(LevelGenerator kitchen)
     {
-        var open = new List<Button>();
-        for (int i = 1; i <= GlobalVariables.numberOfUnlockedIngredients; i++) Add(IngredientButton(i));
-        for (int s = 1; s <= GlobalVariables.numberOfUnlockedSideFoods; s++) Add(SideFoodButton(s));
-        return open.Count == 0 ? null : open[_hand.Next(open.Count)];
+        var wrong = new List<Button>();
+        for (int i = 1; i <= GlobalVariables.numberOfUnlockedIngredients; i++)
+            if (!TakesIngredient(kitchen, i)) Add(IngredientButton(i));
+        for (int s = 1; s <= GlobalVariables.numberOfUnlockedSideFoods; s++)
+            if (!kitchen.sideFoodOrders.Contains(s)) Add(SideFoodButton(s));
+        return wrong.Count == 0 ? null : wrong[_hand.Next(wrong.Count)];
 
         void Add(Button? b)
         {
-            if (b is { CanClick: true } && !ReferenceEquals(b, right)) open.Add(b);
+            if (b is { CanClick: true }) wrong.Add(b);
         }
     }
+
+    /// <summary>Whether the kitchen takes ingredient <paramref name="ingredient"/> now: the burger is not done and it is the next layer.</summary>
+    private static bool TakesIngredient(LevelGenerator kitchen, int ingredient) =>
+        !kitchen.mainFoodFoodChecked && kitchen.currentIndexOfIngredient < kitchen.ingredientsList.Count
+        && kitchen.ingredientsList[kitchen.currentIndexOfIngredient] == ingredient;
 
     private Button? IngredientButton(int ingredient) => scenes.Find($"IngredientsHolder/#{ingredient - 1}/#0").GetComponent<Button>();
     private Button? SideFoodButton(int sideFood) => scenes.Find($"SideFoodsHolder/#{sideFood - 1}/#0").GetComponent<Button>();

@@ -6,12 +6,16 @@ using PattyRush.Simulation;
 /// over each stretch of levels with the same number of customer kinds (a new kind raises the tips, so the
 /// score steps there), and the goal is that score divided by a target score-over-goal that falls evenly from
 /// <see cref="FirstRatio"/> at level 1 to <see cref="LastRatio"/> at level 60. Each goal is then kept below the
-/// careful player's 20th-percentile score (so four tries in five win) and above the goal before it.
+/// careful player's <see cref="LowShare"/> percentile score (so at least 85 tries in 100 win, with a margin for
+/// the levels of a stretch that score below its line) and above the goal before it.
 /// A level's score does not depend on its goal, so one sweep is enough to fit the goals.
 /// </summary>
 internal static class GoalFit
 {
     public const double FirstRatio = 2.0, LastRatio = 1.18;
+
+    /// <summary>The share of the careful player's tries (over a stretch, against its line) that may score below the goal.</summary>
+    public const double LowShare = 0.15;
 
     // The first level of each stretch with the same number of customer kinds.
     private static readonly int[] KindSteps = [1, 5, 15, 25, 35, 45, 61];
@@ -25,8 +29,8 @@ internal static class GoalFit
             int from = KindSteps[s], to = Math.Min(KindSteps[s + 1] - 1, levels);
             var stretch = careful.Where(o => o.Level >= from && o.Level <= to).ToList();
             var (a, b) = Line(stretch.Select(o => ((double)o.Level, (double)o.Score)).ToList());
-            // How far below the mean the fifth-worst try in five lies, over the stretch.
-            double low = stretch.Count == 0 ? 1 : Percentile(stretch.Select(o => o.Score / (a + b * o.Level)).ToList(), 0.2);
+            // How far below the line the low tries lie, over the stretch.
+            double low = stretch.Count == 0 ? 1 : Percentile(stretch.Select(o => o.Score / (a + b * o.Level)).ToList(), LowShare);
             for (int level = from; level <= to; level++)
             {
                 double score = a + b * level;

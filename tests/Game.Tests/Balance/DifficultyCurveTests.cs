@@ -39,4 +39,21 @@ public sealed class DifficultyCurveTests
         double with = MeanRatio(PlayerProfile.Careful, level);
         Assert.True(with <= before * 1.15, $"level {level}: {with:F2} against {before:F2} at the level before");
     }
+
+    /// <summary>
+    /// Each mistake of a simulated player is a tap the kitchen refuses (it counts it and empties the tray): a
+    /// "mistake" on a side food the order still needs would be taken, and help. A clumsy player, at levels with
+    /// orders of several side foods, makes many mistakes; the kitchen's count of them is the player's.
+    /// </summary>
+    [Theory]
+    [InlineData(30)]
+    [InlineData(55)]
+    public void Every_simulated_mistake_is_a_tap_the_kitchen_refuses(int level)
+    {
+        var clumsy = PlayerProfile.Novice with { Name = "clumsy", WrongTapShare = 0.35 };
+        var outcome = LevelRunner.Play(clumsy, 1, level, level * 1000 + 7);
+        var counted = Game.Records.PlayerRecords.Levels().Single();
+        Assert.True(outcome.WrongTaps >= 10, $"only {outcome.WrongTaps} mistakes at level {level}");
+        Assert.Equal(outcome.WrongTaps, counted.WrongTaps);
+    }
 }
