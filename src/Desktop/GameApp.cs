@@ -50,6 +50,7 @@ public sealed class GameApp : IDriverHost, IDisposable
     private string? _screenshotError;
     private readonly PadControls _pad;
     private Vector2 _lastMouse = new(float.NaN);
+    private readonly PointerButtonFeed _pointerButton = new();
     /// <summary>Whether a window can be opened, asked while the rest is set up; null headless.</summary>
     private readonly Task<string?>? _windowAsked;
 
@@ -184,6 +185,8 @@ public sealed class GameApp : IDriverHost, IDisposable
         var (monitorWidth, monitorHeight) = WindowUnits.MonitorSize();
         if (_config.FitTo(monitorWidth, monitorHeight)) WindowUnits.SetSize(_config.WindowWidth, _config.WindowHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
+        if (!MouseButtonEvents.TryListen(WindowHandle(), out var unheard))
+            _log.Write(LogLevel.Info, $"The mouse button is read once a frame ({unheard}): a click within one frame may be missed");
         if (_options.MaxFps is > 0 and var fps) Raylib.SetTargetFPS(fps);
         if (_options.Fullscreen || (_config.Fullscreen && !_options.Windowed)) Raylib.ToggleBorderlessWindowed();
         var art = ArtCache();
@@ -196,6 +199,8 @@ public sealed class GameApp : IDriverHost, IDisposable
         WindowOpenedCpuMs = Bench.MainThreadCpuMs();
         return true;
     }
+
+    private static unsafe IntPtr WindowHandle() => (IntPtr)Raylib.GetWindowHandle();
 
     /// <summary>When the window was up and the renderer made (for the bench's start-up split).</summary>
     internal DateTime WindowOpened { get; private set; }
@@ -251,8 +256,16 @@ public sealed class GameApp : IDriverHost, IDisposable
             _engine.Input.PointerMoved(mouse.X, mouse.Y);
             _pad.MouseMoved(mouse);
         }
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) _engine.Input.PointerPressed();
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) _engine.Input.PointerReleased();
+        // The button's events when they are heard (a quick click within one frame is one of them), else its state.
+        if (MouseButtonEvents.Listening) MouseButtonEvents.DrainInto(_pointerButton);
+        else
+        {
+            if (Raylib.IsMouseButtonPressed(MouseButton.Left)) _pointerButton.Add(pressed: true);
+            if (Raylib.IsMouseButtonReleased(MouseButton.Left)) _pointerButton.Add(pressed: false);
+        }
+        var (down, up) = _pointerButton.NextFrame();
+        if (down) _engine.Input.PointerPressed();
+        if (up) _engine.Input.PointerReleased();
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) _engine.Input.WheelMoved(wheel);
         for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed())
@@ -470,6 +483,7 @@ public sealed class GameApp : IDriverHost, IDisposable
             _renderer?.Dispose();
             _sprites?.Dispose();
             _text?.Dispose();
+            MouseButtonEvents.Stop();
             Raylib.CloseWindow();
         }
         // A clean end: the session's last backup, and the database closed.

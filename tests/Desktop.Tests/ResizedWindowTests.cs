@@ -114,21 +114,8 @@ public sealed class ResizedWindowTests : IDisposable
     /// <summary>Sets the game's window to <paramref name="size"/> through the X server, as a window manager would, and waits until it is that size.</summary>
     private static void Resize(string xdotool, string display, Process game, (int W, int H) size)
     {
-        var window = Run(xdotool, display, "search", "--sync", "--all", "--pid", game.Id.ToString(), "--name", "^Patty Rush$").Split('\n')[0].Trim();
-        Run(xdotool, display, "windowsize", "--sync", window, size.W.ToString(), size.H.ToString());
-    }
-
-    private static string Run(string tool, string display, params string[] args)
-    {
-        var start = new ProcessStartInfo(tool) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        start.Environment["DISPLAY"] = display;
-        foreach (var a in args) start.ArgumentList.Add(a);
-        using var run = Process.Start(start)!;
-        var output = run.StandardOutput.ReadToEndAsync();
-        var errors = run.StandardError.ReadToEndAsync();
-        if (!run.WaitForExit(20_000)) { run.Kill(true); Assert.Fail($"{tool} {string.Join(' ', args)} did not end"); }
-        Assert.True(run.ExitCode == 0, $"{tool} {string.Join(' ', args)}: exit code {run.ExitCode}, {errors.Result.Trim()}");
-        return output.Result;
+        var window = DisplayTool.GameWindow(xdotool, display, game);
+        DisplayTool.Run(xdotool, display, "windowsize", "--sync", window, size.W.ToString(), size.H.ToString());
     }
 
     /// <summary>The share of pixels in <paramref name="area"/> whose colour is clearly another.</summary>
