@@ -6,15 +6,17 @@ using PattyRush.Simulation;
 /// over each stretch of levels with the same number of customer kinds (a new kind raises the tips, so the
 /// score steps there), and the goal is that score divided by a target score-over-goal that falls evenly from
 /// <see cref="FirstRatio"/> at level 1 to <see cref="LastRatio"/> at level 60. Each goal is then kept below the
-/// careful player's <see cref="LowShare"/> percentile score (so at least 85 tries in 100 win, with a margin for
-/// the levels of a stretch that score below its line) and above the goal before it.
+/// careful player's <see cref="LowShare"/> percentile score, over the stretch (against its line) and at the level
+/// itself (a level that plays below its stretch's line, as the hardest last levels do, keeps its wins). Last,
+/// each goal is kept below the one after it: the goals keep rising, and none rises past its level's scores
+/// (the scores fall within a stretch as its burgers grow, so rising goals are made by lowering the ones before).
 /// A level's score does not depend on its goal, so one sweep is enough to fit the goals.
 /// </summary>
 internal static class GoalFit
 {
     public const double FirstRatio = 2.0, LastRatio = 1.18;
 
-    /// <summary>The share of the careful player's tries (over a stretch, against its line) that may score below the goal.</summary>
+    /// <summary>The share of the careful player's tries (over a stretch, and of each level) that may score below the goal.</summary>
     public const double LowShare = 0.15;
 
     // The first level of each stretch with the same number of customer kinds.
@@ -35,10 +37,12 @@ internal static class GoalFit
             {
                 double score = a + b * level;
                 double ratio = FirstRatio + (LastRatio - FirstRatio) * (level - 1) / (levels - 1);
-                goals[level - 1] = (int)Math.Floor(Math.Min(score / ratio, score * low));
+                var own = careful.Where(o => o.Level == level).Select(o => (double)o.Score).ToList();
+                double ownLow = own.Count == 0 ? double.MaxValue : Percentile(own, LowShare);
+                goals[level - 1] = (int)Math.Floor(Math.Min(Math.Min(score / ratio, score * low), ownLow));
             }
         }
-        for (int k = 1; k < levels; k++) goals[k] = Math.Max(goals[k], goals[k - 1] + 1);
+        for (int k = levels - 2; k >= 0; k--) goals[k] = Math.Min(goals[k], goals[k + 1] - 1);
         return goals;
     }
 
