@@ -56,8 +56,9 @@ public sealed class QuickClickTests(TestDisplay display) : IDisposable
             var size = DisplayTool.Run(xdotool, name, "getwindowgeometry", "--shell", window).Split('\n')
                 .Select(l => l.Split('=')).Where(kv => kv.Length == 2).ToDictionary(kv => kv[0], kv => int.Parse(kv[1]));
             // Play sits at the middle of the window, a third of the way up from the bottom; the click's press
-            // and release follow each other at once.
-            DisplayTool.Run(xdotool, name, "mousemove", "--window", window, (size["WIDTH"] / 2).ToString(), (size["HEIGHT"] * 68 / 100).ToString(), "click", "1");
+            // and release follow each other at once. Other tests' windows share the display: the game's is
+            // raised first, in the same command, so the click lands on it.
+            DisplayTool.Run(xdotool, name, "windowraise", window, "mousemove", "--window", window, (size["WIDTH"] / 2).ToString(), (size["HEIGHT"] * 68 / 100).ToString(), "click", "1");
             await Task.Delay(300, TestContext.Current.CancellationToken);
 
             Send("""{"cmd":"frames","n":1}""");
