@@ -18,8 +18,8 @@ public sealed class BenchFolderTests(TestDisplay display) : IDisposable
         string home = Directory.CreateDirectory(Path.Combine(_dir, "home")).FullName;
         string temp = Directory.CreateDirectory(Path.Combine(_dir, "tmp")).FullName;
         string figures = Path.Combine(_dir, "bench.json");
-        // The freeze scene: into a level, where it gives itself coins and buys power-ups.
-        var start = GameLauncher.StartInfo(display.Require(), "--bench", figures, "--bench-scene", "freeze", "--bench-skip-intro", "--max-fps", "0", "--mute");
+        // The shortest bench, the main menu's: where a run keeps its files does not depend on what it measures.
+        var start = GameLauncher.StartInfo(display.Require(), "--bench", figures, "--bench-skip-intro", "--max-fps", "0", "--mute");
         start.Environment["HOME"] = home;
         foreach (var (variable, folder) in new[] { ("XDG_DATA_HOME", ".local/share"), ("XDG_CONFIG_HOME", ".config"), ("XDG_STATE_HOME", ".local/state"), ("XDG_CACHE_HOME", ".cache") })
             start.Environment[variable] = Path.Combine(home, folder);
