@@ -66,7 +66,7 @@ internal static class GuardedStatics
     {
         if (owner != typeof(GlobalVariables) || field != nameof(GlobalVariables.coins) || value is not int balance) return false;
         long change = (long)balance - GlobalVariables.coins;
-        GlobalVariables.ChangeCoins((int)Math.Clamp(change, int.MinValue, int.MaxValue), CoinSource.Gift);
+        GlobalVariables.ChangeCoins((int)Math.Clamp(change, int.MinValue, int.MaxValue), Rules.CoinSource.Gift);
         return true;
     }
 }
