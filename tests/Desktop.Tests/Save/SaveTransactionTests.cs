@@ -121,6 +121,25 @@ public sealed class SaveTransactionTests : IDisposable
     }
 
     [Fact]
+    public void Closing_the_save_while_a_background_backup_runs_waits_until_that_backup_is_whole()
+    {
+        var saved = SavedGame.Open(_folder.Dir);
+        saved.Database.BeforeBackgroundBackup = () => Thread.Sleep(500);
+        saved.Settings.SetInt(SettingsKeys.Coins, 20);
+        // The first save in a folder without backups starts the hourly one in the background.
+        saved.Settings.Flush();
+        saved.Dispose();
+        // Nothing writes into the folder any more: the backup is there whole, no temporary copy beside it.
+        var backup = Assert.Single(Directory.GetFiles(Path.Combine(_folder.Dir, SaveDatabase.BackupFolderName)));
+        Assert.EndsWith(".db", backup, StringComparison.Ordinal);
+        using var copy = new SqliteConnection($"Data Source={backup};Mode=ReadOnly;Pooling=False");
+        copy.Open();
+        using var command = copy.CreateCommand();
+        command.CommandText = "SELECT value FROM settings WHERE key = 'coins'";
+        Assert.Equal(20L, command.ExecuteScalar());
+    }
+
+    [Fact]
     public void A_clean_quit_leaves_a_backup_that_opens_and_only_the_newest_three_are_kept()
     {
         for (int quit = 1; quit <= 5; quit++)

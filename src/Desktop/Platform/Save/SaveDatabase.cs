@@ -68,6 +68,9 @@ public sealed class SaveDatabase : IDisposable
     /// <summary>Called before each step of a commit with the step's name ("begin", "settings", "records", "commit"); a test throws from it.</summary>
     internal Action<string>? FaultBeforeStep { get; set; }
 
+    /// <summary>Called on the background backup's thread before it copies the database; a test holds it there.</summary>
+    internal Action? BeforeBackgroundBackup { get; set; }
+
     /// <summary>Called with the database's path before each try at opening it; a test returns the error that try meets (null: none).</summary>
     internal static Func<string, SqliteException?>? FaultOnOpen { get; set; }
 
@@ -353,6 +356,7 @@ public sealed class SaveDatabase : IDisposable
         {
             try
             {
+                BeforeBackgroundBackup?.Invoke();
                 using var source = Connect(FilePath, readOnly: true);
                 TakeBackup(source);
             }
@@ -447,10 +451,7 @@ public sealed class SaveDatabase : IDisposable
     /// <summary>A clean quit: the last backup of the session, then the database is closed.</summary>
     public void Close()
     {
-        try { _backgroundBackup?.Wait(); } catch (AggregateException) { }
-        _closing.Cancel();
-        try { _integrityCheck?.Wait(); } catch (AggregateException) { }
-        LogFromBackground();
+        EndBackgroundWork();
         if (_connection is null) return;
         if (!_failedItsCheck && _untouchable is null)
         {
@@ -461,6 +462,18 @@ public sealed class SaveDatabase : IDisposable
             }
         }
         CloseConnection();
+    }
+
+    /// <summary>
+    /// Lets a backup under way finish (it is cut short by nothing, so no half-written copy is left when the game
+    /// ends) and stops the full check if it has not begun, or waits for it; then logs what they found.
+    /// </summary>
+    private void EndBackgroundWork()
+    {
+        _closing.Cancel();
+        try { _backgroundBackup?.Wait(); } catch (AggregateException) { }
+        try { _integrityCheck?.Wait(); } catch (AggregateException) { }
+        LogFromBackground();
     }
 
     private void LogFromBackground()
@@ -474,9 +487,10 @@ public sealed class SaveDatabase : IDisposable
         _connection = null;
     }
 
+    /// <summary>The end without a clean quit (an error on the way, or a tool that only read the save): no backup of its own, but the background work ends first.</summary>
     public void Dispose()
     {
-        _closing.Cancel();
+        EndBackgroundWork();
         CloseConnection();
     }
 }
