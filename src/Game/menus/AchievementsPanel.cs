@@ -12,7 +12,7 @@ namespace PattyRush.Game.Menus;
 /// The achievements panel "AchievementsMenu": one tile per achievement in the order of
 /// <see cref="AchievementRules"/>, filled each time the panel opens. An earned tile shows its medal in
 /// colour and the day it was earned; the others show it greyed under a padlock and, when counted, a
-/// progress bar with the count.
+/// progress bar with the count. The tiles show a page at a time; the panel opens on the first page.
 /// </summary>
 public sealed class AchievementsPanel : PanelPart
 {
@@ -21,9 +21,39 @@ public sealed class AchievementsPanel : PanelPart
     /// <summary>The tiles, one per achievement, each with "Medal", "Lock", "Title", "Condition", "Bar/Fill", "Count" and "Earned".</summary>
     public required Node[] Tiles { get; init; }
     public required Text Summary { get; init; }
+    /// <summary>How many tiles a page shows, the "PAGE 1 OF 3" line and the arrows that turn the pages.</summary>
+    public required int PerPage { get; init; }
+    public required Text PageText { get; init; }
+    public required Button Previous { get; init; }
+    public required Button Next { get; init; }
 
+    private int _count;
 
-    protected override void Opened() => Refresh();
+    /// <summary>The page shown, from 0.</summary>
+    public int Page { get; private set; }
+
+    public int PageCount => Math.Max(1, (_count + PerPage - 1) / PerPage);
+
+    protected override void Opened()
+    {
+        Page = 0;
+        Refresh();
+    }
+
+    /// <summary>Shows the page <paramref name="step"/> pages on, as far as the first or the last.</summary>
+    public void TurnPage(int step)
+    {
+        Page = Math.Clamp(Page + step, 0, PageCount - 1);
+        ShowPage();
+    }
+
+    private void ShowPage()
+    {
+        for (int i = 0; i < Tiles.Length; i++) Tiles[i].SetActive(i < _count && i / PerPage == Page);
+        PageText.Value = $"PAGE {Page + 1} OF {PageCount}";
+        Previous.Interactable = Page > 0;
+        Next.Interactable = Page < PageCount - 1;
+    }
 
     /// <summary>Reads the records and fills every tile.</summary>
     public void Refresh()
@@ -37,7 +67,6 @@ public sealed class AchievementsPanel : PanelPart
         for (int i = 0; i < Tiles.Length; i++)
         {
             var tile = Tiles[i];
-            tile.SetActive(i < all.Count);
             if (i >= all.Count) continue;
             var a = all[i];
             bool has = earned.TryGetValue(a.Name, out var when);
@@ -60,6 +89,9 @@ public sealed class AchievementsPanel : PanelPart
             if (has) tile.Find("Earned").Require<Text>().Value = "EARNED " + when.ToString("d MMM yyyy", CultureInfo.InvariantCulture).ToUpperInvariant();
         }
         Summary.Value = $"{done} OF {all.Count} EARNED";
+        _count = Math.Min(all.Count, Tiles.Length);
+        Page = Math.Min(Page, PageCount - 1);
+        ShowPage();
     }
 
     private static string Number(int value) => value.ToString("N0", CultureInfo.InvariantCulture);

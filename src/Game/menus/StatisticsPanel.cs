@@ -27,6 +27,8 @@ public sealed class StatisticsPanel : PanelPart
     public required Text[] WorldCounts { get; init; }
     public required Image[] OpenFills { get; init; }
     public required Text[] OpenCounts { get; init; }
+    /// <summary>The icon of each world's threshold row: a padlock until the stars pass it.</summary>
+    public required Image[] OpenIcons { get; init; }
     public required Node[] EarnedBars { get; init; }
     public required Node[] SpentBars { get; init; }
     public required Text CoinsCaption { get; init; }
@@ -44,7 +46,10 @@ public sealed class StatisticsPanel : PanelPart
     public required Node PlayEmpty { get; init; }
     public required Node ReplaysEmpty { get; init; }
 
-    private readonly (int World, int Level)[] _replayLevels = new (int, int)[5];
+    /// <summary>How many levels worth replaying the panel lists.</summary>
+    public const int ReplayCount = 4;
+
+    private readonly (int World, int Level)[] _replayLevels = new (int, int)[ReplayCount];
 
     protected override void Opened() => Refresh();
 
@@ -81,7 +86,11 @@ public sealed class StatisticsPanel : PanelPart
         int total = GlobalVariables.currentStars;
         ShowStars(WorldFills, WorldCounts, [GlobalVariables.currentStarsWorld1, GlobalVariables.currentStarsWorld2, GlobalVariables.currentStarsWorld3],
             [perWorld, perWorld, perWorld]);
-        ShowStars(OpenFills, OpenCounts, [total, total], [GlobalVariables.StarsToOpenSecondWorld, GlobalVariables.StarsToOpenThirdWorld]);
+        int[] opens = [GlobalVariables.StarsToOpenSecondWorld, GlobalVariables.StarsToOpenThirdWorld];
+        ShowStars(OpenFills, OpenCounts, [total, total], opens);
+        // A threshold already passed keeps no padlock: its row shows a star like the rows above it.
+        for (int i = 0; i < OpenFills.Length; i++)
+            OpenIcons[i].Sprite = total >= opens[i] ? "ui/star" : "ui/lock";
     }
 
     private void ShowCoins(DayCoins[] days)
@@ -147,14 +156,14 @@ public sealed class StatisticsPanel : PanelPart
             if (i >= fewest.Count) continue;
             var (world, level, stars) = fewest[i];
             _replayLevels[i] = (world, level);
-            node.Find("Text").Require<Text>().Value = $"WORLD {world}  \u2022  LEVEL {level}";
+            node.Find("Text").Require<Text>().Value = $"WORLD {world} \u2022 LEVEL {level}";
             var holder = node.Find("StarsHolder");
             for (int s = 0; s < holder.ChildCount; s++) holder.GetChild(s).Require<Image>().Sprite = s < stars ? "ui/star" : "ui/star-empty";
             node.Find("AssistMark").SetActive(assisted.Contains((world, level)));
         }
     }
 
-    /// <summary>Plays the level of replay button <paramref name="index"/> (0 to 4) through the loading curtain.</summary>
+    /// <summary>Plays the level of replay button <paramref name="index"/> (0 to <see cref="ReplayCount"/> - 1) through the loading curtain.</summary>
     public void OpenReplay(int index)
     {
         var (world, level) = _replayLevels[index];

@@ -20,37 +20,37 @@ public static partial class MainSceneBuilder
     /// </summary>
     private static Node BuildStatistics(Node menus, MenuManager manager)
     {
-        const float w = 1800, h = 1030;
+        const float w = 1800, h = 950;
         var panel = Ui.PopUp(menus, "StatisticsMenu", w, h);
         var holder = panel.Find("AnimationHolder");
         var body = holder.Find("Body");
         PanelTitle(body, "STATISTICS", h / 2 - 20, 700);
 
-        var (worldFills, worldCounts, openFills, openCounts) = StarsCard(Card(body, "StarsCard", "STARS", -445, 175));
-        var (earned, spent, coinsCaption) = CoinsCard(Card(body, "CoinsCard", "COINS \u2022 LAST 30 DAYS", 445, 175));
-        var play = Card(body, "PlayCard", "LAST 50 LEVELS", -445, -215);
+        var (worldFills, worldCounts, openFills, openCounts, openIcons) = StarsCard(Card(body, "StarsCard", "STARS", -445, 180));
+        var (earned, spent, coinsCaption) = CoinsCard(Card(body, "CoinsCard", "COINS \u2022 LAST 30 DAYS", 445, 180));
+        var play = Card(body, "PlayCard", "LAST 50 LEVELS", -445, -195);
         var (speedDots, speedTrend, speedCaption) = PlayChart(play, "SpeedChart", 48, Speed);
         var (accuracyDots, accuracyTrend, accuracyCaption) = PlayChart(play, "AccuracyChart", -104, Accurate);
-        var best = Card(body, "BestCard", "BEST RUNS \u2022 PLAY AGAIN", 445, -215);
+        var best = Card(body, "BestCard", "BEST RUNS \u2022 PLAY AGAIN", 445, -195);
         var runs = Enumerable.Range(0, 3).Select(i => Ui.Label(best, "Run" + (i + 1), "", 32, -205, 52 - i * 60, 400, 50, Ui.Ink, TextAlign.Left, outline: 0)).ToArray();
-        Ui.Label(best, "RunsTitle", "TIME ATTACK", 28, -215, 104, 380, 40, Ui.Gold, outline: 3);
-        Ui.Label(best, "ReplayTitle", "FEWEST STARS", 28, 215, 104, 380, 40, Ui.Gold, outline: 3);
+        Ui.Label(best, "RunsTitle", "TIME ATTACK", 30, -215, 104, 380, 44, Ui.Gold, outline: 3);
+        Ui.Label(best, "ReplayTitle", "FEWEST STARS", 30, 215, 104, 380, 44, Ui.Gold, outline: 3);
 
         var close = Ui.IconButton(holder, "ButtonClose", "ui/icon-close", w / 2 - 40, h / 2 - 40, 120);
         Ui.KeyCap(close.Node, "ESC", 44, -44, 36);
         close.OnClick(() => Close(manager, panel));
-        var export = Ui.Button(body, "ButtonExport", "ui/button-blue", "EXPORT CSV", -600, -h / 2 + 62, 380, 96, captionSize: 42);
+        var export = Ui.Button(body, "ButtonExport", "ui/button-blue", "EXPORT CSV", -600, -h / 2 + 48, 380, 84, captionSize: 40);
         export.Shortcut = Key.E;
-        Ui.KeyCap(export.Node, "E", 170, -36, 38);
-        var exportText = Ui.Label(body, "ExportText", "", 28, 230, -h / 2 + 62, 1200, 60, Ui.Ink, TextAlign.Left, outline: 0);
+        Ui.KeyCap(export.Node, "E", 170, -32, 38);
+        var exportText = Ui.Label(body, "ExportText", "", 30, 230, -h / 2 + 48, 1200, 60, Ui.Ink, TextAlign.Left, outline: 0);
 
-        var replays = Enumerable.Range(0, 5).Select(i => ReplayButton(best, i)).ToArray();
-        var replaysEmpty = EmptyHint(best, "Win a level with one or two stars to try it again from here", 215, 30, 380);
-        var coinsEmpty = EmptyHint(body.Find("CoinsCard"), "No coins earned or spent in the last 30 days", 0, 50, 700);
-        var playEmpty = EmptyHint(play, "Finish a level to see your speed and accuracy", 0, 45, 700);
+        var replays = Enumerable.Range(0, StatisticsPanel.ReplayCount).Select(i => ReplayButton(best, i)).ToArray();
+        var replaysEmpty = EmptyHint(best, "Win a level with one or two stars to play it again from here", 215, -10, 380, 200);
+        var coinsEmpty = EmptyHint(body.Find("CoinsCard"), "No coins earned or spent in the last 30 days", 0, 60, 700, 80);
+        var playEmpty = EmptyHint(play, "Finish a level to see your speed and accuracy", 0, 48, 700, 70);
         var stats = panel.Add(new StatisticsPanel
         {
-            WorldFills = worldFills, WorldCounts = worldCounts, OpenFills = openFills, OpenCounts = openCounts,
+            WorldFills = worldFills, WorldCounts = worldCounts, OpenFills = openFills, OpenCounts = openCounts, OpenIcons = openIcons,
             EarnedBars = earned, SpentBars = spent, CoinsCaption = coinsCaption,
             SpeedDots = speedDots, AccuracyDots = accuracyDots, SpeedTrend = speedTrend, AccuracyTrend = accuracyTrend,
             SpeedCaption = speedCaption, AccuracyCaption = accuracyCaption, BestRuns = runs, Replays = replays, ExportText = exportText,
@@ -74,8 +74,8 @@ public static partial class MainSceneBuilder
     }
 
     /// <summary>A quiet line in a chart's place while it has nothing to draw.</summary>
-    private static Node EmptyHint(Node card, string text, float x, float y, float w) =>
-        Ui.Label(card, "EmptyHint", text, 28, x, y, w, 120, Ui.Ink.WithAlpha(0.7f), outline: 0).Node;
+    private static Node EmptyHint(Node card, string text, float x, float y, float w, float h) =>
+        Ui.Label(card, "EmptyHint", text, 30, x, y, w, h, Ui.Ink.WithAlpha(0.7f), outline: 0).Node;
 
     /// <summary>A card of the statistics: an inset with its title along the top.</summary>
     private static Node Card(Node body, string name, string title, float x, float y)
@@ -85,29 +85,31 @@ public static partial class MainSceneBuilder
         return card;
     }
 
-    private static (Image[], Text[], Image[], Text[]) StarsCard(Node card)
+    private static (Image[], Text[], Image[], Text[], Image[]) StarsCard(Node card)
     {
         var worldFills = new Image[3];
         var worldCounts = new Text[3];
-        for (int i = 0; i < 3; i++) (worldFills[i], worldCounts[i]) = StarRow(card, "World" + (i + 1), $"WORLD {i + 1}", 100 - i * 46, "ui/star");
+        for (int i = 0; i < 3; i++) (worldFills[i], worldCounts[i], _) = StarRow(card, "World" + (i + 1), $"WORLD {i + 1}", 100 - i * 46, "ui/star");
         var openFills = new Image[2];
         var openCounts = new Text[2];
-        Ui.Label(card, "OpensNote", "ALL YOUR STARS AGAINST THE STARS THAT OPEN A WORLD", 22, 0, -36, 800, 32, Ui.Ink, outline: 0);
-        for (int i = 0; i < 2; i++) (openFills[i], openCounts[i]) = StarRow(card, "Opens" + (i + 2), $"WORLD {i + 2}", -80 - i * 46, "ui/lock");
-        return (worldFills, worldCounts, openFills, openCounts);
+        var openIcons = new Image[2];
+        Ui.Label(card, "OpensNote", "YOUR STARS AGAINST THE STARS THAT OPEN A WORLD", 30, 0, -36, 800, 40, Ui.Ink, outline: 0);
+        for (int i = 0; i < 2; i++) (openFills[i], openCounts[i], openIcons[i]) = StarRow(card, "Opens" + (i + 2), $"WORLD {i + 2}", -80 - i * 46, "ui/lock");
+        return (worldFills, worldCounts, openFills, openCounts, openIcons);
     }
 
     /// <summary>A row of the stars card: an icon and caption, a bar and its count.</summary>
-    private static (Image, Text) StarRow(Node card, string name, string caption, float y, string icon)
+    private static (Image, Text, Image) StarRow(Node card, string name, string caption, float y, string icon)
     {
         var row = Ui.Node(card, name, 0, y, 820, 44);
-        Ui.Picture(row, "Icon", icon, -380, 0, 48, 48).PreserveAspect = true;
+        var picture = Ui.Picture(row, "Icon", icon, -380, 0, 48, 48);
+        picture.PreserveAspect = true;
         Ui.Label(row, "Caption", caption, 30, -255, 0, 190, 48, Ui.Ink, TextAlign.Left, outline: 0);
         var frame = Ui.Picture(row, "Frame", "ui/progress-frame", 60, 0, 400, 40);
         var fill = Ui.Picture(frame.Node, "Fill", "ui/progress-fill", 0, 0, 392, 28);
         fill.FillMethod = FillMethod.Horizontal;
         var count = Ui.Label(row, "Count", "0 / 180", 32, 352, 0, 150, 48, Ui.Gold, outline: 3);
-        return (fill, count);
+        return (fill, count, picture);
     }
 
     private static (Node[], Node[], Text) CoinsCard(Node card)
@@ -123,9 +125,9 @@ public static partial class MainSceneBuilder
             earned[d] = ChartBar(chart, "Earned" + (d + 1), x, 0, Ui.Gold);
             spent[d] = ChartBar(chart, "Spent" + (d + 1), x, 1, Spent);
         }
-        var caption = Ui.Label(card, "Caption", "", 28, 0, -140, 800, 40, Ui.Ink, outline: 0);
-        Ui.Label(card, "Older", "30 DAYS AGO", 22, -330, -112, 200, 30, Ui.Ink, outline: 0);
-        Ui.Label(card, "Today", "TODAY", 22, 350, -112, 120, 30, Ui.Ink, outline: 0);
+        var caption = Ui.Label(card, "Caption", "", 30, 0, -156, 700, 36, Ui.Ink, outline: 0);
+        Ui.Label(card, "Older", "30 DAYS AGO", 30, -290, -118, 240, 36, Ui.Ink, outline: 0);
+        Ui.Label(card, "Today", "TODAY", 30, 330, -118, 140, 36, Ui.Ink, outline: 0);
         return (earned, spent, caption);
     }
 
@@ -142,7 +144,7 @@ public static partial class MainSceneBuilder
     private static (Node[], Node, Text) PlayChart(Node card, string name, float y, Color colour)
     {
         var chart = Ui.Node(card, name, 0, y, 800, StatisticsPanel.PlayHeight);
-        var caption = Ui.Label(card, name + "Caption", "", 26, -40, y + StatisticsPanel.PlayHeight / 2 + 24, 700, 34, Ui.Ink, TextAlign.Left, outline: 0);
+        var caption = Ui.Label(card, name + "Caption", "", 30, -20, y + StatisticsPanel.PlayHeight / 2 + 26, 740, 40, Ui.Ink, TextAlign.Left, outline: 0);
         var baseLine = Ui.Picture(chart, "Base", "ui/white", 0, -StatisticsPanel.PlayHeight / 2 - 8, 780, 3);
         baseLine.Color = Ui.Ink.WithAlpha(0.35f);
         var trend = Ui.Picture(chart, "Trend", "ui/white", 0, 0, 100, 6);
@@ -162,12 +164,12 @@ public static partial class MainSceneBuilder
     /// <summary>A level worth replaying: world and level, the stars it has, and a tap that plays it.</summary>
     private static Button ReplayButton(Node card, int index)
     {
-        var button = Ui.Button(card, "Replay" + (index + 1), "ui/button-orange", null, 215, 60 - index * 54, 400, 48);
-        Ui.Label(button.Node, "Text", "", 24, -62, 2, 250, 40, Ui.Cream, outline: 3);
-        var stars = Ui.Node(button.Node, "StarsHolder", 140, 0, 110, 40);
-        for (int s = 0; s < 3; s++) Ui.Picture(stars, "Star" + (s + 1), "ui/star-empty", (s - 1) * 34, 0, 34, 34);
+        var button = Ui.Button(card, "Replay" + (index + 1), "ui/button-orange", null, 215, 48 - index * 64, 410, 58);
+        Ui.Label(button.Node, "Text", "", 30, -62, 2, 270, 46, Ui.Cream, outline: 3);
+        var stars = Ui.Node(button.Node, "StarsHolder", 152, 0, 90, 40);
+        for (int s = 0; s < 3; s++) Ui.Picture(stars, "Star" + (s + 1), "ui/star-empty", (s - 1) * 29, 0, 30, 30);
         // Stars won with assist: a small stopwatch just left of them.
-        Ui.Picture(button.Node, "AssistMark", "ui/icon-stopwatch", 70, 0, 34, 34).Node.SetActive(false);
+        Ui.Picture(button.Node, "AssistMark", "ui/icon-stopwatch", 90, 0, 30, 30).Node.SetActive(false);
         button.Node.SetActive(false);
         return button;
     }

@@ -50,9 +50,9 @@ public static partial class MainSceneBuilder
         BuildModeSelector(content, manager);
         BuildCarousel(content);
 
-        var left = ArrowButton(content, "ButtonLeft", -760, Key.Left, flip: true);
+        var left = ArrowButton(content, "ButtonLeft", -760, -62, Key.Left, flip: true);
         left.OnClick(() => { manager.PlayWorldChooseSound(); manager.MoveRightWorld(); });
-        var right = ArrowButton(content, "ButtonRight", 760, Key.Right, flip: false);
+        var right = ArrowButton(content, "ButtonRight", 760, -62, Key.Right, flip: false);
         right.OnClick(() => { manager.PlayWorldChooseSound(); manager.MoveLeftWorld(); });
 
         var play = Ui.Button(content, "ButtonPlay", "ui/button-green", "PLAY", 0, -448, 440, 150, captionSize: 76);
@@ -179,13 +179,15 @@ public static partial class MainSceneBuilder
     }
 
     /// <summary>A carousel arrow; its arrow key is printed on a cap below it as a small arrow.</summary>
-    private static Button ArrowButton(Node parent, string name, float x, Key key, bool flip)
+    private static Button ArrowButton(Node parent, string name, float x, float y, Key key, bool flip, float size = 160)
     {
-        var button = Ui.IconButton(parent, name, "ui/icon-arrow", x, -62, 160);
+        var button = Ui.IconButton(parent, name, "ui/icon-arrow", x, y, size);
         var mirror = new System.Numerics.Vector3(flip ? -1 : 1, 1, 1);
         button.Node.Find("Icon").LocalScale = mirror;
         button.Shortcut = key;
-        var cap = Ui.Picture(button.Node, "Key", "ui/keycap", 0, -100, 56, 48);
+        var cap = size >= 160
+            ? Ui.Picture(button.Node, "Key", "ui/keycap", 0, -100, 56, 48)
+            : Ui.Picture(button.Node, "Key", "ui/keycap", size * 0.4f, -size * 0.4f, 56, 48);
         Ui.Picture(cap.Node, "KeyArrow", "ui/icon-arrow", 0, 1, 30, 30).Node.LocalScale = mirror;
         return button;
     }

@@ -70,6 +70,20 @@ public sealed class RecordsPanelsTests
         Assert.False(_world.Active(Statistics + "/AnimationHolder/Body/BestCard/Replay1"));
     }
 
+    [Theory]
+    [InlineData(0, "ui/lock", "ui/lock")]
+    [InlineData(GlobalVariables.StarsToOpenSecondWorld, "ui/star", "ui/lock")]
+    [InlineData(GlobalVariables.StarsToOpenThirdWorld + 5, "ui/star", "ui/star")]
+    public void A_world_threshold_keeps_its_padlock_only_until_the_stars_pass_it(int stars, string second, string third)
+    {
+        OpenMainMenu();
+        GlobalVariables.currentStars = stars;
+        _world.Tap(Menu + "ButtonStatistics");
+
+        string card = Statistics + "/AnimationHolder/Body/StarsCard/";
+        Assert.Equal((second, third), (_world.Get<Image>(card + "Opens2/Icon").Sprite, _world.Get<Image>(card + "Opens3/Icon").Sprite));
+    }
+
     [Fact]
     public void Export_writes_the_records_as_csv_and_says_where()
     {
@@ -96,8 +110,8 @@ public sealed class RecordsPanelsTests
         _world.Tap(Menu + "ButtonStatistics");
 
         string best = Statistics + "/AnimationHolder/Body/BestCard/";
-        Assert.Equal("WORLD 1  \u2022  LEVEL 2", _world.Text(best + "Replay1/Text"));
-        Assert.Equal("WORLD 1  \u2022  LEVEL 3", _world.Text(best + "Replay2/Text"));
+        Assert.Equal("WORLD 1 \u2022 LEVEL 2", _world.Text(best + "Replay1/Text"));
+        Assert.Equal("WORLD 1 \u2022 LEVEL 3", _world.Text(best + "Replay2/Text"));
         Assert.False(_world.Active(best + "Replay3"));
         Assert.Equal(["ui/star", "ui/star-empty", "ui/star-empty"], Enumerable.Range(1, 3).Select(s => _world.Get<Image>(best + $"Replay1/StarsHolder/Star{s}").Sprite));
 
@@ -121,6 +135,9 @@ public sealed class RecordsPanelsTests
         Assert.True(_world.Active(Tile("first-level") + "Earned"));
         Assert.False(_world.Active(Tile("first-level") + "Medal/Lock"));
         Assert.Equal("medal/first-level", _world.Get<Image>(Tile("first-level") + "Medal").Sprite);
+        Assert.False(_world.Active(Tile("fifty-levels").TrimEnd('/')));
+        _world.Press(Key.Right);
+        Assert.True(_world.Active(Tile("fifty-levels").TrimEnd('/')));
         Assert.Equal("3 / 50", _world.Text(Tile("fifty-levels") + "Count"));
         Assert.Equal(3f / 50, _world.Get<Image>(Tile("fifty-levels") + "Bar/Fill").FillAmount, 4);
         Assert.True(_world.Active(Tile("fifty-levels") + "Medal/Lock"));
@@ -132,6 +149,40 @@ public sealed class RecordsPanelsTests
         _world.Advance(1.1);
         _world.Press(Key.Escape);
         Assert.Equal(PopUpTypes.Main.Home, MenuManager.popupType);
+    }
+
+    [Fact]
+    public void Achievements_show_a_page_at_a_time_turned_by_the_arrow_keys_and_open_on_the_first()
+    {
+        OpenMainMenu();
+        _world.Tap(Menu + "ButtonAchievements");
+        string body = Achievements + "/AnimationHolder/Body/";
+        int count = AchievementBook.All().Count;
+        int[] Shown() => Enumerable.Range(1, count).Where(i => _world.Active(body + "Achievement" + i)).ToArray();
+        void See(int page, int first, int last, bool back, bool on)
+        {
+            Assert.Equal(Enumerable.Range(first, last - first + 1), Shown());
+            Assert.Equal($"PAGE {page} OF 3", _world.Text(body + "PageText"));
+            Assert.Equal((back, on), (_world.Get<Button>(body + "ButtonPrevious").Interactable, _world.Get<Button>(body + "ButtonNext").Interactable));
+        }
+
+        See(1, 1, 8, false, true);
+        _world.Press(Key.Left);
+        See(1, 1, 8, false, true);
+        _world.Press(Key.Right);
+        See(2, 9, 16, true, true);
+        _world.Tap(body + "ButtonNext");
+        See(3, 17, count, true, false);
+        _world.Press(Key.Right);
+        See(3, 17, count, true, false);
+        _world.Tap(body + "ButtonPrevious");
+        See(2, 9, 16, true, true);
+
+        _world.Advance(1.1);
+        _world.Press(Key.Escape);
+        _world.Advance(1.3);
+        _world.Tap(Menu + "ButtonAchievements");
+        See(1, 1, 8, false, true);
     }
 
     [Fact]
