@@ -62,7 +62,7 @@ public static partial class MainSceneBuilder
         medal.PreserveAspect = true;
         Ui.Picture(medal.Node, "Lock", "ui/lock", 34, -34, 50, 50);
         Ui.Label(tile, "Title", "", 36, 0, h / 2 - 40, w - 60, 50, Ui.Cream, outline: 3);
-        Ui.Label(tile, "Condition", "", 30, 62, 22, w - 170, 130, Ui.Ink, TextAlign.Left, outline: 0);
+        Ui.Label(tile, "Condition", "", 30, 66, 12, w - 154, 140, Ui.Ink, TextAlign.Left, outline: 0);
         var bar = Ui.Picture(tile, "Bar", "ui/progress-frame", 0, -h / 2 + 42, w - 40, 44);
         var fill = Ui.Picture(bar.Node, "Fill", "ui/progress-fill", 0, 0, w - 48, 32);
         fill.FillMethod = FillMethod.Horizontal;

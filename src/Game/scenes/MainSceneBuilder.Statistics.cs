@@ -93,7 +93,7 @@ public static partial class MainSceneBuilder
         var openFills = new Image[2];
         var openCounts = new Text[2];
         var openIcons = new Image[2];
-        Ui.Label(card, "OpensNote", "YOUR STARS AGAINST THE STARS THAT OPEN A WORLD", 30, 0, -36, 800, 40, Ui.Ink, outline: 0);
+        Ui.Label(card, "OpensNote", "ALL YOUR STARS AGAINST THOSE A WORLD NEEDS", 30, 0, -36, 820, 40, Ui.Ink, outline: 0);
         for (int i = 0; i < 2; i++) (openFills[i], openCounts[i], openIcons[i]) = StarRow(card, "Opens" + (i + 2), $"WORLD {i + 2}", -80 - i * 46, "ui/lock");
         return (worldFills, worldCounts, openFills, openCounts, openIcons);
     }
