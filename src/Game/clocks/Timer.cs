@@ -158,20 +158,23 @@ public sealed class Timer : Component
         store.Flush();
     }
 
-    /// <summary>The available look: the countdown panel off, the entry tappable and its picture untinted.</summary>
+    /// <summary>The available look: the countdown panel off, the entry tappable with its key cap and its picture untinted.</summary>
     private static void ShowAvailable(Node? available, Node? chef)
     {
         available?.SetActive(false);
         if (chef is null) return;
+        chef.FindOrNull("Key")?.SetActive(true);
         if (chef.GetComponent<Button>() is { } button) button.Interactable = true;
         if (chef.FindOrNull("ChefBlue")?.GetComponent<Image>() is { } picture) picture.Color = Color.White;
     }
 
-    /// <summary>The locked look: the countdown panel on, the entry not tappable and its picture greyed.</summary>
+    /// <summary>The locked look: the countdown panel on, the entry not tappable, its key cap away and its picture greyed.</summary>
     private static void ShowLocked(Node? available, Node? chef)
     {
         available?.SetActive(true);
         if (chef is null) return;
+        // Its key does nothing while the lock runs, so its cap goes with the entry's caption.
+        chef.FindOrNull("Key")?.SetActive(false);
         if (chef.GetComponent<Button>() is { } button) button.Interactable = false;
         if (chef.FindOrNull("ChefBlue")?.GetComponent<Image>() is { } picture) picture.Color = LockedTint;
     }

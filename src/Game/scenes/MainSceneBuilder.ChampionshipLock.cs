@@ -34,9 +34,10 @@ public static partial class MainSceneBuilder
         var text = Ui.Label(available, "TimerText", "02:00:00", h * 0.46f, 30, -h * 0.17f, chef.SizeDelta.X - 120, h * 0.52f, Ui.Gold, outline: 4);
 
         // Beside the entry, on its outer side, where nothing else of the chooser lies.
-        var speedUp = Ui.Button(available, "ButtonSpeedUp", "ui/button-green", null, -chef.SizeDelta.X / 2 - 100, 0, 180, h * 0.86f);
-        Ui.Picture(speedUp.Node, "Icon", "ui/icon-play", 0, h * 0.14f, 34, 34);
-        Ui.Title(speedUp.Node, "Text", "-30 MIN", 30, 0, -h * 0.16f, 150, 40, Color.White, outline: 4);
+        // One line, the video's icon before the minutes it takes off, with room around both.
+        var speedUp = Ui.Button(available, "ButtonSpeedUp", "ui/button-green", null, -chef.SizeDelta.X / 2 - 122, 0, 212, h * 0.9f);
+        Ui.Picture(speedUp.Node, "Icon", "ui/icon-play", -68, 4, 44, 44);
+        Ui.Title(speedUp.Node, "Text", "-30 MIN", 34, 24, 4, 136, 56, Color.White, outline: 4);
         // A rewarded video shortens the lock; until one can be played the button stays away.
         speedUp.Node.SetActive(false);
 

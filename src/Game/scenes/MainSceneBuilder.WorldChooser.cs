@@ -58,7 +58,10 @@ public static partial class MainSceneBuilder
         var play = Ui.Button(content, "ButtonPlay", "ui/button-green", "PLAY", 0, -448, 440, 150, captionSize: 76);
         play.Shortcut = Key.Enter;
         Ui.KeyCap(play.Node, "ENTER", 0, -66, 40);
-        play.Node.Add(new Animator { DefaultState = "Pulse" }).AddState(Clips.Pulse("Pulse", 0.04f, 1.4f, loop: true));
+        var pulse = play.Node.Add(new Animator { DefaultState = "Pulse" });
+        pulse.AddState(Clips.Pulse("Pulse", 0.04f, 1.4f, loop: true));
+        var padlock = Ui.Picture(play.Node, "Padlock", "ui/lock", -172, 6, 64, 64).Node;
+        play.Node.Add(new WorldPlayLook { Face = play.Node.Require<Image>(), Padlock = padlock, Pulse = pulse });
         play.OnClick(() =>
         {
             manager.PlayButtonSound();

@@ -207,6 +207,7 @@ public sealed class ChampionshipCooldownTests
         Assert.False(h.Get<Button>(entry).Interactable);
         Assert.Equal("01:00:00", h.TextOf(entry + "/ChefBlue/Available/TimerText"));
         Assert.False(h.Find(entry + "/ChefBlue/Available/ButtonSpeedUp").ActiveSelf);
+        Assert.False(h.Find(entry + "/Key").ActiveSelf);
 
         // Choosing another mode switches the entry off and on; the countdown lives elsewhere and goes on.
         h.Find(entry).SetActive(false);
@@ -223,6 +224,7 @@ public sealed class ChampionshipCooldownTests
         const string entry = "Canvas/" + Scenes.MainSceneBuilder.ChefEntryPath;
         Assert.False(h.Find(entry + "/ChefBlue/Available").ActiveSelf);
         Assert.True(h.Get<Button>(entry).Interactable);
+        Assert.True(h.Find(entry + "/Key").ActiveSelf);
         Assert.Equal(Color.White, h.Get<Image>(entry + "/ChefBlue").Color);
     }
 }

@@ -1,5 +1,6 @@
 using PattyRush.Engine.Animation;
 using PattyRush.Engine.Input;
+using PattyRush.Engine.UI;
 using PattyRush.Game.Menus;
 using PattyRush.Game.State;
 
@@ -71,6 +72,29 @@ public sealed class WorldChooserTests
         Assert.False(s.World.Active("Canvas/PopUps/LoadingMenu"));
         Assert.False(s.World.Active(MainSceneWorld.LevelChooser));
         Assert.Equal(PopUpTypes.Main.WorldChooser, MenuManager.popupType);
+    }
+
+    [Fact]
+    public void Play_looks_locked_while_the_world_shown_is_closed_and_open_again_on_an_open_one()
+    {
+        var s = new MainSceneWorld(worldsUnlocked: 2);
+        s.OpenWorldChooser();
+        string play = MainSceneWorld.ChooserContent + "/ButtonPlay";
+        var seen = new List<(int, string?, bool)>();
+        void Look()
+        {
+            s.World.Advance(0.1);
+            seen.Add((GlobalVariables.numberOfWorldSelected, s.World.Get<Image>(play).Sprite, s.World.Active(play + "/Padlock")));
+        }
+
+        Look();
+        for (int i = 0; i < 3; i++)
+        {
+            s.Press(Key.Right);
+            Look();
+        }
+        Assert.Equal([(1, WorldPlayLook.OpenSprite, false), (2, WorldPlayLook.OpenSprite, false), (0, WorldPlayLook.LockedSprite, true),
+            (1, WorldPlayLook.OpenSprite, false)], seen);
     }
 
     [Theory]
