@@ -45,12 +45,10 @@ public sealed class GameApp : IDriverHost, IDisposable
     private string _lastScene = "";
     private readonly ClipBank _clips;
     private bool _backgroundStarted, _baking, _prefetchAfterSetUp;
-    private bool _focused = true;
     private string? _pendingScreenshot;
     private string? _screenshotError;
     private readonly PadControls _pad;
-    private Vector2 _lastMouse = new(float.NaN);
-    private readonly PointerButtonFeed _pointerButton = new();
+    private readonly WindowInput _input;
     /// <summary>Whether a window can be opened, asked while the rest is set up; null headless.</summary>
     private readonly Task<string?>? _windowAsked;
 
@@ -99,36 +97,15 @@ public sealed class GameApp : IDriverHost, IDisposable
             ErrorSink = (where, e) => _log.Write(LogLevel.Error, $"{where} failed: {e.GetType().Name}: {e.Message}"),
         };
         _pad = new PadControls(_engine);
+        _input = new WindowInput(_engine, _pad, options.Driver, HandleHostKey, ToggleFullscreen);
         ComfortSettings.Current = new ConfigComfortSettings(_config, Warn);
         ComfortSettings.ApplyTo(_engine, ComfortSettings.Current);
         // The clips are synthesised in the background while the intro plays; the sound manager takes each as it is made.
-        _clips = new ClipBank(Warn, SoundCache());
+        _clips = new ClipBank(Warn, GameCaches.Sound(_paths.Cache, Warn));
         Game.Sound.SoundManager.ClipProvider = _clips.TryGet;
         if (!Directory.Exists(Path.Combine(FileTextResources.FindContentRoot(), "Levels")))
             Services.Error($"The content folder '{FileTextResources.FindContentRoot()}' is missing; levels and customers can't be read");
     }
-
-    // The baked art and the synthesised sound are kept between launches, each under a hash of the code
-    // (and the font) that makes them: changed code bakes afresh, and its old entries are removed.
-    private BakeCache ArtCache()
-    {
-        string font = Path.Combine(FileTextResources.FindContentRoot(), GameFonts.Display);
-        string fontHash = File.Exists(font) ? Convert.ToHexString(System.IO.Hashing.XxHash64.Hash(File.ReadAllBytes(font))) : "embedded";
-        var cache = new BakeCache(_paths.Cache, "art", BakeCache.CodeHash(Identity(typeof(SpriteCatalog)), Identity(typeof(Engine.Color)),
-            typeof(SkiaSharp.SKCanvas).Assembly.FullName ?? "", fontHash), Warn, SpriteBytes.MaxEntryBytes);
-        Task.Run(cache.RemoveStale);
-        return cache;
-    }
-
-    private BakeCache SoundCache()
-    {
-        var cache = new BakeCache(_paths.Cache, "sound", BakeCache.CodeHash(Identity(typeof(Game.Sound.Clips.ClipLibrary)), Identity(typeof(Engine.Color))), Warn, ClipBank.MaxEntryBytes);
-        Task.Run(cache.RemoveStale);
-        return cache;
-    }
-
-    /// <summary>Changes whenever the assembly's code does (a deterministic build's module id).</summary>
-    private static string Identity(Type type) => type.Assembly.ManifestModule.ModuleVersionId.ToString();
 
     /// <summary>The data folder holds the player's progress: owner-only (0700) when we create it.</summary>
     internal static void CreatePrivateFolder(string folder)
@@ -189,7 +166,7 @@ public sealed class GameApp : IDriverHost, IDisposable
             _log.Write(LogLevel.Info, $"The mouse button is read once a frame ({unheard}): a click within one frame may be missed");
         if (_options.MaxFps is > 0 and var fps) Raylib.SetTargetFPS(fps);
         if (_options.Fullscreen || (_config.Fullscreen && !_options.Windowed)) Raylib.ToggleBorderlessWindowed();
-        var art = ArtCache();
+        var art = GameCaches.Art(_paths.Cache, Warn);
         WindowIcon.Set(art);
         _sprites = new SpriteStore(Warn, art);
         _text = new TextDrawer(Path.Combine(FileTextResources.FindContentRoot(), GameFonts.Display));
@@ -237,60 +214,7 @@ public sealed class GameApp : IDriverHost, IDisposable
     /// <summary>Bytes of texture memory: the sprites' and the renderer's kept frame.</summary>
     internal long TextureBytes => (_sprites?.TextureBytes ?? 0) + (_renderer?.TextureBytes ?? 0);
 
-    private void PollWindow()
-    {
-        // Under the driver, pause and resume come only from its "app" commands, so a run does not
-        // depend on which window a desktop (or a headless X server) happens to focus.
-        bool focused = _options.Driver || (Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
-        if (focused != _focused)
-        {
-            _focused = focused;
-            _engine.ApplicationPause(!focused);
-        }
-        // The pointer follows the mouse only while the mouse moves, so the pad can move it too.
-        var rawMouse = Raylib.GetMousePosition();
-        if (rawMouse != _lastMouse)
-        {
-            _lastMouse = rawMouse;
-            var mouse = _renderer!.ToCanvas(rawMouse * WindowUnits.PixelsPerUnit());
-            _engine.Input.PointerMoved(mouse.X, mouse.Y);
-            _pad.MouseMoved(mouse);
-        }
-        // The button's events when they are heard (a quick click within one frame is one of them), else its state.
-        if (MouseButtonEvents.Listening) MouseButtonEvents.DrainInto(_pointerButton);
-        else
-        {
-            if (Raylib.IsMouseButtonPressed(MouseButton.Left)) _pointerButton.Add(pressed: true);
-            if (Raylib.IsMouseButtonReleased(MouseButton.Left)) _pointerButton.Add(pressed: false);
-        }
-        var (down, up) = _pointerButton.NextFrame();
-        if (down) _engine.Input.PointerPressed();
-        if (up) _engine.Input.PointerReleased();
-        float wheel = Raylib.GetMouseWheelMove();
-        if (wheel != 0) _engine.Input.WheelMoved(wheel);
-        for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed())
-        {
-            bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-            if (k == KeyboardKey.Enter && alt) { ToggleFullscreen(); continue; }
-            if (KeyMap.From(k) is { } key && !HandleHostKey(key)) _engine.Input.KeyPressed(key);
-        }
-        PollPad();
-    }
-
-    private void PollPad()
-    {
-        const int pad = 0;
-        if (!Raylib.IsGamepadAvailable(pad)) return;
-        foreach (var (device, button) in PadMap.Buttons)
-        {
-            if (Raylib.IsGamepadButtonPressed(pad, device)) _pad.Press(button);
-            if (Raylib.IsGamepadButtonReleased(pad, device)) _pad.Release(button);
-        }
-        float x = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX), y = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY);
-        if (MathF.Abs(x) < PadMap.DeadZone) x = 0;
-        if (MathF.Abs(y) < PadMap.DeadZone) y = 0;
-        _pad.Stick(x, -y, Raylib.GetFrameTime());
-    }
+    private void PollWindow() => _input.Poll(_renderer!);
 
     public bool HandleHostKey(Key key)
     {

@@ -122,7 +122,7 @@ public partial class FolderDirectionTests
     private static string FolderOf(string relativeFile) =>
         relativeFile.Contains('/') ? relativeFile[..relativeFile.IndexOf('/')] : RootFolder;
 
-    private static IEnumerable<string> SourceFiles(string game) =>
+    internal static IEnumerable<string> SourceFiles(string game) =>
         Directory.EnumerateFiles(game, "*.cs", SearchOption.AllDirectories)
             .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}")
                 && !f.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}"));

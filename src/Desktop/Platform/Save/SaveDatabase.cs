@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 using PattyRush.Game.Platform;
 
@@ -20,7 +19,7 @@ namespace PattyRush.Desktop.Platform;
 /// - a database of a newer version is used when that version says this one can still read it, and otherwise
 ///   left exactly as it is while the game runs from memory and says why;
 /// - on the first start with no database, the JSON files of earlier versions are imported (see <see cref="JsonSaveImport"/>).
-/// A backup (SQLite's online backup) is taken at each clean quit and at most once an hour of play, in the
+/// A backup (SQLite's online backup, see <see cref="SaveBackups"/>) is taken at each clean quit and at most once an hour of play, in the
 /// background; the newest three are kept. A full <c>PRAGMA integrity_check</c> runs in the background a while
 /// after start; a database that fails it is no longer backed up over the good copies, and a note beside it
 /// ("patty-rush.db.check-failed") makes the next start treat it as damaged.
@@ -33,35 +32,28 @@ public sealed class SaveDatabase : IDisposable
     public const string BackupFolderName = "backups";
     public const int BackupsKept = 3;
     private const int OpenTries = 3;
-    private static readonly TimeSpan BackupEvery = TimeSpan.FromHours(1);
     private readonly ILog _log;
+    private readonly SaveBackups _backups;
     private SqliteConnection? _connection;
     private string? _untouchable;
     private string? _notice;
     private int _failedCommits;
     private string? _lastFailure;
     private bool _recordsWaiting;
-    private bool _failedItsCheck;
-    private DateTime _lastBackup;
-    private Task? _backgroundBackup;
-    /// <summary>Lines from the background backup and check, written to the log on the main thread (the log is not shared between threads).</summary>
-    private readonly ConcurrentQueue<(LogLevel Level, string Line)> _fromBackground = new();
-    private readonly CancellationTokenSource _closing = new();
-    private Task? _integrityCheck;
 
     private SaveDatabase(string folder, ILog log)
     {
         Folder = folder;
         FilePath = Path.Combine(folder, FileName);
-        BackupFolder = Path.Combine(folder, BackupFolderName);
         _log = log;
+        _backups = new SaveBackups(FilePath, folder, log);
         Settings = new SqliteSettingsStore(this, log);
         Records = new SqliteRecordsStore(this, log);
     }
 
     public string Folder { get; }
     public string FilePath { get; }
-    public string BackupFolder { get; }
+    public string BackupFolder => _backups.Folder;
     public SqliteSettingsStore Settings { get; }
     public SqliteRecordsStore Records { get; }
 
@@ -69,7 +61,7 @@ public sealed class SaveDatabase : IDisposable
     internal Action<string>? FaultBeforeStep { get; set; }
 
     /// <summary>Called on the background backup's thread before it copies the database; a test holds it there.</summary>
-    internal Action? BeforeBackgroundBackup { get; set; }
+    internal Action? BeforeBackgroundBackup { get => _backups.BeforeBackgroundBackup; set => _backups.BeforeBackgroundBackup = value; }
 
     /// <summary>Called with the database's path before each try at opening it; a test returns the error that try meets (null: none).</summary>
     internal static Func<string, SqliteException?>? FaultOnOpen { get; set; }
@@ -110,7 +102,7 @@ public sealed class SaveDatabase : IDisposable
         if (opened == Opened.Damaged)
         {
             string aside = MoveAsideWithWal(FilePath, "damaged", why!);
-            string? restored = RestoreNewestBackup();
+            string? restored = _backups.RestoreNewest();
             _notice = restored is null
                 ? $"Your save could not be read (it is kept aside) and no backup could be loaded: play starts afresh"
                 : $"The backup of {File.GetLastWriteTime(restored):yyyy-MM-dd HH:mm} was loaded: your save could not be read (it is kept aside)";
@@ -143,7 +135,7 @@ public sealed class SaveDatabase : IDisposable
             RunFromMemory($"the save '{FilePath}' could not be loaded ({e.Message})");
             return;
         }
-        _lastBackup = NewestBackups().Select(File.GetLastWriteTimeUtc).DefaultIfEmpty(DateTime.MinValue).Max();
+        _backups.FindLastBackup();
     }
 
     /// <summary>The files of an earlier version could not be taken over: nothing is written this session, so the next start tries again.</summary>
@@ -256,7 +248,7 @@ public sealed class SaveDatabase : IDisposable
     }
 
     /// <summary>An empty file only its owner can read; SQLite gives the WAL and its index the same mode.</summary>
-    private static void CreateEmpty(string path)
+    internal static void CreateEmpty(string path)
     {
         using var _ = new FileStream(path, PrivateFiles.Create(FileMode.CreateNew, FileAccess.Write));
     }
@@ -301,7 +293,7 @@ public sealed class SaveDatabase : IDisposable
 
     private void Commit(bool settings, bool records, string what)
     {
-        LogFromBackground();
+        _backups.LogFromBackground();
         if (_untouchable is not null)
         {
             _log.Write(LogLevel.Error, $"Progress was not saved ({what}): {_untouchable}");
@@ -338,147 +330,28 @@ public sealed class SaveDatabase : IDisposable
             _log.Write(LogLevel.Error, $"Progress could not be saved to '{FilePath}' ({what}: {e.Message}); what was saved before is kept and this is written again at the next save");
             return;
         }
-        if (DateTime.UtcNow - _lastBackup >= BackupEvery) StartBackgroundBackup();
-    }
-
-    // ---- backups ----
-    /// <summary>The backups in <see cref="BackupFolder"/>, newest first.</summary>
-    internal IEnumerable<string> NewestBackups() =>
-        Directory.Exists(BackupFolder)
-            ? Directory.GetFiles(BackupFolder, "patty-rush-*.db").OrderByDescending(Path.GetFileName, StringComparer.Ordinal)
-            : [];
-
-    private void StartBackgroundBackup()
-    {
-        if (_backgroundBackup is { IsCompleted: false } || _failedItsCheck) return;
-        _lastBackup = DateTime.UtcNow;
-        _backgroundBackup = Task.Run(() =>
-        {
-            try
-            {
-                BeforeBackgroundBackup?.Invoke();
-                using var source = Connect(FilePath, readOnly: true);
-                TakeBackup(source);
-            }
-            catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
-            {
-                _fromBackground.Enqueue((LogLevel.Warning, $"The hourly backup of the save could not be taken ({e.Message})"));
-            }
-        });
-    }
-
-    /// <summary>Copies the database with SQLite's online backup to a new file of "backups/", fsynced, then keeps only the newest three.</summary>
-    internal string TakeBackup(SqliteConnection source)
-    {
-        PrivateFiles.CreateFolder(BackupFolder);
-        // Named by the moment to a ten-millionth of a second, so the names sort as the backups were taken.
-        var moment = DateTime.UtcNow;
-        string name;
-        while (File.Exists(name = Path.Combine(BackupFolder, $"patty-rush-{moment:yyyyMMdd-HHmmss-fffffff}.db"))) moment = moment.AddTicks(1);
-        string temp = name + ".tmp";
-        if (File.Exists(temp)) File.Delete(temp);
-        CreateEmpty(temp);
-        using (var target = Connect(temp))
-        {
-            source.BackupDatabase(target);
-            SaveSchema.Execute(target, null, "PRAGMA journal_mode = DELETE");
-        }
-        using (var stream = new FileStream(temp, FileMode.Open, FileAccess.ReadWrite)) stream.Flush(flushToDisk: true);
-        File.Move(temp, name);
-        new SettingsDisk().SyncFolder(BackupFolder);
-        foreach (var old in NewestBackups().Skip(BackupsKept)) File.Delete(old);
-        return name;
-    }
-
-    /// <summary>Puts the newest backup that passes its check where the database was; its path, or null when none does.</summary>
-    private string? RestoreNewestBackup()
-    {
-        foreach (var backup in NewestBackups())
-        {
-            try
-            {
-                using (var check = Connect(backup, readOnly: true))
-                {
-                    if (QuickCheck(check) is { } problems)
-                    {
-                        _log.Write(LogLevel.Warning, $"The backup '{backup}' fails its check too ({problems}); trying an older one");
-                        continue;
-                    }
-                }
-                string temp = FilePath + ".restoring";
-                if (File.Exists(temp)) File.Delete(temp);
-                File.Copy(backup, temp);
-                if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(temp, PrivateFiles.FileMode);
-                using (var stream = new FileStream(temp, FileMode.Open, FileAccess.ReadWrite)) stream.Flush(flushToDisk: true);
-                File.Move(temp, FilePath);
-                new SettingsDisk().SyncFolder(Folder);
-                return backup;
-            }
-            catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
-            {
-                _log.Write(LogLevel.Warning, $"The backup '{backup}' could not be used ({e.Message})");
-            }
-        }
-        return null;
+        _backups.StartHourlyWhenDue();
     }
 
     // ---- the full check ----
     /// <summary>Runs <c>PRAGMA integrity_check</c> on its own connection after <paramref name="delay"/>, off the main thread.</summary>
-    internal Task StartIntegrityCheck(TimeSpan delay)
-    {
-        if (_connection is null) return Task.CompletedTask;
-        return _integrityCheck = Task.Run(async () =>
-        {
-            try { await Task.Delay(delay, _closing.Token).ConfigureAwait(false); }
-            catch (OperationCanceledException) { return; }
-            try
-            {
-                using var check = Connect(FilePath, readOnly: true);
-                if (QuickCheck(check, "integrity_check") is { } problems)
-                {
-                    _failedItsCheck = true;
-                    _fromBackground.Enqueue((LogLevel.Error, $"The save '{FilePath}' fails its full check ({problems}); it is no longer backed up over the good backups, and the next start keeps it aside and loads the newest backup"));
-                    File.WriteAllText(FilePath + CheckFailedSuffix, problems);
-                }
-            }
-            catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
-            {
-                _fromBackground.Enqueue((LogLevel.Warning, $"The full check of the save could not run or be noted ({e.Message})"));
-            }
-        });
-    }
+    internal Task StartIntegrityCheck(TimeSpan delay) => _connection is null ? Task.CompletedTask : _backups.StartIntegrityCheck(delay);
 
+    // ---- closing ----
     /// <summary>A clean quit: the last backup of the session, then the database is closed.</summary>
     public void Close()
     {
-        EndBackgroundWork();
+        _backups.EndBackgroundWork();
         if (_connection is null) return;
-        if (!_failedItsCheck && _untouchable is null)
+        if (!_backups.FailedItsCheck && _untouchable is null)
         {
-            try { TakeBackup(_connection); }
+            try { _backups.Take(_connection); }
             catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
             {
                 _log.Write(LogLevel.Warning, $"The backup of the save at quit could not be taken ({e.Message})");
             }
         }
         CloseConnection();
-    }
-
-    /// <summary>
-    /// Lets a backup under way finish (it is cut short by nothing, so no half-written copy is left when the game
-    /// ends) and stops the full check if it has not begun, or waits for it; then logs what they found.
-    /// </summary>
-    private void EndBackgroundWork()
-    {
-        _closing.Cancel();
-        try { _backgroundBackup?.Wait(); } catch (AggregateException) { }
-        try { _integrityCheck?.Wait(); } catch (AggregateException) { }
-        LogFromBackground();
-    }
-
-    private void LogFromBackground()
-    {
-        while (_fromBackground.TryDequeue(out var entry)) _log.Write(entry.Level, entry.Line);
     }
 
     private void CloseConnection()
@@ -490,7 +363,7 @@ public sealed class SaveDatabase : IDisposable
     /// <summary>The end without a clean quit (an error on the way, or a tool that only read the save): no backup of its own, but the background work ends first.</summary>
     public void Dispose()
     {
-        EndBackgroundWork();
+        _backups.EndBackgroundWork();
         CloseConnection();
     }
 }
