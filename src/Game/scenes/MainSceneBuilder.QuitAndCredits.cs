@@ -15,15 +15,14 @@ public static partial class MainSceneBuilder
     public static readonly float[] MenuRowSlots = [-210, 90, 390, 690];
     public const float MenuRowY = -400, MenuRowButtonWidth = 270, MenuRowButtonHeight = 116;
 
-    /// <summary>What the game is made with, and under which licence each part comes.</summary>
+    /// <summary>What ships in the game beside its own code and art, and under which licence each part comes.</summary>
     private static readonly (string Part, string What, string Licence)[] CreditLines =
     [
         ("Quicksand Bold", "the lettering, by The Quicksand Project Authors", "SIL Open Font License 1.1"),
         ("Raylib-cs and raylib", "the window, input and sound device", "zlib License"),
-        ("SkiaSharp", "drawing every picture of the game", "MIT License"),
-        ("System.IO.Hashing", "checking the kept art and sound", "MIT License"),
-        ("System.CommandLine", "reading the command line", "MIT License"),
-        ("xunit and FsCheck", "the tests", "Apache License 2.0, BSD 3-Clause"),
+        ("SkiaSharp and Skia", "drawing every picture of the game", "MIT License, BSD 3-Clause"),
+        ("SQLite", "keeping your progress and records, through Microsoft.Data.Sqlite", "Public domain, MIT, Apache 2.0"),
+        (".NET", "the runtime and its libraries", "MIT License"),
     ];
 
     /// <summary>
@@ -88,18 +87,18 @@ public static partial class MainSceneBuilder
         Ui.Label(body, "TextGame", $"Patty Rush {GameVersion.Text} draws its pictures and sounds in code. It is made with:", 40, 0, 270, w - 160, 60, Ui.Ink, outline: 0);
         var list = Ui.Picture(body, "CreditsHolder", "ui/panel-inset", 0, -40, w - 140, 540);
         // The rows share the inset evenly, top to bottom.
-        const float RowStep = 500f / 6;
+        const float RowStep = 500f / 5;
         float RowTop = (CreditLines.Length - 1) * RowStep / 2;
         for (int i = 0; i < CreditLines.Length; i++)
         {
             var (part, what, licence) = CreditLines[i];
             var row = Ui.Node(list.Node, "Credit" + (i + 1), 0, RowTop - i * RowStep, w - 220, RowStep);
-            Ui.Label(row, "Part", part, 40, -(w - 220) / 4, 18, (w - 220) / 2, 52, Ui.Ink, TextAlign.Left, outline: 0);
-            // What the part is may run on under the licence, which keeps to the row's right end above it.
-            Ui.Label(row, "What", what, 30, -(w - 220) * 0.16f, -24, (w - 220) * 0.68f, 40, new Engine.Color(0.45f, 0.32f, 0.22f, 1), TextAlign.Left, outline: 0);
-            Ui.Label(row, "Licence", licence, 36, (w - 220) / 4, 0, (w - 220) / 2, 60, new Engine.Color(0.75f, 0.2f, 0.12f, 1), TextAlign.Right, outline: 0);
+            // The part and its licence share the row's first line; what the part does has the second to itself.
+            Ui.Label(row, "Part", part, 40, -(w - 220) / 4 - 10, 20, (w - 220) / 2 - 20, 52, Ui.Ink, TextAlign.Left, outline: 0);
+            Ui.Label(row, "Licence", licence, 34, (w - 220) / 4 + 10, 20, (w - 220) / 2 - 20, 52, new Engine.Color(0.75f, 0.2f, 0.12f, 1), TextAlign.Right, outline: 0);
+            Ui.Label(row, "What", what, 30, 0, -26, w - 220, 40, new Engine.Color(0.45f, 0.32f, 0.22f, 1), TextAlign.Left, outline: 0);
         }
-        Ui.Label(body, "TextLicences", "The game's code and art: MIT License (LICENSE). The font: content/fonts/OFL.txt.", 30, 0, -h / 2 + 76, w - 160, 84, Ui.Ink, outline: 0);
+        Ui.Label(body, "TextLicences", "Patty Rush's own code and art come under the MIT License.", 30, 0, -h / 2 + 76, w - 160, 84, Ui.Ink, outline: 0);
         var close = Ui.IconButton(body, "ButtonClose", "ui/icon-close", w / 2 - 60, h / 2 - 40, 120, () => Close(manager, panel));
         Ui.KeyCap(close.Node, "ESC", 0, -66, 36);
         return panel;
