@@ -4,6 +4,7 @@ using PattyRush.Game.Menus;
 using PattyRush.Game.Platform;
 using PattyRush.Game.Platform.Ads;
 using PattyRush.Game.Sound;
+using PattyRush.Rules;
 
 namespace PattyRush.Game.Ads;
 
@@ -16,7 +17,7 @@ namespace PattyRush.Game.Ads;
 public sealed class AdScreen : Component, IAdDisplay
 {
     /// <summary>The back-key state while an advert is on the screen: no back-key row acts on it.</summary>
-    public const int AdvertOnScreen = PopUpTypes.FirstDesktopValue + 9;
+    public const int AdvertOnScreen = (int)MainPopUp.AdvertOnScreen;
 
     private readonly List<AudioSource> _paused = [];
     private HouseAds? _house;

@@ -1,6 +1,6 @@
-using System.Reflection;
 using PattyRush.Game.Menus;
 using PattyRush.Game.State;
+using PattyRush.Rules;
 
 namespace PattyRush.Game.Driver;
 
@@ -23,30 +23,28 @@ internal static class GuardedStatics
     };
 
     /// <summary>
-    /// The back-key states of <paramref name="scene"/>: those of its group in <see cref="PopUpTypes"/>, the
-    /// one of nothing to go back from, and the advert's; a scene without panels of its own takes either group's.
+    /// The back-key states of <paramref name="scene"/>: those of its set (<see cref="MainPopUp"/> or
+    /// <see cref="KitchenPopUp"/>, the state of nothing to go back from and the advert's among them); a scene
+    /// without panels of its own takes either set's.
     /// </summary>
     private static IReadOnlyList<Named> BackKeyStates(string scene)
     {
-        var groups = scene switch
+        var sets = scene switch
         {
-            "MainScene" => [typeof(PopUpTypes.Main)],
-            "GamePlay" => [typeof(PopUpTypes.Kitchen)],
-            _ => new[] { typeof(PopUpTypes.Main), typeof(PopUpTypes.Kitchen) },
+            "MainScene" => [typeof(MainPopUp)],
+            "GamePlay" => [typeof(KitchenPopUp)],
+            _ => new[] { typeof(MainPopUp), typeof(KitchenPopUp) },
         };
-        var states = new List<Named> { new(nameof(PopUpTypes.Ignored), PopUpTypes.Ignored) };
-        foreach (var group in groups)
-            foreach (var state in ConstantsOf(group))
+        var states = new List<Named>();
+        foreach (var set in sets)
+            foreach (var state in StatesOf(set))
                 if (!states.Any(s => s.Value == state.Value)) states.Add(state);
-        states.Add(new(nameof(Ads.AdScreen.AdvertOnScreen), Ads.AdScreen.AdvertOnScreen));
         return states;
     }
 
-    /// <summary>The int constants of <paramref name="type"/>, in their order there.</summary>
-    private static List<Named> ConstantsOf(Type type) =>
-        [.. type.GetFields(BindingFlags.Public | BindingFlags.Static)
-            .Where(f => f.IsLiteral && f.FieldType == typeof(int))
-            .Select(f => new Named(f.Name, (int)f.GetRawConstantValue()!))];
+    /// <summary>The named numbers of the enum <paramref name="set"/>, lowest first.</summary>
+    private static IEnumerable<Named> StatesOf(Type set) =>
+        Enum.GetValuesAsUnderlyingType(set).Cast<int>().Order().Select(n => new Named(Enum.GetName(set, n)!, n));
 
     /// <summary>Why <paramref name="value"/> can't be set to <paramref name="owner"/>'s <paramref name="field"/> in <paramref name="scene"/>; null when it can.</summary>
     public static string? Refusal(Type owner, string field, object? value, string scene)

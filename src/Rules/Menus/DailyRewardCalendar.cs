@@ -1,4 +1,4 @@
-namespace PattyRush.Game.Menus;
+namespace PattyRush.Rules;
 
 /// <summary>How a visit stands to the last pause or quit, for the daily reward.</summary>
 public enum RewardVisit
