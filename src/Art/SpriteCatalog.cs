@@ -3,7 +3,7 @@ namespace PattyRush.Art;
 /// <summary>All sprite keys of the game and the source that draws each one.</summary>
 public static class SpriteCatalog
 {
-    private static readonly ISpriteSource[] Sources = [new UiSprites(), new AdSprites(), new KitchenSprites(), new CustomerSprites()];
+    private static readonly ISpriteSource[] Sources = [new UiSprites(), new AdSprites(), new KitchenSprites(), new Kitchen.DecorSprites(), new CustomerSprites()];
     private static readonly Dictionary<string, ISpriteSource> ByKey = BuildIndex();
 
     /// <summary>Every key, in a stable order (menus first, then the kitchen, then the customers).</summary>

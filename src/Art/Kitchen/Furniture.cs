@@ -7,20 +7,38 @@ namespace PattyRush.Art.Kitchen;
 /// <summary>The counter, the worktable and what stands on them: tray, plate, table legs and tiles, poster and button slots.</summary>
 internal static class Furniture
 {
-    /// <summary>The counter the customer stands behind, 1920 x 500: condiments on top, then the slab and the front.</summary>
-    public static void Restaurant(SKCanvas c, WorldTheme t)
+    /// <summary>A counter's front: its two tones and what is painted on it.</summary>
+    public sealed record CounterFront(SKColor Top, SKColor Bottom, Action<SKCanvas, WorldTheme> Dress);
+
+    /// <summary>The front of the counter below the slab, in the counter picture's pixels.</summary>
+    public static readonly SKRect Front = new(0, 176, 1920, 500);
+
+    /// <summary>
+    /// The counter the customer stands behind, 1920 x 500: condiments on top, then the slab and the front, the
+    /// world's own front or a decor look's <paramref name="front"/>.
+    /// </summary>
+    public static void Restaurant(SKCanvas c, WorldTheme t, CounterFront? front = null)
     {
-        const float top = 120, front = 176;
+        const float top = 120;
         // Everything on the counter sits at the customer's end: the right-hand end is where the tips land.
         Condiments(c, t, 150);
         Bell(c, t, 446, top);
-        var (ft, fb) = t.World switch
-        {
-            1 => (t.Accent, t.AccentDark),
-            2 => (Colour.Hex("#4FC3B8"), Colour.Hex("#1E8F87")),
-            _ => (Colour.Hex("#2E1C5E"), Colour.Hex("#140A30")),
-        };
-        Shape.Bands(c, new SKRect(0, front, 1920, 500), ft, fb);
+        var look = front ?? OwnFront(t);
+        Shape.Bands(c, Front, look.Top, look.Bottom);
+        look.Dress(c, t);
+        Slab(c, t, top, Front.Top);
+    }
+
+    private static CounterFront OwnFront(WorldTheme t) => t.World switch
+    {
+        1 => new(t.Accent, t.AccentDark, OwnFrontDress),
+        2 => new(Colour.Hex("#4FC3B8"), Colour.Hex("#1E8F87"), OwnFrontDress),
+        _ => new(Colour.Hex("#2E1C5E"), Colour.Hex("#140A30"), OwnFrontDress),
+    };
+
+    private static void OwnFrontDress(SKCanvas c, WorldTheme t)
+    {
+        const float front = 176;
         using var ink = Ink.Stroke();
         switch (t.World)
         {
@@ -45,15 +63,22 @@ internal static class Furniture
                 }
                 break;
             default:
-                foreach (var (y, colour) in new[] { (250f, t.Trim), (300f, t.Accent) })
-                {
-                    using var glow = new SKPaint { IsAntialias = true, Color = Colour.Alpha(colour, 0.8f), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 8) };
-                    c.DrawRect(0, y, 1920, 12, glow);
-                    using var core = Ink.Fill(Colour.Light(colour, 0.5f));
-                    c.DrawRect(0, y + 3, 1920, 6, core);
-                }
+                foreach (var (y, colour) in new[] { (250f, t.Trim), (300f, t.Accent) }) NeonLine(c, y, colour);
                 break;
         }
+    }
+
+    /// <summary>A glowing tube across the counter's front at height <paramref name="y"/>.</summary>
+    public static void NeonLine(SKCanvas c, float y, SKColor colour)
+    {
+        using var glow = new SKPaint { IsAntialias = true, Color = Colour.Alpha(colour, 0.8f), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 8) };
+        c.DrawRect(0, y, 1920, 12, glow);
+        using var core = Ink.Fill(Colour.Light(colour, 0.5f));
+        c.DrawRect(0, y + 3, 1920, 6, core);
+    }
+
+    private static void Slab(SKCanvas c, WorldTheme t, float top, float front)
+    {
         using var slab = Paths.RoundRect(new SKRect(-20, top, 1940, front + 6), 16);
         var (st, sb) = t.World switch
         {
@@ -98,7 +123,7 @@ internal static class Furniture
         Shape.Draw(c, foot, Colour.Hex("#6A4327"), Ink.Color, 5f, 0f, 0f);
     }
 
-    private static void Checker(SKCanvas c, SKRect area, float size, SKColor a, SKColor b)
+    public static void Checker(SKCanvas c, SKRect area, float size, SKColor a, SKColor b)
     {
         using var pa = Ink.Fill(a);
         using var pb = Ink.Fill(b);
@@ -209,87 +234,117 @@ internal static class Furniture
         Shape.Draw(c, foot, a, b, Ink.Width, 0.8f, 0.6f);
     }
 
-    /// <summary>The serving tray seen from above at an angle, 520 x 330.</summary>
-    public static void Tray(SKCanvas c, WorldTheme t)
+    /// <summary>A tray and plate look: the tray's rim and bed, what lines the bed, and the plate's tones and rim band.</summary>
+    public sealed record TrayLook(SKColor Rim, SKColor RimDark, SKColor Bed, Action<SKCanvas, WorldTheme, SKPath> Liner,
+        SKColor PlateTop, SKColor PlateBottom, SKColor PlateBand);
+
+    private static TrayLook OwnTray(WorldTheme t) => t.World switch
     {
-        var (a, b, inner) = t.World switch
+        1 => new(Colour.Hex("#FF6A55"), Colour.Hex("#B8281F"), Colour.Hex("#E8443A"), OwnLiner, SKColors.White, Colour.Hex("#D8DEE4"), t.Accent),
+        2 => new(Colour.Hex("#E9BE8A"), Colour.Hex("#A0703F"), Colour.Hex("#D9A066"), OwnLiner, SKColors.White, Colour.Hex("#D8DEE4"), t.Accent),
+        _ => new(Colour.Hex("#8A6BD8"), Colour.Hex("#3A2573"), Colour.Hex("#5A3C9A"), OwnLiner, Colour.Hex("#E8E0FF"), Colour.Hex("#9A86D8"), t.Trim),
+    };
+
+    private static void OwnLiner(SKCanvas d, WorldTheme t, SKPath bed)
+    {
+        switch (t.World)
         {
-            1 => (Colour.Hex("#FF6A55"), Colour.Hex("#B8281F"), Colour.Hex("#E8443A")),
-            2 => (Colour.Hex("#E9BE8A"), Colour.Hex("#A0703F"), Colour.Hex("#D9A066")),
-            _ => (Colour.Hex("#8A6BD8"), Colour.Hex("#3A2573"), Colour.Hex("#5A3C9A")),
-        };
-        using var rim = Paths.Rounded(Paths.Polygon(new(56, 24), new(464, 24), new(512, 300), new(8, 300)), 34);
-        Shape.Draw(c, rim, a, b, Ink.Width, 1.4f, 0.5f);
-        using var bed = Paths.Rounded(Paths.Polygon(new(84, 46), new(436, 46), new(476, 276), new(44, 276)), 24);
-        Shape.Draw(c, bed, Colour.Dark(inner, 0.12f), inner, Ink.Width * 0.7f, 0f, 0f, d =>
-        {
-            switch (t.World)
-            {
-                case 1:
-                    using (var liner = Ink.Fill(Colour.Alpha(SKColors.White, 0.9f)))
-                    using (var red = Ink.Stroke(5, Colour.Alpha(t.Accent, 0.6f)))
-                    {
-                        using var paper = Paths.Rounded(Paths.Polygon(new(150, 70), new(380, 64), new(400, 250), new(128, 256)), 10);
-                        d.DrawPath(paper, liner);
-                        for (float x = 160; x < 400; x += 36) d.DrawLine(x, 66, x - 12, 256, red);
-                    }
-                    break;
-                case 2:
-                    using (var weave = Ink.Stroke(4, Colour.Alpha(Colour.Hex("#7A4A22"), 0.45f)))
-                        for (float y = 70; y < 276; y += 26) d.DrawLine(0, y, 520, y, weave);
-                    break;
-                default:
-                    using (var glow = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 6, Color = t.Trim, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4) })
-                        d.DrawPath(bed, glow);
-                    break;
-            }
-        });
+            case 1: PaperLiner(d, Colour.Alpha(t.Accent, 0.6f)); break;
+            case 2:
+                using (var weave = Ink.Stroke(4, Colour.Alpha(Colour.Hex("#7A4A22"), 0.45f)))
+                    for (float y = 70; y < 276; y += 26) d.DrawLine(0, y, 520, y, weave);
+                break;
+            default: GlowLiner(d, bed, t.Trim); break;
+        }
     }
 
-    /// <summary>The plate the burger is built on, 420 x 120.</summary>
-    public static void Plate(SKCanvas c, WorldTheme t)
+    /// <summary>A sheet of paper on the tray's bed, striped in <paramref name="stripe"/>.</summary>
+    public static void PaperLiner(SKCanvas d, SKColor stripe)
     {
-        var (a, b) = t.World == 3 ? (Colour.Hex("#E8E0FF"), Colour.Hex("#9A86D8")) : (SKColors.White, Colour.Hex("#D8DEE4"));
+        using var liner = Ink.Fill(Colour.Alpha(SKColors.White, 0.9f));
+        using var red = Ink.Stroke(5, stripe);
+        using var paper = Paths.Rounded(Paths.Polygon(new(150, 70), new(380, 64), new(400, 250), new(128, 256)), 10);
+        d.DrawPath(paper, liner);
+        for (float x = 160; x < 400; x += 36) d.DrawLine(x, 66, x - 12, 256, red);
+    }
+
+    /// <summary>A glowing tube round the tray's bed.</summary>
+    public static void GlowLiner(SKCanvas d, SKPath bed, SKColor colour)
+    {
+        using var glow = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 6, Color = colour, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4) };
+        d.DrawPath(bed, glow);
+    }
+
+    /// <summary>The serving tray seen from above at an angle, 520 x 330: the world's own or a decor look's.</summary>
+    public static void Tray(SKCanvas c, WorldTheme t, TrayLook? look = null)
+    {
+        var l = look ?? OwnTray(t);
+        using var rim = Paths.Rounded(Paths.Polygon(new(56, 24), new(464, 24), new(512, 300), new(8, 300)), 34);
+        Shape.Draw(c, rim, l.Rim, l.RimDark, Ink.Width, 1.4f, 0.5f);
+        using var bed = Paths.Rounded(Paths.Polygon(new(84, 46), new(436, 46), new(476, 276), new(44, 276)), 24);
+        Shape.Draw(c, bed, Colour.Dark(l.Bed, 0.12f), l.Bed, Ink.Width * 0.7f, 0f, 0f, d => l.Liner(d, t, bed));
+    }
+
+    /// <summary>The plate the burger is built on, 420 x 120: the world's own or a decor look's.</summary>
+    public static void Plate(SKCanvas c, WorldTheme t, TrayLook? look = null)
+    {
+        var l = look ?? OwnTray(t);
+        var (a, b) = (l.PlateTop, l.PlateBottom);
         using var plate = Paths.Oval(new SKRect(10, 12, 410, 104));
         Shape.Draw(c, plate, a, b, Ink.Width, 1.2f, 0.5f, d =>
         {
             using var well = new SKPaint { IsAntialias = true };
             well.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 30), new SKPoint(0, 86), [Colour.Dark(b, 0.1f), a], null, SKShaderTileMode.Clamp);
             d.DrawOval(new SKRect(70, 28, 350, 88), well);
-            var rimColour = t.World switch { 1 => t.Accent, 2 => t.Accent, _ => t.Trim };
-            using var band = Ink.Stroke(5, Colour.Alpha(rimColour, 0.8f));
+            using var band = Ink.Stroke(5, Colour.Alpha(l.PlateBand, 0.8f));
             d.DrawOval(new SKRect(30, 20, 390, 96), band);
         });
     }
 
-    /// <summary>A framed burger poster for the wall, 300 x 400.</summary>
-    public static void Poster(SKCanvas c, WorldTheme t)
+    /// <summary>
+    /// A poster look: its two title words, the frame's colour, the paper's tones, the burst behind the picture, the
+    /// title's tones, stars on the paper, and the picture (0 the burger, 1 to 4 the world's side food).
+    /// </summary>
+    public sealed record PosterLook(string Title, SKColor Frame, SKColor FrameDark, SKColor PaperTop, SKColor PaperBottom, SKColor Glow,
+        SKColor TextTop, SKColor TextBottom, bool Stars, int Picture);
+
+    private static PosterLook OwnPoster(WorldTheme t) => t.World switch
     {
+        1 => new(t.PosterTitle, t.Accent, t.AccentDark, Colour.Hex("#FFF6E0"), Colour.Hex("#FFD89A"), t.Glow, Colour.Hex("#FFE36B"), Colour.Hex("#F2891C"), false, 0),
+        2 => new(t.PosterTitle, t.Accent, t.AccentDark, Colour.Hex("#FFF3C4"), Colour.Hex("#8FE3FF"), t.Glow, Colour.Hex("#FFE36B"), Colour.Hex("#F2891C"), false, 0),
+        _ => new(t.PosterTitle, t.Accent, t.AccentDark, Colour.Hex("#2A1860"), Colour.Hex("#140A30"), t.Glow, t.Trim, Colour.Hex("#1E9FB8"), true, 0),
+    };
+
+    /// <summary>A framed poster for the wall, 300 x 400: the world's own burger poster or a decor look's.</summary>
+    public static void Poster(SKCanvas c, WorldTheme t, PosterLook? look = null)
+    {
+        var l = look ?? OwnPoster(t);
         using var frame = Paths.RoundRect(new SKRect(10, 8, 290, 388), 20);
-        Shape.Draw(c, frame, Colour.Light(t.Accent, 0.15f), t.AccentDark, Ink.Width, 1.2f, 0.4f);
-        var (pt, pb) = t.World switch
-        {
-            1 => (Colour.Hex("#FFF6E0"), Colour.Hex("#FFD89A")),
-            2 => (Colour.Hex("#FFF3C4"), Colour.Hex("#8FE3FF")),
-            _ => (Colour.Hex("#2A1860"), Colour.Hex("#140A30")),
-        };
+        Shape.Draw(c, frame, Colour.Light(l.Frame, 0.15f), l.FrameDark, Ink.Width, 1.2f, 0.4f);
         using var paper = Paths.RoundRect(new SKRect(30, 28, 270, 368), 12);
-        Shape.Draw(c, paper, pt, pb, Ink.Width * 0.7f, 0f, 0f, d =>
+        Shape.Draw(c, paper, l.PaperTop, l.PaperBottom, Ink.Width * 0.7f, 0f, 0f, d =>
         {
-            Props.Burst(d, 150, 236, 150, t.Glow, 14);
-            if (t.World == 3)
+            Props.Burst(d, 150, 236, 150, l.Glow, 14);
+            if (l.Stars)
             {
                 var rnd = new Random(4);
                 using var star = Ink.Fill(SKColors.White);
                 for (int i = 0; i < 24; i++) d.DrawCircle(34 + rnd.NextSingle() * 232, 30 + rnd.NextSingle() * 330, 1.5f + rnd.NextSingle() * 1.5f, star);
             }
         });
-        Logos.Burger(c, 150, 250, 0.62f);
-        string[] words = t.PosterTitle.Split(' ');
-        var textTop = t.World == 3 ? t.Trim : Colour.Hex("#FFE36B");
-        var textBottom = t.World == 3 ? Colour.Hex("#1E9FB8") : Colour.Hex("#F2891C");
-        Lettering.Draw(c, words[0], 150, 96, words[0].Length > 5 ? 44 : 54, textTop, textBottom, 4.5f, shadow: 0.6f);
-        if (words.Length > 1) Lettering.Draw(c, words[1], 150, 146, 48, SKColors.White, Colour.Hex("#F3E5D0"), 4.5f, shadow: 0.6f);
+        if (l.Picture == 0) Logos.Burger(c, 150, 250, 0.62f);
+        else
+        {
+            // The side food's 140 px box, drawn larger on the poster.
+            c.Save();
+            c.Translate(150 - 98, 250 - 98);
+            c.Scale(1.4f);
+            SideFoods.Draw(c, t.World, l.Picture);
+            c.Restore();
+        }
+        string[] words = l.Title.Split(' ', 2);
+        Lettering.Draw(c, words[0], 150, 96, words[0].Length > 5 ? 44 : 54, l.TextTop, l.TextBottom, 4.5f, shadow: 0.6f);
+        if (words.Length > 1) Lettering.Draw(c, words[1], 150, 146, words[1].Length > 8 ? 34 : 48, SKColors.White, Colour.Hex("#F3E5D0"), 4.5f, shadow: 0.6f);
         using var pin = Paths.Circle(150, 22, 10);
         Shape.Draw(c, pin, Colour.Hex("#FF6A55"), Colour.Hex("#C92A22"), 4f, 0.6f, 1f);
     }

@@ -9,36 +9,55 @@ internal static class Walls
 {
     public const int W = 1920, H = 1080;
 
-    /// <summary>Draws the wall of <paramref name="t"/>'s world in 1920 x 1080 canvas coordinates.</summary>
-    public static void Draw(SKCanvas c, WorldTheme t)
+    /// <summary>Where the wallpaper shows: the wall above the wainscot's rail.</summary>
+    public static readonly SKRect Paper = new(0, 0, W, 640);
+
+    /// <summary>
+    /// Draws the wall of <paramref name="t"/>'s world in 1920 x 1080 canvas coordinates. A decor look gives its own
+    /// <paramref name="paper"/> (drawn over <see cref="Paper"/>) and <paramref name="panel"/> colours for the
+    /// wainscot; the window and the world's pieces stay where they hang.
+    /// </summary>
+    public static void Draw(SKCanvas c, WorldTheme t, Action<SKCanvas, WorldTheme>? paper = null, (SKColor Top, SKColor Bottom)? panel = null)
     {
         switch (t.World)
         {
-            case 1: Diner(c, t); break;
-            case 2: Seaside(c, t); break;
-            default: Neon(c, t); break;
+            case 1: Diner(c, t, paper ?? DinerPaper, panel ?? (t.Accent, t.AccentDark)); break;
+            case 2: Seaside(c, t, paper ?? SeasidePaper, panel ?? (Colour.Hex("#E2B07A"), Colour.Hex("#A0703F"))); break;
+            default: Neon(c, t, paper ?? NeonPaper, panel ?? (Colour.Hex("#2E1C5E"), Colour.Hex("#1A0F38"))); break;
         }
     }
 
     /// <summary>The same wall, softly blurred and veiled, for behind pop-ups; drawn small and scaled up so it stays cheap.</summary>
-    public static SpriteImage Blurred(string key, WorldTheme t) => SpriteCanvas.RenderSoft(key, W, H, 4, c =>
+    public static SpriteImage Blurred(string key, WorldTheme t, Action<SKCanvas, WorldTheme>? paper = null, (SKColor Top, SKColor Bottom)? panel = null) => SpriteCanvas.RenderSoft(key, W, H, 4, c =>
     {
-        Draw(c, t);
+        Draw(c, t, paper, panel);
         using var veil = Ink.Fill(Colour.Alpha(t.World == 3 ? Colour.Hex("#1E1140") : SKColors.White, 0.12f));
         c.DrawRect(0, 0, W, H, veil);
     }, blur: 3.5f);
 
-    private static void Diner(SKCanvas c, WorldTheme t)
+    private static void DinerPaper(SKCanvas c, WorldTheme t) => Backdrops.Stripes(c, new SKRect(0, 0, W, H), t.WallTop, t.WallStripe, 60);
+
+    private static void Diner(SKCanvas c, WorldTheme t, Action<SKCanvas, WorldTheme> paper, (SKColor Top, SKColor Bottom) panel)
     {
-        Backdrops.Stripes(c, new SKRect(0, 0, W, H), t.WallTop, t.WallStripe, 60);
-        Wainscot(c, 640, t.Accent, t.AccentDark, t.Trim, t.TrimDark);
+        paper(c, t);
+        Wainscot(c, 640, panel.Top, panel.Bottom, t.Trim, t.TrimDark);
         Window(c, Box(KitchenDressing.DinerWindow), Colour.Hex("#E9555A"), Colour.Hex("#B8323A"), Colour.Hex("#FFB46B"), Colour.Hex("#FFE3A3"), sea: false);
         MenuBoard(c, Box(KitchenDressing.MenuBoard));
         var clock = Box(KitchenDressing.WallClock);
         WallClock(c, clock.MidX, clock.MidY);
     }
 
-    private static void Seaside(SKCanvas c, WorldTheme t)
+    private static void Seaside(SKCanvas c, WorldTheme t, Action<SKCanvas, WorldTheme> paper, (SKColor Top, SKColor Bottom) panel)
+    {
+        paper(c, t);
+        Wainscot(c, 640, panel.Top, panel.Bottom, Colour.Hex("#FFF3DE"), Colour.Hex("#D8C2A0"));
+        Window(c, Box(KitchenDressing.SeasideWindow), Colour.Hex("#F2F2F2"), Colour.Hex("#BFC8CC"), Colour.Hex("#8FE3FF"), Colour.Hex("#E8FBFF"), sea: true);
+        var buoy = Box(KitchenDressing.Lifebuoy);
+        Lifebuoy(c, buoy.MidX, buoy.MidY, buoy.Width / 2);
+        Bunting(c, t, Box(KitchenDressing.Bunting));
+    }
+
+    private static void SeasidePaper(SKCanvas c, WorldTheme t)
     {
         using var plank = Ink.Fill(t.WallTop);
         c.DrawRect(0, 0, W, H, plank);
@@ -49,20 +68,20 @@ internal static class Walls
             if (i % 2 == 1) c.DrawRect(0, i * 90, W, 90, plankAlt);
             c.DrawLine(0, i * 90, W, i * 90, seam);
         }
-        Wainscot(c, 640, Colour.Hex("#E2B07A"), Colour.Hex("#A0703F"), Colour.Hex("#FFF3DE"), Colour.Hex("#D8C2A0"));
-        Window(c, Box(KitchenDressing.SeasideWindow), Colour.Hex("#F2F2F2"), Colour.Hex("#BFC8CC"), Colour.Hex("#8FE3FF"), Colour.Hex("#E8FBFF"), sea: true);
-        var buoy = Box(KitchenDressing.Lifebuoy);
-        Lifebuoy(c, buoy.MidX, buoy.MidY, buoy.Width / 2);
-        Bunting(c, t, Box(KitchenDressing.Bunting));
     }
 
-    private static void Neon(SKCanvas c, WorldTheme t)
+    private static void NeonPaper(SKCanvas c, WorldTheme t)
     {
         Shape.Bands(c, new SKRect(0, 0, W, 640), t.WallTop, t.WallBottom);
         using var grid = Ink.Stroke(2, Colour.Alpha(t.Trim, 0.14f));
         for (int x = 0; x <= W; x += 96) c.DrawLine(x, 0, x, H, grid);
         for (int y = 0; y <= H; y += 96) c.DrawLine(0, y, W, y, grid);
-        Wainscot(c, 640, Colour.Hex("#2E1C5E"), Colour.Hex("#1A0F38"), t.Trim, t.TrimDark);
+    }
+
+    private static void Neon(SKCanvas c, WorldTheme t, Action<SKCanvas, WorldTheme> paper, (SKColor Top, SKColor Bottom) panel)
+    {
+        paper(c, t);
+        Wainscot(c, 640, panel.Top, panel.Bottom, t.Trim, t.TrimDark);
         var porthole = Box(KitchenDressing.Porthole);
         Porthole(c, porthole.MidX, porthole.MidY, porthole.Width / 2, t);
         NeonSign(c, Box(KitchenDressing.NeonSign), t);

@@ -18,9 +18,14 @@ internal static class Backdrops
     /// The main menu: a striped diner wall under a red and white awning, a window on the left, a shelf on the right,
     /// pendant lamps and a red counter, with the centre left calm for the buttons.
     /// </summary>
-    public static SpriteImage Menu(string key) => SpriteCanvas.Render(key, W, H, c =>
+    public static SpriteImage Menu(string key) => Menu(key, null);
+
+    /// <summary>The main menu with <paramref name="paper"/> on its wall in place of the stripes (a decor look of the first world's wall).</summary>
+    public static SpriteImage Menu(string key, Action<SKCanvas, SKRect>? paper) => SpriteCanvas.Render(key, W, H, c =>
     {
-        Stripes(c, new SKRect(0, 0, W, 780), Colour.Hex("#FFF1D6"), Colour.Hex("#FCE4BC"), 64);
+        var wall = new SKRect(0, 0, W, 780);
+        if (paper is null) Stripes(c, wall, Colour.Hex("#FFF1D6"), Colour.Hex("#FCE4BC"), 64);
+        else paper(c, wall);
         Window(c, new SKRect(110, 250, 500, 640));
         Shelf(c, 1430, 330);
         Lamp(c, 330, 170);

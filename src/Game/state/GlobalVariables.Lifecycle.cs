@@ -12,6 +12,7 @@ public sealed partial class GlobalVariables
         var store = Services.Settings;
         if (store.HasKey(SettingsKeys.Coins)) LoadSettings(store);
         else WriteFirstRunSettings(store);
+        Decor.Load(store);
 
         if (store.HasKey(SettingsKeys.AllLevels)) ReadLevels();
         else InitializeLevels();

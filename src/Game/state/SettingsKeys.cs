@@ -65,6 +65,10 @@ public static class SettingsKeys
     public const string WorldsAnnounced = "WorldsAnnounced";
     /// <summary>string, desktop edition: the finish times (comma-separated, see <c>LocalTimeText</c>) of the rewarded videos of the last day, oldest first.</summary>
     public const string RewardedVideoTimes = "RewardedVideoTimes";
+    /// <summary>string, desktop edition: the decor looks bought, comma-separated choice ids ("w1-wall-1,w2-tray-2").</summary>
+    public const string DecorOwned = "DecorOwned";
+    /// <summary>string, desktop edition: the decor looks in use, comma-separated choice ids, at most one a place of a world.</summary>
+    public const string DecorUsed = "DecorUsed";
     /// <summary>int: 1 sound effects on, 0 off; absent means on. Its presence decides whether both sound keys load.</summary>
     public const string SoundOn = "SoundOn";
     /// <summary>int: 1 music on, 0 off; absent means on. Written together with <see cref="SoundOn"/>.</summary>
@@ -112,6 +116,8 @@ public static class SettingsKeys
         new(DailyRewardPaidDay, SettingType.String, "", "Day of the last daily reward paid (desktop edition)"),
         new(WorldsAnnounced, SettingType.Int, 1, "Open worlds the main menu has announced (desktop edition)"),
         new(RewardedVideoTimes, SettingType.String, "", "Finish times of the last day's rewarded videos (desktop edition)"),
+        new(DecorOwned, SettingType.String, "", "Decor looks bought, comma-separated ids (desktop edition)"),
+        new(DecorUsed, SettingType.String, "", "Decor looks in use, comma-separated ids (desktop edition)"),
         new(SoundOn, SettingType.Int, 1, "1 sound effects on, 0 off"),
         new(MusicOn, SettingType.Int, 1, "1 music on, 0 off"),
         new(RemoveAds, SettingType.Int, null, "Adverts switched off in the shop; read at start"),

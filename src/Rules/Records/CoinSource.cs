@@ -19,4 +19,6 @@ public enum CoinSource
     PowerUp,
     /// <summary>Coins given by a test operation (the driver, a developer).</summary>
     Gift,
+    /// <summary>A look bought for the kitchen in the decor panel.</summary>
+    Decor,
 }
