@@ -34,7 +34,7 @@ public static class SpriteKeys
             IconStopwatch = "ui/icon-stopwatch", FocusRing = "ui/focus-ring", CoinPile = "ui/coin-pile", Gift = "ui/gift",
             DoubleCoins = "ui/double-coins";
         public const string IceFrame = "ui/ice-frame", IceBlock = "ui/ice-block";
-        public const string IconChart = "ui/icon-chart", IconTrophy = "ui/icon-trophy", ChartBar = "ui/chart-bar", ChartDot = "ui/chart-dot";
+        public const string IconChart = "ui/icon-chart", IconTrophy = "ui/icon-trophy", IconDecor = "ui/icon-decor", ChartBar = "ui/chart-bar", ChartDot = "ui/chart-dot";
 
         /// <summary>The achievements' medals, one picture each, by the achievement's name.</summary>
         public static readonly IReadOnlyList<string> MedalNames =
@@ -102,7 +102,7 @@ public static class SpriteKeys
             keys.Add(JudgesTable);
             for (int p = 1; p <= 3; p++) keys.Add(Podium(p));
             keys.AddRange([IconArrow, IconShop, IconVideo, IconNoAds, IconStopwatch, FocusRing, CoinPile, Gift, DoubleCoins]);
-            keys.AddRange([IconChart, IconTrophy, ChartBar, ChartDot]);
+            keys.AddRange([IconChart, IconTrophy, IconDecor, ChartBar, ChartDot]);
             keys.AddRange(MedalNames.Select(Medal));
             for (int w = 1; w <= 3; w++) keys.Add(WorldCard(w));
             return [.. keys];

@@ -115,6 +115,15 @@ internal static class Icons
         Paths.Union(Paths.Union(Paths.Union(Paths.RoundRect(14, 50, 18, 30, 5), Paths.RoundRect(39, 32, 18, 48, 5)),
             Paths.RoundRect(64, 14, 18, 66, 5)), Paths.RoundRect(8, 76, 80, 10, 5)));
 
+    /// <summary>A paint roller on its bent handle: the decor.</summary>
+    public static SpriteImage Roller(string key) => Icon(key, () =>
+    {
+        var roller = Paths.RoundRect(10, 12, 64, 26, 10);
+        var arm = Paths.Union(Paths.Union(Paths.Bar(74, 25, 84, 25, 9), Paths.Bar(84, 25, 84, 48, 9)), Paths.Bar(84, 48, 48, 56, 9));
+        var handle = Paths.RoundRect(40, 54, 16, 36, 7);
+        return Paths.Union(Paths.Union(roller, arm), handle);
+    });
+
     /// <summary>A cup with two handles on a foot: the achievements.</summary>
     public static SpriteImage Trophy(string key) => Icon(key, () => Cup(48, 10, 1f));
 

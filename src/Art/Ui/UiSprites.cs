@@ -82,6 +82,7 @@ public sealed class UiSprites : ISpriteSource
             [CoinPile] = Ui.MenuArt.CoinPile,
             [IconChart] = Ui.Icons.Chart,
             [IconTrophy] = Ui.Icons.Trophy,
+            [IconDecor] = Ui.Icons.Roller,
             [ChartBar] = Ui.Charts.Bar,
             [ChartDot] = Ui.Charts.Dot,
             [Gift] = Ui.MenuArt.Gift,

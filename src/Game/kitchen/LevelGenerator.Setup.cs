@@ -8,6 +8,7 @@ using PattyRush.Rules;
 using PattyRush.Game.Platform;
 using PattyRush.Game.State;
 using PattyRush.Game.Util;
+using PattyRush.Shared;
 using static PattyRush.Game.Kitchen.KitchenPaths;
 
 namespace PattyRush.Game.Kitchen;
@@ -194,15 +195,19 @@ public sealed partial class LevelGenerator
             case WorldSelection.Third: (dressing, layers, buttons, sides) = (WorldThreeSprites, IngredientWorld3ReferenceSprites, IngredientOnTableWorld3ReferenceSprites, SideFoodSpritesWorld3); break;
             default: return;
         }
-        Picture(Background).Sprite = dressing[0];
-        Picture(BackgroundBlur).Sprite = dressing[1];
-        Picture(Restaurant).Sprite = dressing[2];
-        Picture(KitchenPaths.Tray).Sprite = dressing[3];
-        Picture(Plate).Sprite = dressing[4];
+        // The places the player decorated wear the look in use; the others the world's own dressing.
+        int art = WorldSelection.ToArtWorld(numberOfWorldSelected);
+        int wall = Decor.LookInUse(art, DecorLooks.Place.Wall), counter = Decor.LookInUse(art, DecorLooks.Place.Counter),
+            poster = Decor.LookInUse(art, DecorLooks.Place.Poster), tray = Decor.LookInUse(art, DecorLooks.Place.Tray);
+        Picture(Background).Sprite = wall == 0 ? dressing[0] : DecorLooks.Wall(art, wall);
+        Picture(BackgroundBlur).Sprite = wall == 0 ? dressing[1] : DecorLooks.WallBlur(art, wall);
+        Picture(Restaurant).Sprite = counter == 0 ? dressing[2] : DecorLooks.Counter(art, counter);
+        Picture(KitchenPaths.Tray).Sprite = tray == 0 ? dressing[3] : DecorLooks.Tray(art, tray);
+        Picture(Plate).Sprite = tray == 0 ? dressing[4] : DecorLooks.Plate(art, tray);
         Picture(LeftLeg).Sprite = dressing[5];
         Picture(RightLeg).Sprite = dressing[5];
         Picture(Table).Sprite = dressing[6];
-        Picture(Poster).Sprite = dressing[7];
+        Picture(Poster).Sprite = poster == 0 ? dressing[7] : DecorLooks.Poster(art, poster);
         var ingredients = Scenes.Find(Ingredients);
         var sideFoods = Scenes.Find(SideFoods);
         for (int i = 0; i < IngredientSlots; i++) ingredients.GetChild(i).Require<Image>().Sprite = dressing[8];

@@ -41,6 +41,8 @@ public static class BackKeyTable
         // The desktop edition's records: statistics and achievements, back to the main menu.
         new(Main, null, M.Statistics, BackKeyAction.Close, "Menus", "StatisticsMenu", 1.0, M.Home),
         new(Main, null, M.Achievements, BackKeyAction.Close, "Menus", "AchievementsMenu", 1.0, M.Home),
+        // The desktop edition's decor panel, back to the main menu.
+        new(Main, null, M.Decor, BackKeyAction.Close, "Menus", "DecorMenu", 1.0, M.Home),
 
         new(Kitchen, CareerAndTimeAttack, K.Playing, BackKeyAction.Pause, "PopUps", "PopUpPause", 1.5, K.Paused),
         new(Kitchen, CareerAndTimeAttack, K.Paused, BackKeyAction.Resume, "PopUps", "PopUpPause", 1.5, K.Playing),

@@ -44,6 +44,8 @@ public static class PopUpTypes
         public const int Controls = (int)MainPopUp.Controls;
         /// <summary>The comfort options over the settings (the back key leads back to the settings).</summary>
         public const int Comfort = (int)MainPopUp.Comfort;
+        /// <summary>The desktop edition's decor panel "DecorMenu".</summary>
+        public const int Decor = (int)MainPopUp.Decor;
     }
 
     /// <summary>The kitchen: whether play runs and what covers it.</summary>

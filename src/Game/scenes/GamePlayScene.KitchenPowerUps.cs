@@ -64,10 +64,6 @@ public static partial class GamePlayScene
                 new Track(TrackTarget.Alpha, new Keyframe(0, 0), new Keyframe(0.1f, 1), new Keyframe(0.9f, 1), new Keyframe(1.2f, 0))));
     }
 
-    /// <summary>"NotEnoughCoins": a coin display shakes and blushes red when a purchase is refused.</summary>
-    private static AnimationClip CoinsRefused() => new(NotEnoughCoins, 0.5f, false, null,
-        new Track(TrackTarget.OffsetX, new Keyframe(0, 0), new Keyframe(0.08f, 14), new Keyframe(0.16f, -14), new Keyframe(0.24f, 10),
-            new Keyframe(0.32f, -10), new Keyframe(0.4f, 4), new Keyframe(0.5f, 0)),
-        new Track(TrackTarget.TintG, new Keyframe(0, 1), new Keyframe(0.1f, 0.4f), new Keyframe(0.5f, 1)),
-        new Track(TrackTarget.TintB, new Keyframe(0, 1), new Keyframe(0.1f, 0.4f), new Keyframe(0.5f, 1)));
+    /// <summary>"NotEnoughCoins": the coin display's refusal, the same look as every shop's.</summary>
+    private static AnimationClip CoinsRefused() => Ui.CoinsRefused(NotEnoughCoins);
 }

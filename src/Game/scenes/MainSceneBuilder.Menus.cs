@@ -31,6 +31,7 @@ public static partial class MainSceneBuilder
         var holder = menus.Find("MainMenu/AnimationHolder");
         PanelButton(holder, "ButtonStatistics", "blue", "Statistics", 0, Key.T, manager, statistics, PopUpTypes.Main.Statistics);
         PanelButton(holder, "ButtonAchievements", "green", "Achievements", 1, Key.A, manager, achievements, PopUpTypes.Main.Achievements);
+        DecorMenuBuilder.Build(menus, holder, manager);
     }
 
     /// <summary>A button of the main menu's row that opens <paramref name="panel"/> with back-key state <paramref name="popUpType"/>.</summary>
@@ -90,7 +91,7 @@ public static partial class MainSceneBuilder
     }
 
     /// <summary>A header coin display: "CoinHolderlHolder" with a coin and the text <paramref name="textName"/>, which follows the balance, starting beside the coin.</summary>
-    private static Text CoinHeader(Node header, string textName, float x, float y)
+    internal static Text CoinHeader(Node header, string textName, float x, float y)
     {
         var holder = Ui.Picture(header, "CoinHolderlHolder", "ui/panel-inset", x, y, 330, 96);
         Ui.Picture(holder.Node, "CoinIcon", "ui/coin", -120, 0, 80, 80);
@@ -108,7 +109,7 @@ public static partial class MainSceneBuilder
     }
 
     /// <summary>A panel's header band: "HeaderHolder" with its title "TextHeader".</summary>
-    private static Text PanelTitle(Node body, string title, float y, float width = 720)
+    internal static Text PanelTitle(Node body, string title, float y, float width = 720)
     {
         var header = Ui.Picture(body, "HeaderHolder", "ui/panel-header", 0, y, width, 140);
         return Ui.Title(header.Node, "TextHeader", title, 64, 0, 8, width - 80, 100, Ui.Cream);

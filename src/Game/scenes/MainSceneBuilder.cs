@@ -17,7 +17,8 @@ public static partial class MainSceneBuilder
         var canvas = root.AddRoot("Canvas");
         canvas.Stretch();
         var manager = canvas.Add(new MenuManager());
-        Ui.Backdrop(canvas, "BG", "ui/menu-bg");
+        // The backdrop wears the first world's wall as decorated.
+        Ui.Backdrop(canvas, "BG", "ui/menu-bg").Node.Add(new DecorBackdrop());
         var menus = Ui.Fill(canvas, "Menus");
         var mainMenu = BuildMainMenu(menus);
         manager.currentMenu = mainMenu.Require<Menu>();

@@ -140,4 +140,14 @@ public static class Ui
         panel.SetActive(false);
         return panel;
     }
+
+    /// <summary>
+    /// A purchase refused (<paramref name="state"/>, "NotEnoughCoins"): the coin display shakes and blushes red. Every
+    /// place that sells for coins plays this same look.
+    /// </summary>
+    public static AnimationClip CoinsRefused(string state) => new(state, 0.5f, false, null,
+        new Track(TrackTarget.OffsetX, new Keyframe(0, 0), new Keyframe(0.08f, 14), new Keyframe(0.16f, -14), new Keyframe(0.24f, 10),
+            new Keyframe(0.32f, -10), new Keyframe(0.4f, 4), new Keyframe(0.5f, 0)),
+        new Track(TrackTarget.TintG, new Keyframe(0, 1), new Keyframe(0.1f, 0.4f), new Keyframe(0.5f, 1)),
+        new Track(TrackTarget.TintB, new Keyframe(0, 1), new Keyframe(0.1f, 0.4f), new Keyframe(0.5f, 1)));
 }

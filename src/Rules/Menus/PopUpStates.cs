@@ -32,6 +32,8 @@ public enum MainPopUp
     Controls = 16,
     /// <summary>The comfort options over the settings (the back key leads back to the settings).</summary>
     Comfort = 17,
+    /// <summary>The decor panel "DecorMenu".</summary>
+    Decor = 18,
     /// <summary>An advert is on the screen: no back-key row acts on it.</summary>
     AdvertOnScreen = 20,
 }
