@@ -41,7 +41,7 @@ public static class SpriteKeys
         [
             "first-level", "three-stars", "world-1", "world-2", "world-3", "no-wrong-tap", "hundred-orders-day", "ten-tips-level",
             "all-customers", "championship-win", "time-attack-30", "time-attack-runs", "fifty-levels", "thousand-orders", "stars-150",
-            "coins-10000", "big-spender", "perfect-streak", "no-lost-customer", "daily-7",
+            "coins-10000", "big-spender", "perfect-streak", "no-lost-customer", "daily-7", "decor-first", "decor-ten",
         ];
 
         /// <summary>The medal picture of the achievement <paramref name="name"/> (one of <see cref="MedalNames"/>).</summary>

@@ -8,7 +8,7 @@ public sealed class CatalogTests
     public static TheoryData<string> MenuAndKitchenKeys()
     {
         var data = new TheoryData<string>();
-        foreach (var key in SpriteKeys.Ui.All.Concat(SpriteKeys.Kitchen.All)) data.Add(key);
+        foreach (var key in SpriteKeys.Ui.All.Concat(SpriteKeys.Kitchen.All).Concat(DecorLooks.AllKeys())) data.Add(key);
         return data;
     }
 
@@ -24,7 +24,7 @@ public sealed class CatalogTests
         ("ui/(panel|hint-marker|mark-correct|mark-wrong)", 200, 200), ("ui/panel-header", 300, 110), ("ui/panel-inset", 160, 120),
         ("ui/ribbon", 760, 200), ("ui/button-((green|orange|red|blue)(-hover|-pressed)?|disabled)", 280, 120),
         ("ui/round-button(-hover|-pressed|-disabled)?|ui/(boost|power)-[a-z]+|w#/side/[0-9]+", 140, 140),
-        ("ui/(coin|lock|mood-[a-z]+|icon-(pause|play|home|restart|next|settings|sound|music|off|close|back|plus|minus|fullscreen|map|arrow|shop|chart|trophy))", 96, 96),
+        ("ui/(coin|lock|mood-[a-z]+|icon-(pause|play|home|restart|next|settings|sound|music|off|close|back|plus|minus|fullscreen|map|arrow|shop|chart|trophy|decor))", 96, 96),
         ("medal/[a-z0-9-]+|ui/(star|star-empty|coin-pile|gift|icon-noads|icon-video|pad-pointer)", 160, 160),
         ("ui/sparkle", 64, 64), ("ui/confetti", 40, 24), ("ui/keycap", 44, 44), ("ui/clock", 220, 120), ("ui/patience-(frame|fill)", 300, 44),
         ("tip/[1-4]|ui/icon-stopwatch|w#/ingredient-button/[0-9]+", 120, 120), ("ui/ice-frame", 320, 240), ("ui/ice-block", 200, 100),
@@ -33,13 +33,16 @@ public sealed class CatalogTests
         ("w#/bg-blur", 480, 270), ("w#/restaurant", 1920, 500), ("w#/tray", 520, 330), ("w#/plate", 420, 120), ("w#/table-leg", 80, 260),
         ("w#/table", 1920, 330), ("w#/poster", 300, 400), ("w#/button-slot(-hover|-pressed)?", 150, 150), ("w#/table-tile", 240, 120),
         ("w#/unlock/[0-9]+", 300, 300),
+        ("decor/w#/wall-[1-3]|decor/menu-bg-[1-3]", 1920, 1080), ("decor/w#/wall-[1-3]-blur", 480, 270), ("decor/w#/counter-[12]", 1920, 500),
+        ("decor/w#/poster-[12]", 300, 400), ("decor/w#/tray-[12]", 520, 330), ("decor/w#/tray-[12]-plate", 420, 120),
+        ("decor/w#/(wall|counter|poster|tray)-[0-3]-thumb", 240, 150),
     ];
 
     private static (int Width, int Height) ExpectedSize(string key)
     {
         var layer = Regex.Match(key, "^w[1-3]/ingredient/([0-9]+)$");
         if (layer.Success) return (BurgerLayers.Width, BurgerLayers.Height(int.Parse(layer.Groups[1].Value, CultureInfo.InvariantCulture)));
-        string family = Regex.Replace(key, "^w[1-3]/", "w#/");
+        string family = Regex.Replace(key, "^(decor/)?w[1-3]/", "$1w#/");
         var sizes = Sizes.Where(s => Regex.IsMatch(family, $"^({s.Pattern})$")).Select(s => (s.Width, s.Height)).ToArray();
         Assert.True(sizes.Length == 1, $"{key} matches {sizes.Length} of the size table's families, not one");
         return sizes[0];

@@ -116,13 +116,17 @@ internal static class Icons
             Paths.RoundRect(64, 14, 18, 66, 5)), Paths.RoundRect(8, 76, 80, 10, 5)));
 
     /// <summary>A paint roller on its bent handle: the decor.</summary>
-    public static SpriteImage Roller(string key) => Icon(key, () =>
+    public static SpriteImage Roller(string key) => Icon(key, () => RollerPath(1f));
+
+    /// <summary>The paint roller's outline in a 96 px box at scale 1.</summary>
+    public static SKPath RollerPath(float scale)
     {
-        var roller = Paths.RoundRect(10, 12, 64, 26, 10);
-        var arm = Paths.Union(Paths.Union(Paths.Bar(74, 25, 84, 25, 9), Paths.Bar(84, 25, 84, 48, 9)), Paths.Bar(84, 48, 48, 56, 9));
-        var handle = Paths.RoundRect(40, 54, 16, 36, 7);
+        float S(float v) => v * scale;
+        var roller = Paths.RoundRect(S(10), S(12), S(64), S(26), S(10));
+        var arm = Paths.Union(Paths.Union(Paths.Bar(S(74), S(25), S(84), S(25), S(9)), Paths.Bar(S(84), S(25), S(84), S(48), S(9))), Paths.Bar(S(84), S(48), S(48), S(56), S(9)));
+        var handle = Paths.RoundRect(S(40), S(54), S(16), S(36), S(7));
         return Paths.Union(Paths.Union(roller, arm), handle);
-    });
+    }
 
     /// <summary>A cup with two handles on a foot: the achievements.</summary>
     public static SpriteImage Trophy(string key) => Icon(key, () => Cup(48, 10, 1f));

@@ -33,7 +33,7 @@ internal static class Medals
     {
         "championship-win" => (Colour.Hex("#6FB8FF"), Colour.Hex("#2F6FD0")),
         "time-attack-30" or "time-attack-runs" => (Colour.Hex("#86E07A"), Colour.Hex("#2E9A48")),
-        "coins-10000" or "big-spender" or "daily-7" or "ten-tips-level" => (Colour.Hex("#C79BFF"), Colour.Hex("#7A45C8")),
+        "coins-10000" or "big-spender" or "daily-7" or "ten-tips-level" or "decor-first" or "decor-ten" => (Colour.Hex("#C79BFF"), Colour.Hex("#7A45C8")),
         _ => (Colour.Hex("#FF7A6A"), Colour.Hex("#D0342A")),
     };
 
@@ -86,6 +86,19 @@ internal static class Medals
             case "daily-7":
                 Shaped(c, Paths.RoundRect(56, 46, 48, 50, 8));
                 Lettering.Draw(c, "7", Cx, 92, 34, Colour.Hex("#FF7A62"), Colour.Hex("#D12A22"), 4f, shadow: 0);
+                break;
+            case "decor-first":
+                using (var roller = Icons.RollerPath(0.62f))
+                {
+                    roller.Offset(Cx - 30, Cy - 30);
+                    Shape.Draw(c, roller, Colour.Hex("#FF9AC0"), Colour.Hex("#E2457A"), 5f, 0.8f, 0.6f);
+                }
+                break;
+            case "decor-ten":
+                Shaped(c, Paths.Rounded(Paths.Polygon(new(80, 34), new(112, 62), new(104, 62), new(104, 100), new(56, 100), new(56, 62), new(48, 62)), 5),
+                    Colour.Hex("#FFF6E2"), Colour.Hex("#F2D9B0"));
+                using (var door = Paths.RoundRect(72, 76, 16, 24, 4)) Shape.Draw(c, door, Colour.Hex("#FF7A6A"), Colour.Hex("#D0342A"), 4f, 0f, 0f);
+                using (var window = Paths.RoundRect(62, 64, 12, 10, 2)) Shape.Draw(c, window, Colour.Hex("#9FF3FF"), Colour.Hex("#32A9D8"), 3f, 0f, 0f);
                 break;
             default: throw new KeyNotFoundException($"No medal emblem for '{name}'");
         }

@@ -90,7 +90,7 @@ public static class DecorMenuBuilder
         var card = Ui.Picture(items, choice.Id, "ui/panel-inset", ColumnX[choice.Look], RowY[row], CardW, CardH).Node;
         var picture = Ui.Picture(card, "Picture", DecorLooks.Thumb(choice.World, choice.Place, choice.Look), -84, 8, 192, 120);
         picture.PreserveAspect = true;
-        Ui.Label(card, "Name", choice.Name.ToUpperInvariant(), 26, 94, 40, 170, 90, Ui.Cream, outline: 3);
+        Ui.Label(card, "Name", choice.Name.ToUpperInvariant(), 26, 102, 40, 150, 90, Ui.Cream, outline: 3);
         var mark = Ui.Picture(card, "InUseMark", "ui/mark-correct", -160, 66, 54, 54);
         mark.PreserveAspect = true;
 

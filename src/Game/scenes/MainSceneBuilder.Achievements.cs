@@ -9,7 +9,7 @@ namespace PattyRush.Game.Scenes;
 
 public static partial class MainSceneBuilder
 {
-    private const int AchievementColumns = 4, AchievementRows = 2, AchievementTiles = 20;
+    private const int AchievementColumns = 4, AchievementRows = 2, AchievementTiles = 24;
 
     /// <summary>
     /// "AchievementsMenu": a tile per achievement with its medal, title, condition and progress, eight to a page

@@ -33,6 +33,8 @@ public static class AchievementRules
         new("perfect-streak", "On Fire", "Win 3 stars on 5 levels in a row.", 5, f => f.LongestThreeStarStreak),
         new("no-lost-customer", "Happy Customers", "Win a level where no customer left angry.", 1, f => Flag(f.WonWithoutLostCustomer)),
         new("daily-7", "Loyal Regular", "Collect the daily reward 7 times.", 7, f => f.DailyRewards),
+        new("decor-first", "House Proud", "Buy a new look for a kitchen.", 1, f => Flag(f.DecorBought > 0)),
+        new("decor-ten", "Interior Designer", "Buy 10 looks for your kitchens.", 10, f => f.DecorBought),
     ];
 
     /// <summary>The medal picture of an achievement.</summary>

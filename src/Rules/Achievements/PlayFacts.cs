@@ -25,6 +25,8 @@ public sealed record PlayFacts
     public int Purchases { get; init; }
     public int LongestThreeStarStreak { get; init; }
     public int DailyRewards { get; init; }
+    /// <summary>Decor looks bought.</summary>
+    public int DecorBought { get; init; }
 
     public static PlayFacts From(IReadOnlyList<LevelRecord> levels, IEnumerable<CoinEvent> coins, IEnumerable<ChampionshipEntry> championships)
     {
@@ -81,6 +83,7 @@ public sealed record PlayFacts
             Purchases = purchases,
             LongestThreeStarStreak = longest,
             DailyRewards = coins.Count(c => c.Source == CoinSource.DailyReward),
+            DecorBought = coins.Count(c => c.Source == CoinSource.Decor),
         };
     }
 }

@@ -43,6 +43,10 @@ public sealed class AchievementRulesTests
         { "no-lost-customer", new([Career(lost: 1), Career(lost: 0, stars: 0), Career(lost: 0, assist: true)]), new([Career(lost: 0)]) },
         { "daily-7", new([], Coins: [.. Enumerable.Repeat(new CoinEvent(CoinSource.DailyReward, 100, Day), 6), new(CoinSource.Video, 100, Day)]),
             new([], Coins: [.. Enumerable.Repeat(new CoinEvent(CoinSource.DailyReward, 100, Day), 7)]) },
+        { "decor-first", new([Career(boosts: 3)], Coins: [new(CoinSource.Boost, -1000, Day), new(CoinSource.Gift, 500, Day)]),
+            new([], Coins: [new(CoinSource.Decor, -500, Day)]) },
+        { "decor-ten", new([], Coins: [.. Enumerable.Repeat(new CoinEvent(CoinSource.Decor, -500, Day), 9), new(CoinSource.PowerUp, -500, Day)]),
+            new([], Coins: [.. Enumerable.Repeat(new CoinEvent(CoinSource.Decor, -500, Day), 10)]) },
     };
 
     /// <summary>A recorded history: levels and runs, coin events and championship entries.</summary>
