@@ -14,23 +14,6 @@ public sealed class DriverDecorTests : DriverProcess
     private const string FirstCard = Decor + "/AnimationHolder/Items/#0/";
     private const int DecorState = 18;
 
-    private void Launch()
-    {
-        _game = Process.Start(GameLauncher.StartInfo(null, ["--driver", "--mute", "--seed", "5", "--data-dir", _dir]))!;
-        _game.ErrorDataReceived += (_, _) => { };
-        _game.BeginErrorReadLine();
-        Do("""{"cmd":"advance","seconds":8}""");
-    }
-
-    private void Quit()
-    {
-        Do("""{"cmd":"app","event":"quit"}""");
-        Assert.True(_game!.WaitForExit(30_000));
-        Assert.Equal(0, _game.ExitCode);
-        _game.Dispose();
-        _game = null;
-    }
-
     private void GiveCoins(int coins)
     {
         Do($$"""{"cmd":"set","expr":"pref:coins","value":{{coins}}}""");

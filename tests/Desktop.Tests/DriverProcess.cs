@@ -35,6 +35,25 @@ public abstract class DriverProcess : IDisposable
         return answer;
     }
 
+    /// <summary>Launches the game headless in this test's data folder and runs it to the main menu (8 s).</summary>
+    protected void Launch(int seed = 5)
+    {
+        _game = Process.Start(GameLauncher.StartInfo(null, ["--driver", "--mute", "--seed", seed.ToString(), "--data-dir", _dir]))!;
+        _game.ErrorDataReceived += (_, _) => { };
+        _game.BeginErrorReadLine();
+        Do("""{"cmd":"advance","seconds":8}""");
+    }
+
+    /// <summary>Quits the game through its quit sequence and checks it ended cleanly.</summary>
+    protected void Quit()
+    {
+        Do("""{"cmd":"app","event":"quit"}""");
+        Assert.True(_game!.WaitForExit(30_000));
+        Assert.Equal(0, _game.ExitCode);
+        _game.Dispose();
+        _game = null;
+    }
+
     /// <summary>
     /// Launches the game headless with <paramref name="seed"/>, plays into the first level, and restarts from it
     /// into career level <paramref name="level"/> with <paramref name="coins"/> coins, past its unlock pop-up:

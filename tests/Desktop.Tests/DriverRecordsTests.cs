@@ -12,21 +12,6 @@ public sealed class DriverRecordsTests : DriverProcess
     private string RecordsFile => Path.Combine(_dir, "records.json");
     private string Export => Path.Combine(_dir, "logs", "records.csv");
 
-    private void Launch()
-    {
-        _game = Process.Start(GameLauncher.StartInfo(null, ["--driver", "--mute", "--seed", "5", "--data-dir", _dir]))!;
-        _game.ErrorDataReceived += (_, _) => { };
-        _game.BeginErrorReadLine();
-        Do("""{"cmd":"advance","seconds":8}""");
-    }
-
-    private void Quit()
-    {
-        Do("""{"cmd":"app","event":"quit"}""");
-        Assert.True(_game!.WaitForExit(30_000));
-        Assert.Equal(0, _game.ExitCode);
-    }
-
     /// <summary>Opens the statistics panel, exports, and closes it with Esc; returns what the panel said.</summary>
     private string OpenStatisticsAndExport()
     {
