@@ -88,16 +88,17 @@ public static class DecorMenuBuilder
     {
         int row = DecorLooks.Places.ToList().IndexOf(choice.Place);
         var card = Ui.Picture(items, choice.Id, "ui/panel-inset", ColumnX[choice.Look], RowY[row], CardW, CardH).Node;
-        var picture = Ui.Picture(card, "Picture", DecorLooks.Thumb(choice.World, choice.Place, choice.Look), -84, 8, 192, 120);
+        // The name along the top, the picture under it on the left, and the button on the right.
+        Ui.Label(card, "Name", choice.Name.ToUpperInvariant(), 26, 0, 66, 340, 48, Ui.Cream, outline: 3);
+        var picture = Ui.Picture(card, "Picture", DecorLooks.Thumb(choice.World, choice.Place, choice.Look), -88, -24, 176, 110);
         picture.PreserveAspect = true;
-        Ui.Label(card, "Name", choice.Name.ToUpperInvariant(), 26, 102, 40, 150, 90, Ui.Cream, outline: 3);
-        var mark = Ui.Picture(card, "InUseMark", "ui/mark-correct", -160, 66, 54, 54);
+        var mark = Ui.Picture(card, "InUseMark", "ui/mark-correct", -160, 70, 50, 50);
         mark.PreserveAspect = true;
 
-        var buy = Ui.Button(card, "ButtonBuy", "ui/button-green", null, 94, -52, 170, 70);
+        var buy = Ui.Button(card, "ButtonBuy", "ui/button-green", null, 94, -28, 170, 70);
         Ui.Picture(buy.Node, "Coin", "ui/coin", -54, 3, 42, 42);
         Ui.Title(buy.Node, "Text", DecorPanel.Price(choice.Price), 32, 18, 5, 110, 56, Ui.Cream);
-        var use = Ui.Button(card, "ButtonUse", "ui/button-blue", "USE", 94, -52, 170, 70, captionSize: 32);
+        var use = Ui.Button(card, "ButtonUse", "ui/button-blue", "USE", 94, -28, 170, 70, captionSize: 32);
         use.Node.SetActive(false);
         return (buy, use);
     }
