@@ -1,4 +1,5 @@
 using PattyRush.Game.Platform;
+using PattyRush.Rules;
 using PattyRush.Rules.Decor;
 using PattyRush.Shared;
 

@@ -5,6 +5,7 @@ using PattyRush.Game.Platform;
 using PattyRush.Game.Records;
 using PattyRush.Game.State;
 using PattyRush.Game.Tests.Flow;
+using PattyRush.Rules;
 
 namespace PattyRush.Game.Tests.Menus;
 
