@@ -49,8 +49,9 @@ public sealed class DriverDecorTests : DriverProcess
             Assert.Equal(9_500, saved.Settings.GetInt("coins", -1));
             Assert.Equal("w1-wall-1", saved.Settings.GetString("DecorOwned"));
             Assert.Equal("w1-wall-1", saved.Settings.GetString("DecorUsed"));
-            var spent = Assert.Single(saved.Records["coins"]!.AsArray());
-            Assert.Equal(("decor", -500), ((string)spent!["source"]!, (int)spent["amount"]!));
+            // The coins given above are a gift of the driver's, through the same coin writer.
+            var spent = Assert.Single(saved.Records["coins"]!.AsArray(), e => (string)e!["source"]! == "decor");
+            Assert.Equal(-500, (int)spent!["amount"]!);
         }
 
         Launch();
@@ -85,6 +86,6 @@ public sealed class DriverDecorTests : DriverProcess
         Assert.Equal(0, saved.Settings.GetInt("coins", -1));
         Assert.False(saved.Settings.HasKey("DecorOwned"));
         Assert.False(saved.Settings.HasKey("DecorUsed"));
-        Assert.Empty(saved.Records["coins"]?.AsArray() ?? []);
+        Assert.DoesNotContain(saved.Records["coins"]?.AsArray() ?? [], e => (string)e!["source"]! == "decor");
     }
 }

@@ -16,8 +16,8 @@ namespace PattyRush.Game.Scenes;
 /// </summary>
 public static class DecorMenuBuilder
 {
-    private const float W = 1800, H = 1030, CardW = 370, CardH = 196;
-    private static readonly float[] RowY = [222, 18, -186, -390];
+    private const float W = 1800, H = 990, CardW = 370, CardH = 190;
+    private static readonly float[] RowY = [200, 2, -196, -394];
     private static readonly float[] ColumnX = [-470, -80, 310, 700];
     private static readonly string[] PlaceCaptions = ["WALL", "COUNTER", "POSTER", "TRAY"];
 
@@ -27,7 +27,8 @@ public static class DecorMenuBuilder
         var panel = Ui.PopUp(menus, "DecorMenu", W, H);
         var animationHolder = panel.Find("AnimationHolder");
         var body = animationHolder.Find("Body");
-        MainSceneBuilder.PanelTitle(body, "DECOR", H / 2 - 20, 620);
+        // The title sits low enough that its lettering stays in the window at the largest text size.
+        MainSceneBuilder.PanelTitle(body, "DECOR", H / 2 - 35, 620);
         var coins = MainSceneBuilder.CoinHeader(body, "CoinDecorText", 620, H / 2 - 110);
         var coinHolder = coins.Node.Parent!.Add(new Animator());
         coinHolder.AddState(Ui.CoinsRefused(DecorPanel.NotEnoughCoins));
@@ -89,7 +90,7 @@ public static class DecorMenuBuilder
         int row = DecorLooks.Places.ToList().IndexOf(choice.Place);
         var card = Ui.Picture(items, choice.Id, "ui/panel-inset", ColumnX[choice.Look], RowY[row], CardW, CardH).Node;
         // The name along the top, the picture under it on the left, and the button on the right.
-        Ui.Label(card, "Name", choice.Name.ToUpperInvariant(), 26, 0, 66, 340, 48, Ui.Cream, outline: 3);
+        Ui.Label(card, "Name", choice.Name.ToUpperInvariant(), 30, 0, 66, 340, 48, Ui.Cream, outline: 3);
         var picture = Ui.Picture(card, "Picture", DecorLooks.Thumb(choice.World, choice.Place, choice.Look), -88, -24, 176, 110);
         picture.PreserveAspect = true;
         var mark = Ui.Picture(card, "InUseMark", "ui/mark-correct", -160, 70, 50, 50);
