@@ -28,7 +28,7 @@ public class DriverSetTests
     [InlineData("GlobalVariables.SceneToLoad", "4", "4 is refused")]
     [InlineData("MenuManager.popupType", "99", "MenuManager.popupType takes 0 (Ignored), 1 (Home), 2 (Shop)")]
     [InlineData("MenuManager.popupType", "99", "in the scene MainScene; not 99")]
-    [InlineData("MenuManager.popupType", "18", "not 18")]
+    [InlineData("MenuManager.popupType", "19", "not 19")]
     [InlineData("GlobalVariables.GameplayMode", "null", "GameplayMode can't be set to null")]
     [InlineData("Services.Settings", "null", "Settings can't be set to null")]
     [InlineData("Services.Clock", "null", "Clock can't be set to null")]
