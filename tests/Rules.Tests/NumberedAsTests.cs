@@ -12,7 +12,8 @@ public class NumberedAsTests
     [InlineData(typeof(SceneTarget), 3, true)]
     [InlineData(typeof(SceneTarget), int.MaxValue, false)]
     [InlineData(typeof(MainPopUp), 17, true)]
-    [InlineData(typeof(MainPopUp), 18, false)]   // free for the next panel
+    [InlineData(typeof(MainPopUp), 18, true)]    // the decor panel
+    [InlineData(typeof(MainPopUp), 19, false)]   // free for the next panel
     [InlineData(typeof(MainPopUp), 20, true)]    // an advert on the screen
     [InlineData(typeof(KitchenPopUp), 5, true)]
     [InlineData(typeof(KitchenPopUp), 6, false)] // a main-scene number the kitchen does not have
@@ -26,7 +27,7 @@ public class NumberedAsTests
     [InlineData(typeof(KitchenPopUp), "KitchenPopUp is one of 0 Ignored, 1 Playing, 2 Paused, 3 Shop, 4 Leaderboard, 5 Message, 20 AdvertOnScreen")]
     [InlineData(typeof(MainPopUp), "MainPopUp is one of 0 Ignored, 1 Home, 2 Shop, 3 CrossPromotion, 4 Settings, 5 Interstitial, " +
         "6 WorldChooser, 7 LevelChooser, 8 DoubleCoinsOffer, 9 Rate, 10 Message, 11 DailyReward, 12 QuitQuestion, 13 Credits, " +
-        "14 Statistics, 15 Achievements, 16 Controls, 17 Comfort, 20 AdvertOnScreen")]
+        "14 Statistics, 15 Achievements, 16 Controls, 17 Comfort, 18 Decor, 20 AdvertOnScreen")]
     public void A_refusal_names_every_number_of_the_set(Type set, string described) =>
         Assert.Equal(described, new NumberedAsAttribute(set).Describe());
 
