@@ -14,6 +14,9 @@ namespace PattyRush.Game.Menus;
 public sealed class Rate : Component
 {
     private const string Stars = "AnimationHolder/Body/ContentHolder/StarsHolder/";
+    private const string Message = "AnimationHolder/Body/TextMessage";
+    /// <summary>What the prompt says to four or five stars.</summary>
+    public const string ThankYou = "Thank you! We are glad you like it.";
 
     /// <summary>The launch counter as last read from "appStartedNumber".</summary>
     public static int appStartedNumber = 0;
@@ -67,7 +70,12 @@ public sealed class Rate : Component
         if (number is >= 1 and <= 5)
         {
             for (int i = 1; i <= number; i++) Node.Find($"{Stars}StarBG{i}/Star{i}").Require<Image>().Enabled = true;
-            if (number >= 4) OpenStorePage();
+            if (number >= 4)
+            {
+                // The high stars are thanked, whether or not a store page opens with them.
+                Node.Find(Message).Require<Text>().Value = ThankYou;
+                OpenStorePage();
+            }
             yield return Wait.Seconds(0.5);
             HideRateMenu(Node);
             if (number >= 4) yield return Wait.Seconds(0.5);

@@ -38,8 +38,7 @@ public static partial class MainSceneBuilder
                 rate.RateClicked(star);
             });
         }
-        var note = Ui.Label(body, "StoreNote", "The store page is not available in this edition.", 34, 0, -150, 900, 50, Ui.Ink, outline: 0);
-        panel.Add(new StorePageLook { Note = note.Node });
+        Ui.Label(body, "StoreNote", "Tap a star: five is the best.", 36, 0, -150, 900, 54, Ui.Ink, outline: 0);
         var noThanks = Ui.Button(body, "ButtonNoThanks", "ui/button-red", "NO THANKS", 0, -h / 2 + 90, 420, 130, captionSize: 50);
         noThanks.Shortcut = Key.N;
         Ui.KeyCap(noThanks.Node, "N", 190, 44, 40);
@@ -52,8 +51,8 @@ public static partial class MainSceneBuilder
 
     /// <summary>
     /// "PopUpDoubleCoins": double coins on every meal, sold on the game's store page. "ButtonGet" opens
-    /// that page (nothing is granted here); where no store page is configured the button gives way to a
-    /// note that the offer is not available in this edition. "ButtonClose" closes it.
+    /// that page (nothing is granted here); where no store page is configured the button stays, greyed, and
+    /// says the offer is found in the store. "ButtonClose" closes it.
     /// </summary>
     private static void BuildSpecialOffer(Node popUps, MenuManager manager)
     {
@@ -77,8 +76,7 @@ public static partial class MainSceneBuilder
             Services.Store.Open();
             Close();
         });
-        var unavailable = Ui.Label(body, "TextUnavailable", "This offer is not available in this edition.", 40, 0, -h / 2 + 110, 900, 80, Ui.Ink, outline: 0);
-        panel.Add(new StorePageLook { Buy = get.Node, Note = unavailable.Node });
+        panel.Add(new StorePageLook { Buy = get, BuyCaption = "GET IT", ElsewhereCaption = "IN THE STORE" });
 
         var close = Ui.IconButton(body, "ButtonClose", "ui/icon-close", w / 2 - 40, h / 2 - 40, 110);
         close.OnClick(() => { manager.PlayButtonSound(); Close(); });

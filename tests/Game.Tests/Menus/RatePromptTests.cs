@@ -40,6 +40,7 @@ public sealed class RatePromptTests
 
         Assert.Equal(Enumerable.Range(1, 5).Select(i => i <= star), Lit(s));
         Assert.Equal(opens ? 1 : 0, s.World.H.Url.Opened.Count);
+        Assert.Equal(opens, s.World.Text(Rate + "/AnimationHolder/Body/TextMessage") == Game.Menus.Rate.ThankYou);
         Assert.All(s.World.H.Url.Opened, url => Assert.Equal(RealPage.Url, url));
         Assert.Equal(1, s.World.Store.GetInt(SettingsKeys.AlreadyRated));
         // While the prompt is still up the back key is still the prompt's; it is the main menu's once the prompt leaves.
@@ -82,11 +83,11 @@ public sealed class RatePromptTests
     }
 
     [Fact]
-    public void Without_a_configured_store_page_five_stars_open_nothing_and_the_prompt_says_so()
+    public void Without_a_configured_store_page_five_stars_open_nothing_and_thank_the_player()
     {
         var s = OpenRate();
-        Assert.True(s.World.Active(Rate + "/AnimationHolder/Body/StoreNote"));
         s.World.Tap($"{StarsHolder}StarBG5");
+        Assert.Equal(Game.Menus.Rate.ThankYou, s.World.Text(Rate + "/AnimationHolder/Body/TextMessage"));
         Assert.Empty(s.World.H.Url.Opened);
         Assert.Equal(1, s.World.LogCount("is not configured in this edition"));
         Assert.Equal(1, s.World.Store.GetInt(SettingsKeys.AlreadyRated));
@@ -126,7 +127,7 @@ public sealed class RatePromptTests
         s.World.Advance(0.4);
         Assert.Equal(PopUpTypes.Main.DoubleCoinsOffer, MenuManager.popupType);
         Assert.Equal(1, s.World.Played("SpecialOffer"));
-        Assert.False(s.World.Active(Offer + "/AnimationHolder/Body/TextUnavailable"));
+        Assert.Equal("GET IT", s.World.Text(Offer + "/AnimationHolder/Body/ButtonGet/Text"));
 
         s.World.Tap(Offer + "/AnimationHolder/Body/ButtonGet");
         Assert.Equal([RealPage.Url], s.World.H.Url.Opened);
@@ -137,14 +138,16 @@ public sealed class RatePromptTests
     }
 
     [Fact]
-    public void Without_a_store_page_the_offer_says_it_is_not_available_in_place_of_its_button()
+    public void Without_a_store_page_the_offer_keeps_its_button_greyed_saying_where_the_offer_is_found()
     {
         var s = new MainSceneWorld();
         s.World.Advance(1.3);
         s.Manager.ShowSpecialOffer();
         s.World.Advance(0.4);
-        Assert.False(s.World.Active(Offer + "/AnimationHolder/Body/ButtonGet"));
-        Assert.True(s.World.Active(Offer + "/AnimationHolder/Body/TextUnavailable"));
+        Assert.True(s.World.Active(Offer + "/AnimationHolder/Body/ButtonGet"));
+        Assert.False(s.World.Get<Button>(Offer + "/AnimationHolder/Body/ButtonGet").Interactable);
+        Assert.Equal("IN THE STORE", s.World.Text(Offer + "/AnimationHolder/Body/ButtonGet/Text"));
+        Assert.False(s.World.Active(Offer + "/AnimationHolder/Body/ButtonGet/Key"));
         s.Press(Key.Enter);
         Assert.False(s.World.Get<Menu>(Offer).IsOpen);
         Assert.Empty(s.World.H.Url.Opened);
