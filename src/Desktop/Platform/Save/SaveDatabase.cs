@@ -66,6 +66,9 @@ public sealed class SaveDatabase : IDisposable
     /// <summary>Called with the database's path before each try at opening it; a test returns the error that try meets (null: none).</summary>
     internal static Func<string, SqliteException?>? FaultOnOpen { get; set; }
 
+    [Game.ResetStatics]
+    internal static void ResetStatics() => FaultOnOpen = null;
+
     /// <summary>Why nothing is written this session, or why saving keeps failing (twice in a row); null while saves work.</summary>
     internal string? Trouble => _untouchable ?? (_failedCommits >= 2 ? _lastFailure : null);
 
