@@ -121,7 +121,20 @@ public sealed class ProcessTests(TestDisplay display) : IDisposable
     private static string Ask(Process game, string command)
     {
         game.StandardInput.WriteLine(command);
-        return game.StandardOutput.ReadLine() ?? throw new InvalidOperationException("the game ended");
+        if (game.StandardOutput.ReadLine() is { } answer) return answer;
+        string code = game.WaitForExit(30_000) ? $"exit code {game.ExitCode}" : "its output closed";
+        throw new InvalidOperationException($"the game ended before it answered {command} ({code})");
+    }
+
+    /// <summary>Runs <paramref name="session"/>; when it fails, the game's stderr is added to the failure.</summary>
+    private static async Task WithErrors(Process game, Task<string> errors, Func<Task> session)
+    {
+        try { await session(); }
+        catch (Exception failure) when (failure is InvalidOperationException or Xunit.Sdk.XunitException)
+        {
+            if (!game.HasExited) game.Kill(true);
+            throw new InvalidOperationException($"{failure.Message}\nthe game's stderr:\n{await errors}", failure);
+        }
     }
 
     /// <summary>The quit time that the quit sequence stores, read by a new session of the game.</summary>
@@ -136,6 +149,9 @@ public sealed class ProcessTests(TestDisplay display) : IDisposable
     }
 
     private const string NoValue = """{"ok":true,"value":null}""";
+
+    /// <summary>How long a quit may take before the game is taken for hung.</summary>
+    private const int QuitLimitMs = 120_000;
 
     /// <param name="ignoredByTheRun">
     /// The test run was started ignoring the signal (under nohup, or in the background of a script); the game is
@@ -162,8 +178,10 @@ public sealed class ProcessTests(TestDisplay display) : IDisposable
         Ask(game, """{"cmd":"set","expr":"pref:ChefTimer","value":3600.0}""");
 
         Assert.Equal(0, kill(game.Id, signal));
-        // The driver's input stays open: only the signal can end this session.
-        if (!game.WaitForExit(30_000)) { game.Kill(true); Assert.Fail($"{name} did not stop the game"); }
+        // The driver's input stays open: only the signal can end this session. The quit sequence syncs the save
+        // to the disk about a dozen times (the last commit, the session's backup, its folder), each of which can
+        // take seconds on a disk that other runs keep busy: the limit is for a game that never ends.
+        if (!game.WaitForExit(QuitLimitMs)) { game.Kill(true); Assert.Fail($"{name} did not stop the game"); }
 
         Assert.Equal(0, game.ExitCode);
         Assert.Single((await errors).Split('\n'), l => l.Contains($"{name}: quitting", StringComparison.Ordinal));
@@ -185,13 +203,17 @@ public sealed class ProcessTests(TestDisplay display) : IDisposable
         using (var game = Process.Start(GameLauncher.StartInfo(display.Require(), "--driver", "--mute", "--data-dir", _dir))!)
         {
             var errors = game.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
-            Ask(game, """{"cmd":"advance","seconds":8}""");
-            Ask(game, QuitButton);
-            Ask(game, """{"cmd":"advance","seconds":1}""");
-            Assert.Contains("\"ok\":true", Ask(game, QuitAnswer));
-            // The driver's input stays open: only the game itself can end this session.
-            if (!game.WaitForExit(30_000)) { game.Kill(true); Assert.Fail("Quit did not end the game"); }
-            Assert.Equal(0, game.ExitCode);
+            await WithErrors(game, errors, () =>
+            {
+                Ask(game, """{"cmd":"advance","seconds":8}""");
+                Ask(game, QuitButton);
+                Ask(game, """{"cmd":"advance","seconds":1}""");
+                Assert.Contains("\"ok\":true", Ask(game, QuitAnswer));
+                // The driver's input stays open: only the game itself can end this session.
+                if (!game.WaitForExit(QuitLimitMs)) Assert.Fail("Quit did not end the game");
+                Assert.Equal(0, game.ExitCode);
+                return Task.CompletedTask;
+            });
             Assert.Contains("Quit chosen in the game: quitting", await errors);
         }
         Assert.NotEqual(NoValue, StoredQuitTime());
@@ -228,7 +250,7 @@ public sealed class ProcessTests(TestDisplay display) : IDisposable
         Assert.True(Save.SavedGame.Peek(_dir, "appStartedNumber") is not null, $"the game did not start: {(game.HasExited ? await errors : "")}");
 
         Assert.Equal(0, kill(game.Id, 2));
-        if (!game.WaitForExit(30_000)) { game.Kill(true); Assert.Fail("Ctrl+C did not stop the game"); }
+        if (!game.WaitForExit(QuitLimitMs)) { game.Kill(true); Assert.Fail("Ctrl+C did not stop the game"); }
 
         Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}: {await errors}");
         Assert.Equal("", await output);

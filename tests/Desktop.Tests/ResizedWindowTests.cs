@@ -31,6 +31,8 @@ public sealed class ResizedWindowTests : IDisposable
         (int W, int H)[] sizes = [(800, 450), (300, 200), (640, 360), (1280, 720)];
         var reference = Task.Run(() => Play(display, "reference", sizes, resize: null));
         var resized = Task.Run(() => Play(display, "resized", sizes, resize: (game, size) => Resize(xdotool, display, game, size)));
+        // Both games end before the test does, even when one fails: the folder they play in is removed after it.
+        await Task.WhenAll(reference, resized).ContinueWith(_ => { }, TaskScheduler.Default);
         var (referenceShots, resizedShots) = (await reference, await resized);
 
         // The game saw each size: its own screenshots are that big.
@@ -72,7 +74,8 @@ public sealed class ResizedWindowTests : IDisposable
         {
             game.StandardInput.WriteLine(json);
             game.StandardInput.Flush();
-            var line = game.StandardOutput.ReadLine() ?? throw new InvalidOperationException($"the game ended; stderr: {errors.Result}");
+            var line = game.StandardOutput.ReadLine()
+                ?? throw new InvalidOperationException($"the game ended before it answered {json} ({(game.WaitForExit(30_000) ? $"exit code {game.ExitCode}" : "its output closed")}); stderr: {errors.Result}");
             Assert.True(line.StartsWith("{\"ok\":true", StringComparison.Ordinal), $"{json} -> {line}");
             return line;
         }

@@ -11,16 +11,17 @@ public sealed class WindowSizeTests(TestDisplay display) : IDisposable
     public void Dispose() { if (Directory.Exists(_dir)) Directory.Delete(_dir, recursive: true); }
 
     [Fact]
-    public void A_window_bigger_than_the_monitor_is_clamped_to_it()
+    public async Task A_window_bigger_than_the_monitor_is_clamped_to_it()
     {
         Directory.CreateDirectory(Path.Combine(_dir, "config"));
         File.WriteAllText(Path.Combine(_dir, "config", "config.json"), """{ "WindowWidth": 7680, "WindowHeight": 4320 }""");
         using var game = Process.Start(GameLauncher.StartInfo(display.Require(), "--driver", "--mute", "--data-dir", _dir))!;
-        _ = game.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
+        var errors = game.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
         game.StandardInput.WriteLine("""{"cmd":"frames","n":5}""");
         game.StandardInput.Close();
         _ = game.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken);
         if (!game.WaitForExit(60_000)) { game.Kill(true); Assert.Fail("the game did not exit"); }
+        Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}: {await errors}");
 
         // The window test's screen is 1920 x 1080; the size kept at close is the window's.
         var saved = File.ReadAllText(Path.Combine(_dir, "config", "config.json"));
