@@ -15,7 +15,8 @@ using PattyRush.Rules;
 // as a share of a 60 Hz frame budget.
 const double Frame = 1.0 / 60, Budget = 1000.0 / 60;
 int pairs = args.Length > 0 ? int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 7;
-const int Levels = 1000, AfterTap = 90;
+int Levels = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 1000;
+const int AfterTap = 90, LevelEnds = 30;
 
 MemoryRecordsStore History()
 {
@@ -37,7 +38,7 @@ MemoryRecordsStore History()
 }
 
 double startWorst = 0;
-GameEngine MainMenu(MemoryRecordsStore records)
+GameEngine MainMenu(IRecordsStore records)
 {
     GameProcess.Reset();
     Services.Settings = new MemorySettingsStore();
@@ -75,7 +76,7 @@ double Timed(GameEngine engine, Stopwatch sw)
 
 var history = History();
 var sw = new Stopwatch();
-var summary = new Dictionary<string, List<double>> { ["statistics"] = [], ["achievements"] = [], ["menu"] = [], ["start"] = [] };
+var summary = new Dictionary<string, List<double>> { ["statistics"] = [], ["achievements"] = [], ["menu"] = [], ["start"] = [], ["levelEnd"] = [] };
 for (int pair = 0; pair < pairs; pair++)
 {
     foreach (var (panel, button) in new[] { ("statistics", "ButtonStatistics"), ("achievements", "ButtonAchievements") })
@@ -96,6 +97,23 @@ for (int pair = 0; pair < pairs; pair++)
         }
         Console.WriteLine($"{{\"pair\":{pair + 1},\"panel\":\"{panel}\",\"menuMedianMs\":{menu[menu.Length / 2]:F3},\"worstFrameAfterTapMs\":{worst:F3},\"shareOfBudget\":{worst / Budget:F3}}}");
     }
+    // A level's end as the game makes it over this history: its record added and the achievements decided on
+    // everything recorded (the store's own write is left out: bench/SaveCost times it).
+    {
+        var records = new UnsavedRecords(history.Data.DeepClone().AsObject());
+        MainMenu(records);
+        var ends = new double[LevelEnds];
+        for (int i = 0; i < ends.Length; i++)
+        {
+            PlayRecorder.BeginLevel(GameplayModes.Career, 1, 1 + i % 60);
+            sw.Restart();
+            PlayRecorder.FinishLevel(500, 400, 2, 20, 400, 100);
+            ends[i] = sw.Elapsed.TotalMilliseconds;
+        }
+        Array.Sort(ends);
+        summary["levelEnd"].Add(ends[ends.Length / 2]);
+        Console.WriteLine($"{{\"pair\":{pair + 1},\"levelEndMedianMs\":{ends[ends.Length / 2]:F3}}}");
+    }
 }
 
 string Spread(List<double> v, Func<double, double> f)
@@ -109,4 +127,12 @@ foreach (var panel in new[] { "statistics", "achievements" })
     var ratios = summary[panel].Zip(summary["menu"], (open, menu) => open / menu).ToList();
     Console.WriteLine($"{panel} with {Levels} levels: worst frame after the tap {Spread(summary[panel], x => x)} ms (min / median / max), "
         + $"share of the {Budget:F1} ms budget {Spread(summary[panel], x => x / Budget)}, over the steady menu frame {Spread(ratios, x => x)}");
+}
+Console.WriteLine($"a level's end with {Levels} levels (median of {LevelEnds}): {Spread(summary["levelEnd"], x => x)} ms");
+
+/// <summary>The records in memory with a write that keeps nothing: the game's own work at a save, not the store's.</summary>
+sealed class UnsavedRecords(System.Text.Json.Nodes.JsonObject data) : IRecordsStore
+{
+    public System.Text.Json.Nodes.JsonObject Data { get; } = data;
+    public void Save() { }
 }

@@ -20,13 +20,16 @@ public static partial class PlayerRecords
     /// <summary>Every coin event outside levels' meals and tips, oldest first; an entry of an unknown source is skipped.</summary>
     public static List<CoinEvent> CoinEvents(IRecordsStore? store = null)
     {
-        var events = new List<CoinEvent>();
-        foreach (var e in Entries((store ?? Services.Records).Data, CoinsMember))
-            if (Enum.TryParse(ReadString(e["source"]), ignoreCase: true, out CoinSource source) && Enum.IsDefined(source)
-                && TryInt(e["amount"], out int amount))
-                events.Add(new CoinEvent(source, amount, ReadDate(e["date"])));
-        return events;
+        var events = _coinEvents.Read((store ?? Services.Records).Data);
+        var copy = new List<CoinEvent>(events.Count);
+        foreach (var e in events) copy.Add(e!.Value);
+        return copy;
     }
+
+    private static CoinEvent? ReadCoinEvent(JsonObject e) =>
+        Enum.TryParse(ReadString(e["source"]), ignoreCase: true, out CoinSource source) && Enum.IsDefined(source)
+            && TryInt(e["amount"], out int amount)
+            ? new CoinEvent(source, amount, ReadDate(e["date"])) : null;
 
     /// <summary>Appends a coin event (the caller saves).</summary>
     public static void AddCoinEvent(CoinEvent c, IRecordsStore? store = null) =>
@@ -36,12 +39,14 @@ public static partial class PlayerRecords
     /// <summary>Every championship entry, oldest first.</summary>
     public static List<ChampionshipEntry> Championships(IRecordsStore? store = null)
     {
-        var entries = new List<ChampionshipEntry>();
-        foreach (var e in Entries((store ?? Services.Records).Data, ChampionshipsMember))
-            if (TryInt(e["place"], out int place) && TryInt(e["coins"], out int coins))
-                entries.Add(new ChampionshipEntry(place, coins, ReadDate(e["date"])));
-        return entries;
+        var entries = _championships.Read((store ?? Services.Records).Data);
+        var copy = new List<ChampionshipEntry>(entries.Count);
+        foreach (var e in entries) copy.Add(e!.Value);
+        return copy;
     }
+
+    private static ChampionshipEntry? ReadChampionship(JsonObject e) =>
+        TryInt(e["place"], out int place) && TryInt(e["coins"], out int coins) ? new ChampionshipEntry(place, coins, ReadDate(e["date"])) : null;
 
     /// <summary>Appends a championship entry (the caller saves).</summary>
     public static void AddChampionship(ChampionshipEntry c, IRecordsStore? store = null) =>

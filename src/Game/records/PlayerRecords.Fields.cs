@@ -30,10 +30,6 @@ public static partial class PlayerRecords
 
     private static string WriteDate(DateTime date) => date.ToString("O", CultureInfo.InvariantCulture);
 
-    /// <summary>The objects of the array member <paramref name="name"/>; absent or of the wrong shape is none.</summary>
-    private static IEnumerable<JsonObject> Entries(JsonObject data, string name) =>
-        data[name] is JsonArray array ? array.OfType<JsonObject>() : [];
-
     /// <summary>Appends <paramref name="entry"/> to the array member <paramref name="name"/>.</summary>
     private static void Append(JsonObject data, string name, JsonObject entry)
     {

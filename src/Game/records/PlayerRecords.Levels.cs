@@ -8,38 +8,11 @@ public static partial class PlayerRecords
 {
     private const string LevelsMember = "levels";
 
-    // The levels as last read, by the array they were read from and its length: the game only ever appends,
-    // so a panel opened again (or the achievements decided after a level) reads only the new entries.
-    private static JsonArray? _readFrom;
-    private static readonly List<LevelRecord> _read = [];
-    private static int _readCount;
-
-    [ResetStatics]
-    internal static void ResetStatics()
-    {
-        _readFrom = null;
-        _read.Clear();
-        _readCount = 0;
-    }
-
     /// <summary>
     /// Every finished level and Time Attack run, oldest first (a copy the caller may keep). An entry without its
     /// mode, world, level, score, goal or stars is skipped; the other fields read as 0 (or none, or false) when absent.
     /// </summary>
-    public static List<LevelRecord> Levels(IRecordsStore? store = null)
-    {
-        var array = (store ?? Services.Records).Data[LevelsMember] as JsonArray;
-        if (array is null) return [];
-        if (!ReferenceEquals(array, _readFrom) || array.Count < _readCount)
-        {
-            _readFrom = array;
-            _read.Clear();
-            _readCount = 0;
-        }
-        for (; _readCount < array.Count; _readCount++)
-            if (array[_readCount] is JsonObject e && Read(e) is { } level) _read.Add(level);
-        return [.. _read];
-    }
+    public static List<LevelRecord> Levels(IRecordsStore? store = null) => [.. _levels.Read((store ?? Services.Records).Data)];
 
     private static LevelRecord? Read(JsonObject e)
     {

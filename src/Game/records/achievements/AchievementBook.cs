@@ -24,9 +24,8 @@ public static class AchievementBook
     /// <summary>The achievements of this game's customer table.</summary>
     public static IReadOnlyList<Achievement> All() => AchievementRules.All(CharacterParser.ListOfCharacters.Count);
 
-    /// <summary>The facts of everything recorded so far.</summary>
-    public static PlayFacts Facts(IRecordsStore? store = null) =>
-        PlayFacts.From(PlayerRecords.Levels(store), PlayerRecords.CoinEvents(store), PlayerRecords.Championships(store));
+    /// <summary>The facts of everything recorded so far (a running summary: only records new since the last call are summed).</summary>
+    public static PlayFacts Facts(IRecordsStore? store = null) => PlayerRecords.Facts(store);
 
     /// <summary>When each earned achievement was earned, by name; a member of the wrong shape reads as none.</summary>
     public static Dictionary<string, DateTime> Earned(IRecordsStore? store = null)
