@@ -337,6 +337,51 @@ public sealed partial class LevelGenerator
         }
         if (stored) Services.Settings.Flush();
         if (panel.Parent?.FindOrNull("BoostsCaption") is { } caption) caption.Alpha = anyShown ? 1 : 0;
+        LayOutBoosts(panel, level, [.. boosts.Select(b => b.Boost)]);
+    }
+
+    /// <summary>The goal pop-up's line about the next boost to open (in its "ContentHolder").</summary>
+    public const string NextBoostLine = "NextBoostText";
+    private const int BoostName = 5;
+    private const float BoostSpacing = 270, LoneBoostX = -205, BoostButtonY = 30;
+
+    /// <summary>
+    /// Lays the goal pop-up out around what it shows, never a row with empty places: the boosts shown sit centred
+    /// in their row; beside a lone boost a line names the next one and the level that opens it; with no boost yet the
+    /// goal and the balance come down to the middle, over that line.
+    /// </summary>
+    private static void LayOutBoosts(Node panel, int level, CareerUnlocks[] boosts)
+    {
+        var shown = new List<Node>();
+        int next = -1;
+        for (int b = 0; b < boosts.Length; b++)
+        {
+            if (CareerLadder.Shows(boosts[b], level)) shown.Add(panel.GetChild(b));
+            else if (next < 0) next = b;
+        }
+        var content = panel.Parent!;
+        var line = content.FindOrNull(NextBoostLine)?.GetComponent<Text>();
+        bool lone = shown.Count == 1 && next >= 0;
+        for (int i = 0; i < shown.Count; i++)
+            shown[i].AnchoredPosition = new System.Numerics.Vector2(lone ? LoneBoostX : (i - (shown.Count - 1) / 2f) * BoostSpacing, 0);
+        if (line is null) return;
+        string Name(int b) => panel.GetChild(b).GetChild(BoostName).Require<Text>().Value;
+        string opens = next < 0 ? "" : Number(CareerLadder.FirstLevelOf(boosts[next]));
+        if (shown.Count == 0 && next >= 0)
+        {
+            line.Value = $"Your first boost, {Name(next)}, opens at level {opens}";
+            line.Node.AnchoredPosition = new System.Numerics.Vector2(0, -90);
+            line.Node.SizeDelta = new System.Numerics.Vector2(800, 110);
+            foreach (var holder in new[] { "GoalHolder", "CoinsHolder" })
+                if (content.FindOrNull(holder) is { } inset) inset.AnchoredPosition = new System.Numerics.Vector2(inset.AnchoredPosition.X, 90);
+        }
+        else if (lone)
+        {
+            line.Value = $"Next: {Name(next)} opens at level {opens}";
+            line.Node.AnchoredPosition = new System.Numerics.Vector2(LoneBoostX + 300, panel.AnchoredPosition.Y + BoostButtonY);
+            line.Node.SizeDelta = new System.Numerics.Vector2(380, 150);
+        }
+        else line.Value = "";
     }
 
     private void OpenPowerUp(string power, string locked, string key)

@@ -59,6 +59,8 @@ public static partial class GamePlayScene
         Ui.Label(content, "BoostsCaption", "BOOST YOUR LEVEL", 38, 0, 62, 600, 50, Ui.Ink, outline: 0);
         var boosts = Ui.Node(content, "PowerslHolder", 0, -110, 840, 240);
         for (int b = 0; b < BoostOffers.Length; b++) Boost(boosts, b, BoostOffers[b]);
+        // What opens next, where the level shows few boosts (laid out with the boosts when the kitchen opens them).
+        Ui.Label(content, LevelGenerator.NextBoostLine, "", 38, 0, -80, 380, 170, Ui.Ink, outline: 0);
 
         Ui.Button(body, "ButtonPlay", "ui/button-green", "PLAY", 0, -338, 360, 130, captionSize: 70);
     }
