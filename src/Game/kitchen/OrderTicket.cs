@@ -25,7 +25,13 @@ public sealed class OrderTicket : Component
     private Node? _stack, _arrow;
     private Animator? _customer;
     private bool _waiting;
-    private int _shownNext = -1, _shownCount = -1, _shownSides = -1;
+    private int _shownNext = -1, _shownCount = -1, _shownSides = -1, _laidOut = -1;
+    private Node? _sideColumn;
+    private float _columnX;
+    private Vector2 _slotSize;
+
+    /// <summary>Between the centres of two side foods in the ticket's column, and their size alone on a ticket with no burger.</summary>
+    public const float SideSpacing = 80, SideSpacingAlone = 116, SideSizeAlone = 104;
 
     public override void Start()
     {
@@ -39,7 +45,10 @@ public sealed class OrderTicket : Component
         }
         _stack = Node.Find(KitchenPaths.MainMealOrder);
         _layers = [.. _stack.Children.Select(c => c.Require<Image>())];
-        _sides = [.. Node.Find(KitchenPaths.SideFoodOrder).Children.Select(c => c.Require<Image>())];
+        _sideColumn = Node.Find(KitchenPaths.SideFoodOrder);
+        _columnX = _sideColumn.AnchoredPosition.X;
+        _sides = [.. _sideColumn.Children.Select(c => c.Require<Image>())];
+        _slotSize = _sides.Length > 0 ? _sides[0].Node.SizeDelta : Vector2.Zero;
         _arrow = Node.Find("NextLayer");
         _arrow.SetActive(false);
     }
@@ -63,6 +72,7 @@ public sealed class OrderTicket : Component
             _shownCount = count;
             for (int k = 0; k < _layers.Length; k++) _layers[k].Color = k < next ? new Color(1, 1, 1, DoneAlpha) : Color.White;
         }
+        LayOutSides(count > 0);
         if (sidesLeft != _shownSides)
         {
             _shownSides = sidesLeft;
@@ -76,5 +86,30 @@ public sealed class OrderTicket : Component
         var slot = _layers[next].Node;
         var at = new Vector2(arrow.AnchoredPosition.X, _stack!.AnchoredPosition.Y + slot.AnchoredPosition.Y + slot.SizeDelta.Y / 2);
         if (arrow.AnchoredPosition != at) arrow.AnchoredPosition = at;
+    }
+
+    /// <summary>
+    /// The side foods the order holds stand together in their column, centred down the ticket, with no empty
+    /// place between them; on a ticket with no burger the column moves to the middle and its pictures grow.
+    /// </summary>
+    private void LayOutSides(bool burger)
+    {
+        int filled = burger ? 1 : 0, n = 0;
+        for (int k = 0; k < _sides.Length; k++)
+            if (!string.IsNullOrEmpty(_sides[k].Sprite)) { filled |= 1 << (k + 1); n++; }
+        if (filled == _laidOut) return;
+        _laidOut = filled;
+        var column = _sideColumn!;
+        column.AnchoredPosition = new Vector2(burger ? _columnX : 0, column.AnchoredPosition.Y);
+        float spacing = burger ? SideSpacing : SideSpacingAlone;
+        var size = burger ? _slotSize : new Vector2(SideSizeAlone, SideSizeAlone);
+        int i = 0;
+        foreach (var side in _sides)
+        {
+            if (string.IsNullOrEmpty(side.Sprite)) continue;
+            side.Node.AnchoredPosition = new Vector2(0, ((n - 1) / 2f - i) * spacing);
+            side.Node.SizeDelta = size;
+            i++;
+        }
     }
 }
