@@ -39,7 +39,7 @@ public static class KitchenDressing
         _ => throw new ArgumentOutOfRangeException(nameof(world), world, "worlds are numbered 1 to 3"),
     };
 
-    /// <summary>The first world's menu: its burgers and what each pays, a coin a layer.</summary>
-    public static readonly IReadOnlyList<(string Burger, int Coins)> DinerMenu =
-        [("CLASSIC", 5), ("CHEESE", 6), ("DOUBLE", 8), ("DINER XL", 10)];
+    /// <summary>The first world's menu: its burgers, how many layers each stacks and the coins an order of that size pays.</summary>
+    public static readonly IReadOnlyList<(string Burger, int Layers, int Coins)> DinerMenu =
+        [("CLASSIC", 5, 5), ("CHEESE", 6, 6), ("DOUBLE", 8, 8), ("DINER XL", 10, 10)];
 }

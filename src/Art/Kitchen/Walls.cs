@@ -173,18 +173,18 @@ internal static class Walls
             float step = (r.Height - 104) / menu.Count;
             using var dots = Ink.Stroke(3, Colour.Alpha(SKColors.White, 0.45f));
             dots.PathEffect = SKPathEffect.CreateDash([4, 10], 0);
-            using var coin = Ink.Stroke(4, Colour.Hex("#FFE36B"));
             for (int i = 0; i < menu.Count; i++)
             {
                 float y = r.Top + 104 + step * (i + 0.5f);
-                var (burger, coins) = menu[i];
+                var (burger, _, coins) = menu[i];
                 using var name = Lettering.TextPath(burger, 0, 0, 30);
                 float nameRight = r.Left + 28 + name.Bounds.Width;
                 Lettering.Draw(d, burger, (r.Left + 28 + nameRight) / 2, y + 11, 30, SKColors.White, Colour.Hex("#E8F0EC"), 0f, shadow: 0f);
                 d.DrawLine(nameRight + 8, y + 8, r.Right - 86, y + 8, dots);
                 Lettering.Draw(d, coins.ToString(System.Globalization.CultureInfo.InvariantCulture), r.Right - 66, y + 12, 32,
                     Colour.Hex("#FFE36B"), Colour.Hex("#FFD23F"), 0f, shadow: 0f);
-                d.DrawCircle(r.Right - 34, y, 11, coin);
+                // A small gold coin after the price, as the coin counters draw it, never a letter O.
+                Props.Coin(d, r.Right - 32, y, 14, 2.5f, 0.4f);
             }
         });
         Lettering.Draw(c, "MENU", r.MidX, r.Top + 70, 52, SKColors.White, Colour.Hex("#F3E5D0"), 5f, shadow: 0f);

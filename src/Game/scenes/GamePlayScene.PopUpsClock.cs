@@ -52,11 +52,13 @@ public static partial class GamePlayScene
 
         if (canvas.FindDeep("AddTimeSecHolder") is null)
         {
-            var label = Ui.Node(holder, "AddTimeSecHolder", 40, -120, 200, 90);
+            // Left of the clock, between the goal bar and the stopwatch, rising a little: clear of the
+            // menu board under the clock and of the poster below.
+            var label = Ui.Node(holder, "AddTimeSecHolder", -250, -12, 200, 90);
             label.Add(new Animator { DefaultState = "Hidden" }).AddStates(
                 Clips.Hidden("Hidden"),
                 new AnimationClip("AddTime", 1.1f, false, "Hidden",
-                    new Track(TrackTarget.OffsetY, new Keyframe(0, -10), new Keyframe(1.1f, 60, Ease.OutQuad)),
+                    new Track(TrackTarget.OffsetY, new Keyframe(0, -10), new Keyframe(1.1f, 20, Ease.OutQuad)),
                     new Track(TrackTarget.Scale, new Keyframe(0, 0.5f), new Keyframe(0.2f, 1.25f, Ease.OutBack), new Keyframe(0.35f, 1)),
                     new Track(TrackTarget.Alpha, new Keyframe(0, 0), new Keyframe(0.1f, 1), new Keyframe(0.8f, 1), new Keyframe(1.1f, 0))));
             Ui.Label(label, "+10", "+2", 64, 0, 0, 200, 90, Color.White, outline: 6);
