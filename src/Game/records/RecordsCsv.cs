@@ -16,7 +16,7 @@ public static class RecordsCsv
     [
         "kind", "date", "mode", "world", "level", "score", "goal", "stars", "ordersServed", "ordersLost", "customerKinds",
         "wrongTaps", "layers", "mealCoins", "tipCoins", "tipsCollected", "boostsBought", "powerUpsBought", "seconds",
-        "source", "amount", "place", "coins",
+        "assist", "source", "amount", "place", "coins",
     ];
 
     public static string Write(IEnumerable<LevelRecord> levels, IEnumerable<CoinEvent> coins, IEnumerable<ChampionshipEntry> championships)
@@ -26,11 +26,11 @@ public static class RecordsCsv
         foreach (var l in levels)
             Row(csv, ["level", Date(l.Date), l.Mode, N(l.World), N(l.Level), N(l.Score), N(l.Goal), N(l.Stars), N(l.OrdersServed),
                 N(l.OrdersLost), string.Join(' ', l.CustomerKinds.Select(N)), N(l.WrongTaps), N(l.Layers), N(l.MealCoins), N(l.TipCoins),
-                N(l.TipsCollected), N(l.BoostsBought), N(l.PowerUpsBought), N(l.Seconds), "", "", "", ""]);
+                N(l.TipsCollected), N(l.BoostsBought), N(l.PowerUpsBought), N(l.Seconds), l.Assist ? "true" : "false", "", "", "", ""]);
         foreach (var c in coins)
-            Row(csv, ["coins", Date(c.Date), .. Enumerable.Repeat("", 17), PlayerRecords.SourceName(c.Source), N(c.Amount), "", ""]);
+            Row(csv, ["coins", Date(c.Date), .. Enumerable.Repeat("", 18), PlayerRecords.SourceName(c.Source), N(c.Amount), "", ""]);
         foreach (var c in championships)
-            Row(csv, ["championship", Date(c.Date), .. Enumerable.Repeat("", 19), N(c.Place), N(c.Coins)]);
+            Row(csv, ["championship", Date(c.Date), .. Enumerable.Repeat("", 20), N(c.Place), N(c.Coins)]);
         return csv.ToString();
     }
 

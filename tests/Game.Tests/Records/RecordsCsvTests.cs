@@ -29,14 +29,15 @@ public sealed class RecordsCsvTests
     [Fact]
     public void The_csv_has_a_header_and_one_row_per_level_coin_event_and_championship_each_as_wide_as_the_header()
     {
-        string csv = RecordsCsv.Write([Level(50, 10) with { CustomerKinds = [2, 5] }], [new(CoinSource.PowerUp, -40, Today)], [new(1, 1000, Today)]);
+        string csv = RecordsCsv.Write([Level(50, 10) with { CustomerKinds = [2, 5] }, Level(5, 0) with { Assist = true }], [new(CoinSource.PowerUp, -40, Today)], [new(1, 1000, Today)]);
         var rows = csv.Split("\r\n", StringSplitOptions.RemoveEmptyEntries).Select(r => r.Split(',')).ToList();
 
-        Assert.Equal(4, rows.Count);
+        Assert.Equal(5, rows.Count);
         Assert.All(rows, r => Assert.Equal(RecordsCsv.Columns.Length, r.Length));
-        Assert.Equal(["level", "coins", "championship"], rows.Skip(1).Select(r => r[0]));
+        Assert.Equal(["level", "level", "coins", "championship"], rows.Skip(1).Select(r => r[0]));
         Assert.Equal("2 5", rows[1][Array.IndexOf(RecordsCsv.Columns, "customerKinds")]);
-        Assert.Equal(("powerUp", "-40"), (rows[2][Array.IndexOf(RecordsCsv.Columns, "source")], rows[2][Array.IndexOf(RecordsCsv.Columns, "amount")]));
-        Assert.Equal("1000", rows[3][^1]);
+        Assert.Equal(["false", "true", "", ""], rows.Skip(1).Select(r => r[Array.IndexOf(RecordsCsv.Columns, "assist")]));
+        Assert.Equal(("powerUp", "-40"), (rows[3][Array.IndexOf(RecordsCsv.Columns, "source")], rows[3][Array.IndexOf(RecordsCsv.Columns, "amount")]));
+        Assert.Equal("1000", rows[4][^1]);
     }
 }
