@@ -34,17 +34,16 @@ public sealed class HighDpiTests(TestDisplay display) : IDisposable
         try
         {
             Assert.True(plainServer is not null, plainMissing);
-            Run(xprop, scaled!, "-root", "-f", "RESOURCE_MANAGER", "8s", "-set", "RESOURCE_MANAGER", "Xft.dpi:\t192\n");
+            DisplayTool.Run(xprop, scaled!, "-root", "-f", "RESOURCE_MANAGER", "8s", "-set", "RESOURCE_MANAGER", "Xft.dpi:\t192\n");
 
             // The main menu's PLAY button, clicked through the X server at the real pixels where the screenshot shows it.
             // The game reads the mouse once a frame, so the button goes down and up a few frames apart, as a hand does.
             using var atTwo = await Menu(scaled!, "scaled", 1280, 720, (game, ask) =>
             {
-                var window = Run(xdotool, scaled!, "search", "--sync", "--all", "--pid", game.Id.ToString(CultureInfo.InvariantCulture), "--name", "^Patty Rush$")
-                    .Split('\n')[0].Trim();
-                Run(xdotool, scaled!, "mousemove", "--window", window, "1280", "980", "mousedown", "1");
+                var window = DisplayTool.GameWindow(xdotool, scaled!, game);
+                DisplayTool.Run(xdotool, scaled!, "mousemove", "--window", window, "1280", "980", "mousedown", "1");
                 ask("""{"cmd":"advance","seconds":0.2}""");
-                Run(xdotool, scaled!, "mouseup", "1");
+                DisplayTool.Run(xdotool, scaled!, "mouseup", "1");
             });
             using var large = await Menu(plain!, "large", 2560, 1440, null);
             using var small = await Menu(plain!, "small", 1280, 720, null);
@@ -110,18 +109,5 @@ public sealed class HighDpiTests(TestDisplay display) : IDisposable
                 sum += Math.Abs(p.Red - q.Red) + Math.Abs(p.Green - q.Green) + Math.Abs(p.Blue - q.Blue);
             }
         return sum / (double)((a.Height + 1) / 2 * ((a.Width + 1) / 2));
-    }
-
-    private static string Run(string tool, string display, params string[] args)
-    {
-        var start = new ProcessStartInfo(tool) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        start.Environment["DISPLAY"] = display;
-        foreach (var a in args) start.ArgumentList.Add(a);
-        using var run = Process.Start(start)!;
-        var output = run.StandardOutput.ReadToEndAsync();
-        var errors = run.StandardError.ReadToEndAsync();
-        if (!run.WaitForExit(20_000)) { run.Kill(true); Assert.Fail($"{tool} did not end"); }
-        Assert.True(run.ExitCode == 0, $"{tool} {string.Join(' ', args)}: exit code {run.ExitCode}, {errors.Result.Trim()}");
-        return output.Result;
     }
 }

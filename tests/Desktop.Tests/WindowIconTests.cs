@@ -33,11 +33,10 @@ public sealed class WindowIconTests(TestDisplay display) : IDisposable
             {
                 game.StandardInput.WriteLine("""{"cmd":"advance","seconds":1}""");
                 Assert.Contains("\"ok\":true", game.StandardOutput.ReadLine() ?? "");
-                string window = Run(xdotool, name, "search", "--sync", "--all", "--pid", game.Id.ToString(CultureInfo.InvariantCulture), "--name", "^Patty Rush$")
-                    .Split('\n')[0].Trim();
+                string window = DisplayTool.GameWindow(xdotool, name, game);
 
-                Assert.Contains("WM_CLASS(STRING) = \"Patty Rush\", \"Patty Rush\"", Run(xprop, name, "-id", window, "WM_CLASS"));
-                var icons = Icons(Run(xprop, name, "-id", window, "-f", "_NET_WM_ICON", "32c", "_NET_WM_ICON"));
+                Assert.Contains("WM_CLASS(STRING) = \"Patty Rush\", \"Patty Rush\"", DisplayTool.Run(xprop, name, "-id", window, "WM_CLASS"));
+                var icons = Icons(DisplayTool.Run(xprop, name, "-id", window, "-f", "_NET_WM_ICON", "32c", "_NET_WM_ICON"));
                 Assert.Equal(AppIcon.WindowSizes, icons.Select(i => i.Size));
                 foreach (var (size, argb) in icons)
                 {
@@ -71,18 +70,5 @@ public sealed class WindowIconTests(TestDisplay display) : IDisposable
             at += 2 + w * h;
         }
         return icons;
-    }
-
-    private static string Run(string tool, string display, params string[] args)
-    {
-        var start = new ProcessStartInfo(tool) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        start.Environment["DISPLAY"] = display;
-        foreach (var a in args) start.ArgumentList.Add(a);
-        using var run = Process.Start(start)!;
-        var output = run.StandardOutput.ReadToEndAsync();
-        var errors = run.StandardError.ReadToEndAsync();
-        if (!run.WaitForExit(20_000)) { run.Kill(true); Assert.Fail($"{tool} {string.Join(' ', args)} did not end"); }
-        Assert.True(run.ExitCode == 0, $"{tool} {string.Join(' ', args)}: exit code {run.ExitCode}, {errors.Result.Trim()}");
-        return output.Result;
     }
 }
