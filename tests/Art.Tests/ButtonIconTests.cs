@@ -13,51 +13,85 @@ public sealed class ButtonIconTests
         return data;
     }
 
-    private static double Linear(byte c)
+    private static double Linear(double c)
     {
         double v = c / 255.0;
         return v <= 0.04045 ? v / 12.92 : Math.Pow((v + 0.055) / 1.055, 2.4);
     }
 
-    private static double Luminance(byte[] p, int i) => 0.2126 * Linear(p[i]) + 0.7152 * Linear(p[i + 1]) + 0.0722 * Linear(p[i + 2]);
+    private static double Luminance(double r, double g, double b) => 0.2126 * Linear(r) + 0.7152 * Linear(g) + 0.0722 * Linear(b);
 
-    /// <summary>The mean luminance of the button's face, where the picture sits.</summary>
-    private static double FaceLuminance(int world)
+    private static double Contrast(double a, double b) => (Math.Max(a, b) + 0.05) / (Math.Min(a, b) + 0.05);
+
+    /// <summary>
+    /// The picture as the kitchen shows it: laid on its world's button in one of the button's looks, at the size and
+    /// place the table gives it (a 116-unit picture 2 units above the middle of a 124-unit slot). Answers the
+    /// luminance of every pixel of the 150 px slot and how much of it is the picture (its alpha, 0 to 1).
+    /// </summary>
+    private static (double[] Luma, double[] Cover, int Size) OnItsButton(int world, int ingredient, string? look)
     {
-        var slot = SpriteCatalog.Render(SpriteKeys.Kitchen.ButtonSlot(world));
-        double sum = 0;
-        int n = 0;
-        for (int y = 40; y < 110; y++)
-            for (int x = 40; x < 110; x++, n++) sum += Luminance(slot.Rgba, (y * slot.Width + x) * 4);
-        return sum / n;
+        var slot = SpriteCatalog.Render(look is null ? SpriteKeys.Kitchen.ButtonSlot(world) : SpriteKeys.Kitchen.ButtonSlot(world, look));
+        var icon = SpriteCatalog.Render(SpriteKeys.Kitchen.IngredientButton(world, ingredient));
+        double unit = slot.Width / 124.0, scale = 116 * unit / icon.Width;
+        double left = slot.Width / 2.0 - 58 * unit, top = slot.Height / 2.0 - 2 * unit - 58 * unit;
+        int n = slot.Width * slot.Height;
+        var luma = new double[n];
+        var cover = new double[n];
+        for (int y = 0; y < slot.Height; y++)
+            for (int x = 0; x < slot.Width; x++)
+            {
+                int i = y * slot.Width + x, s = i * 4;
+                double r = slot.Rgba[s], g = slot.Rgba[s + 1], b = slot.Rgba[s + 2];
+                int ix = (int)((x + 0.5 - left) / scale), iy = (int)((y + 0.5 - top) / scale);
+                if (ix >= 0 && iy >= 0 && ix < icon.Width && iy < icon.Height)
+                {
+                    int p = (iy * icon.Width + ix) * 4;
+                    double a = icon.Rgba[p + 3] / 255.0;
+                    r += (icon.Rgba[p] - r) * a;
+                    g += (icon.Rgba[p + 1] - g) * a;
+                    b += (icon.Rgba[p + 2] - b) * a;
+                    cover[i] = a;
+                }
+                luma[i] = Luminance(r, g, b);
+            }
+        return (luma, cover, slot.Width);
     }
 
-    /// <summary>The mean luminance of the picture's silhouette edge: its opaque pixels next to a clear one.</summary>
-    private static double EdgeLuminance(SpriteImage s)
+    /// <summary>
+    /// How the picture's silhouette stands out from the button right around it: the mean luminance of the picture's
+    /// edge (its opaque pixels next to the button) against that of the button's pixels within 4 px outside it.
+    /// </summary>
+    private static double EdgeContrast(int world, int ingredient, string? look)
     {
-        double sum = 0;
-        int n = 0;
-        for (int y = 1; y < s.Height - 1; y++)
-            for (int x = 1; x < s.Width - 1; x++)
+        var (luma, cover, size) = OnItsButton(world, ingredient, look);
+        bool Near(int x, int y, int radius, Func<double, bool> test)
+        {
+            for (int dy = -radius; dy <= radius; dy++)
+                for (int dx = -radius; dx <= radius; dx++)
+                    if (test(cover[(y + dy) * size + x + dx])) return true;
+            return false;
+        }
+        double edge = 0, around = 0;
+        int edges = 0, arounds = 0;
+        for (int y = 4; y < size - 4; y++)
+            for (int x = 4; x < size - 4; x++)
             {
-                if (SpritePixels.Alpha(s, x, y) < 220) continue;
-                bool edge = SpritePixels.Alpha(s, x - 1, y) < 40 || SpritePixels.Alpha(s, x + 1, y) < 40
-                    || SpritePixels.Alpha(s, x, y - 1) < 40 || SpritePixels.Alpha(s, x, y + 1) < 40;
-                if (!edge) continue;
-                sum += Luminance(s.Rgba, (y * s.Width + x) * 4);
-                n++;
+                double c = cover[y * size + x];
+                if (c > 0.85 && Near(x, y, 2, a => a < 0.15)) { edge += luma[y * size + x]; edges++; }
+                else if (c < 0.15 && Near(x, y, 4, a => a > 0.85)) { around += luma[y * size + x]; arounds++; }
             }
-        return sum / n;
+        return Contrast(edge / edges, around / arounds);
     }
 
     [Theory]
     [MemberData(nameof(WorldsAndIngredients))]
-    public void Every_ingredient_picture_keeps_its_outline_in_contrast_with_its_button(int world, int ingredient)
+    public void Every_ingredient_picture_stands_out_from_its_own_button_in_each_of_its_looks(int world, int ingredient)
     {
-        var icon = SpriteCatalog.Render(SpriteKeys.Kitchen.IngredientButton(world, ingredient));
-        double edge = EdgeLuminance(icon), face = FaceLuminance(world);
-        double contrast = (Math.Max(edge, face) + 0.05) / (Math.Min(edge, face) + 0.05);
-        Assert.True(contrast >= 3, $"ingredient {ingredient} of world {world}: outline {edge:F2} on button {face:F2} is {contrast:F2}:1");
+        foreach (var look in new[] { null, "hover", "pressed" })
+        {
+            double contrast = EdgeContrast(world, ingredient, look);
+            Assert.True(contrast >= 3, $"ingredient {ingredient} of world {world} on its {look ?? "normal"} button: {contrast:F2}:1");
+        }
     }
 
     [Theory]

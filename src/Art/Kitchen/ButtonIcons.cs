@@ -7,8 +7,7 @@ namespace PattyRush.Art.Kitchen;
 /// The ingredient pictures on the table buttons, 120 x 120. Most are the layer's side view drawn narrower and taller
 /// than in the stack, like a cartoon icon; the three small green ones (pickles, avocado, jalapenos) are drawn whole
 /// instead (a pickle, an avocado half, a chili), so they tell apart by shape at the smallest window. Each keeps clear
-/// of the button's edges and of the key cap in its top-right corner; on a dark button the picture gets a pale rim so
-/// dark ingredients keep their outline.
+/// of the button's edges and of the key cap in its top-right corner.
 /// </summary>
 internal static class ButtonIcons
 {
@@ -19,20 +18,7 @@ internal static class ButtonIcons
 
     public static void Draw(SKCanvas c, WorldTheme t, int ingredient)
     {
-        if (t.IconRim is { } rim)
-        {
-            // The picture's silhouette, grown by a few pixels and filled with the rim colour, behind the picture.
-            using var grow = SKImageFilter.CreateDilate(4.5f, 4.5f, SKImageFilter.CreateColorFilter(SKColorFilter.CreateBlendMode(rim, SKBlendMode.SrcIn)));
-            using var layer = new SKPaint { ImageFilter = grow };
-            c.SaveLayer(layer);
-            Picture(c, t.World, ingredient);
-            c.Restore();
-        }
-        Picture(c, t.World, ingredient);
-    }
-
-    private static void Picture(SKCanvas c, int world, int ingredient)
-    {
+        int world = t.World;
         switch (ingredient)
         {
             case 8: Pickle(c, world); break;

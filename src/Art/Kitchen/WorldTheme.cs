@@ -5,8 +5,8 @@ namespace PattyRush.Art.Kitchen;
 
 /// <summary>
 /// The palette of one world: 1 is a classic diner (red, cream, chrome), 2 a seaside burger shack
-/// (turquoise, sand, driftwood) and 3 a neon night city (purple, pink, cyan). <see cref="IconRim"/>, on a world of dark
-/// buttons, is the pale rim its ingredient pictures get.
+/// (turquoise, sand, driftwood) and 3 a neon night city (purple, pink, cyan). Every world's table buttons are pale
+/// (in the neon city a lit lavender panel), so the ingredient pictures, dark patties and bacon among them, read on them.
 /// </summary>
 internal sealed record WorldTheme(
     int World,
@@ -15,7 +15,7 @@ internal sealed record WorldTheme(
     SKColor Trim, SKColor TrimDark,
     SKColor TableTop, SKColor TableBottom,
     SKColor SlotTop, SKColor SlotBottom,
-    SKColor Glow, string PosterTitle, SKColor? IconRim = null)
+    SKColor Glow, string PosterTitle)
 {
     public static WorldTheme Of(int world) => world switch
     {
@@ -46,6 +46,6 @@ internal sealed record WorldTheme(
         Colour.Hex("#FF4FB8"), Colour.Hex("#A3237A"),
         Colour.Hex("#5FF2FF"), Colour.Hex("#1E9FB8"),
         Colour.Hex("#5A3C9A"), Colour.Hex("#2E1C5E"),
-        Colour.Hex("#6B4BB0"), Colour.Hex("#3A2573"),
-        Colour.Hex("#5FF2FF"), "COSMIC BURGER", IconRim: Colour.Hex("#E6DCFF"));
+        Colour.Hex("#F6F1FF"), Colour.Hex("#D6C8F6"),
+        Colour.Hex("#5FF2FF"), "COSMIC BURGER");
 }
