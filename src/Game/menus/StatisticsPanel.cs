@@ -10,8 +10,8 @@ using PattyRush.Rules;
 namespace PattyRush.Game.Menus;
 
 /// <summary>
-/// The statistics panel "StatisticsMenu": each time it opens it reads the records once, asks
-/// <see cref="StatisticsRules"/> for the series and places the charts' bars, dots and lines; between
+/// The statistics panel "StatisticsMenu": each time it opens it reads the records' running summary (which each
+/// new record updates, so the cost does not grow with the history) and places the charts' bars, dots and lines; between
 /// openings it changes nothing, so an open panel costs a still frame.
 /// </summary>
 public sealed class StatisticsPanel : PanelPart
@@ -56,18 +56,18 @@ public sealed class StatisticsPanel : PanelPart
     /// <summary>Reads the records and draws every chart afresh.</summary>
     public void Refresh()
     {
-        var levels = PlayerRecords.Levels();
+        var summary = PlayerRecords.Statistics();
         ShowStars();
-        ShowCoins(StatisticsRules.CoinsPerDay(levels, PlayerRecords.CoinEvents(), Services.Clock.Now));
-        var recent = StatisticsRules.Recent(levels);
+        ShowCoins(summary.CoinsPerDay(Services.Clock.Now));
+        var recent = summary.Recent();
         double[] speed = StatisticsRules.SecondsPerLayer(recent), accuracy = StatisticsRules.Accuracy(recent);
         ShowSeries(SpeedDots, SpeedTrend, speed, 0, Math.Max(speed.DefaultIfEmpty(0).Max(), 0.5));
         ShowSeries(AccuracyDots, AccuracyTrend, accuracy, StatisticsRules.AccuracyFloor(accuracy), 1);
         SpeedCaption.Value = speed.Length == 0 ? "SECONDS PER LAYER" : $"SECONDS PER LAYER  \u2022  {Format(speed.Average(), "0.0")} s";
         AccuracyCaption.Value = accuracy.Length == 0 ? "ACCURACY" : $"ACCURACY  \u2022  {Format(accuracy.Average() * 100, "0")} %  \u2022  CHART FROM {Format(StatisticsRules.AccuracyFloor(accuracy) * 100, "0")} %";
         PlayEmpty.SetActive(recent.Count == 0);
-        ShowBestRuns(StatisticsRules.BestTimeAttackRuns(levels));
-        ShowReplays(levels);
+        ShowBestRuns(summary.BestTimeAttackRuns());
+        ShowReplays(summary.StarsWithAssist());
         ExportText.Value = "";
     }
 
@@ -142,9 +142,8 @@ public sealed class StatisticsPanel : PanelPart
                 : i == 0 ? "No run yet" : "";
     }
 
-    private void ShowReplays(List<LevelRecord> levels)
+    private void ShowReplays(HashSet<(int World, int Level)> assisted)
     {
-        var assisted = StatisticsRules.StarsWithAssist(levels);
         var state = GlobalVariables.Instance;
         string[][] worlds = state is null ? [] : [state.world1Stars, state.world2Stars, state.world3Stars];
         var fewest = StatisticsRules.FewestStars(StatisticsRules.WonLevels(worlds), Replays.Length);

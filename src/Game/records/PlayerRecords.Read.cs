@@ -45,8 +45,9 @@ public static partial class PlayerRecords
     private static readonly ReadEntries<CoinEvent?> _coinEvents = new(CoinsMember, ReadCoinEvent);
     private static readonly ReadEntries<ChampionshipEntry?> _championships = new(ChampionshipsMember, ReadChampionship);
 
-    // The achievements' running summary, and the read generations and lengths of the three lists it has summed.
+    // The running summaries of the achievements and the statistics, and the read generations of the three lists they have summed.
     private static PlayTally _tally = new();
+    private static StatisticsTally _statistics = new();
     private static (int Levels, int Coins, int Championships) _talliedGenerations = (-1, -1, -1);
 
     [ResetStatics]
@@ -56,6 +57,7 @@ public static partial class PlayerRecords
         _coinEvents.Reset();
         _championships.Reset();
         _tally = new PlayTally();
+        _statistics = new StatisticsTally();
         _talliedGenerations = (-1, -1, -1);
     }
 
@@ -63,7 +65,17 @@ public static partial class PlayerRecords
     /// The facts of everything recorded so far, from a summary that each new record updates: a level's end sums
     /// its own record, not the whole history again.
     /// </summary>
-    public static PlayFacts Facts(IRecordsStore? store = null)
+    public static PlayFacts Facts(IRecordsStore? store = null) => Summaries(store).Facts;
+
+    /// <summary>The statistics panel's series over everything recorded so far, from a summary that each new record updates.</summary>
+    public static StatisticsTally Statistics(IRecordsStore? store = null)
+    {
+        Summaries(store);
+        return _statistics;
+    }
+
+    /// <summary>Both summaries brought up to date with the records added since they were last read.</summary>
+    private static PlayTally Summaries(IRecordsStore? store)
     {
         var data = (store ?? Services.Records).Data;
         var levels = _levels.Read(data);
@@ -73,11 +85,14 @@ public static partial class PlayerRecords
         if (generations != _talliedGenerations)
         {
             _tally = new PlayTally();
+            _statistics = new StatisticsTally();
             _talliedGenerations = generations;
         }
         for (int i = _tally.LevelCount; i < levels.Count; i++) _tally.Add(levels[i]);
+        for (int i = _statistics.LevelCount; i < levels.Count; i++) _statistics.Add(levels[i]);
         for (int i = _tally.CoinEventCount; i < coins.Count; i++) _tally.Add(coins[i]!.Value);
+        for (int i = _statistics.CoinEventCount; i < coins.Count; i++) _statistics.Add(coins[i]!.Value);
         for (int i = _tally.ChampionshipCount; i < championships.Count; i++) _tally.Add(championships[i]!.Value);
-        return _tally.Facts;
+        return _tally;
     }
 }

@@ -56,6 +56,15 @@ public sealed class RecordsPanelsTests
         Assert.Equal(PopUpTypes.Main.Home, MenuManager.popupType);
         _world.Advance(1.3);
         Assert.False(_world.Active(Statistics));
+
+        // What was recorded since the last opening is drawn at the next.
+        PlayerRecords.AddLevel(new LevelRecord(LevelRecord.TimeAttack, 1, 0, 450, 0, 0, Now, 31, Layers: 120, Seconds: 90), _world.H.Records);
+        PlayerRecords.AddCoinEvent(new CoinEvent(CoinSource.DailyReward, 100, Now), _world.H.Records);
+        _world.Tap(Menu + "ButtonStatistics");
+        Assert.Equal("EARNED 360  •  SPENT 40", _world.Text(Statistics + "/AnimationHolder/Body/CoinsCard/Caption"));
+        Assert.StartsWith("1.  450 coins", _world.Text(Statistics + "/AnimationHolder/Body/BestCard/Run1"));
+        Assert.StartsWith("2.  300 coins", _world.Text(Statistics + "/AnimationHolder/Body/BestCard/Run2"));
+        Assert.True(_world.Active(speed + "Dot3"));
     }
 
     [Fact]
