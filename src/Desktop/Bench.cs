@@ -4,6 +4,8 @@ using System.Text;
 using PattyRush.Engine;
 using PattyRush.Engine.Input;
 using PattyRush.Engine.UI;
+using PattyRush.Game.Kitchen;
+using PattyRush.Game.Menus;
 using PattyRush.Rules;
 
 namespace PattyRush.Desktop;
@@ -16,8 +18,9 @@ namespace PattyRush.Desktop;
 /// </summary>
 internal sealed class Bench(GameApp app, GameEngine engine, Func<bool> stopRequested)
 {
-    private const string PlayButton = "Canvas/Menus/MainMenu/AnimationHolder/ButtonPlay";
-    private const string GoalPlayButton = "Canvas/PopUps/PopUpGoal/AnimationHolder/Body/ButtonPlay";
+    private const string PlayButton = MenuPaths.Root.Controller + "/" + MenuPaths.Main.PlayButton;
+    private const string WorldPlayButton = MenuPaths.Root.Controller + "/" + MenuPaths.Main.WorldPlayButton;
+    private const string GoalPlayButton = KitchenPaths.PopUps + "/" + KitchenPaths.GoalPlay;
     private const int Frames = 600;
     /// <summary>The frames of a whole 60 s level at 60 frames a second.</summary>
     private const int LevelFrames = 3600;
@@ -87,7 +90,7 @@ internal sealed class Bench(GameApp app, GameEngine engine, Func<bool> stopReque
     {
         Game.State.GlobalVariables.tutorialPassed = true;
         Press(PlayButton);
-        Press("Canvas/Menus/WorldChooserMenu/WorldChooseHolder/AnimationHolder/ButtonPlay");
+        Press(WorldPlayButton);
         // The list has arrived and settled.
         var settle = Stopwatch.StartNew();
         while (settle.Elapsed.TotalSeconds < 1.5) Frame();
@@ -211,7 +214,7 @@ internal sealed class Bench(GameApp app, GameEngine engine, Func<bool> stopReque
     /// </summary>
     private double[] FirstResultFrames()
     {
-        if (engine.Scenes.FindOrNull("LevelTimer")?.GetComponent<Game.Clocks.LevelTimer>() is not { } clock) return [];
+        if (engine.Scenes.FindOrNull(KitchenPaths.LevelClock)?.GetComponent<Game.Clocks.LevelTimer>() is not { } clock) return [];
         Game.Kitchen.LevelGenerator.score = 100_000;
         clock.counterTime = 1;
         var wait = Stopwatch.StartNew();
@@ -263,7 +266,7 @@ internal sealed class Bench(GameApp app, GameEngine engine, Func<bool> stopReque
     /// <summary>Keeps the level clock from running out while a whole level's frames are measured (frames run faster than the clock's game time).</summary>
     private void HoldLevelClock()
     {
-        if (engine.Scenes.FindOrNull("LevelTimer")?.GetComponent<Game.Clocks.LevelTimer>() is { } clock && clock.counterTime < 30) clock.counterTime = 60;
+        if (engine.Scenes.FindOrNull(KitchenPaths.LevelClock)?.GetComponent<Game.Clocks.LevelTimer>() is { } clock && clock.counterTime < 30) clock.counterTime = 60;
     }
 
     private int _taps;
@@ -274,7 +277,7 @@ internal sealed class Bench(GameApp app, GameEngine engine, Func<bool> stopReque
     /// </summary>
     private void TapInTurn()
     {
-        if (engine.Scenes.FindOrNull("LevelGenerator")?.GetComponent<Game.Kitchen.LevelGenerator>() is not { } kitchen) return;
+        if (engine.Scenes.FindOrNull(KitchenPaths.KitchenController)?.GetComponent<Game.Kitchen.LevelGenerator>() is not { } kitchen) return;
         var order = kitchen.ingredientsList;
         if (order.Count == 0 || kitchen.mainFoodFoodChecked) return;
         if (_taps++ % 2 == 0)
@@ -290,7 +293,7 @@ internal sealed class Bench(GameApp app, GameEngine engine, Func<bool> stopReque
     /// <summary>A time freeze (when none runs) and extra time, bought in play.</summary>
     private void BuyPowerUps()
     {
-        if (engine.Scenes.FindOrNull("LevelTimer")?.GetComponent<Game.Clocks.LevelTimer>() is not { } clock) return;
+        if (engine.Scenes.FindOrNull(KitchenPaths.LevelClock)?.GetComponent<Game.Clocks.LevelTimer>() is not { } clock) return;
         if (!Game.Kitchen.LevelGenerator.timeFreezeActive) clock.TimeFreeze();
         clock.counterTime = 30;
         clock.AddTime();

@@ -37,6 +37,19 @@ public static class ClockPaths
 
     public const string ClockIdle = "ClockIdle", ClockLastTenSeconds = "ClockLastTenSecondsAndEnd", AddTime = "AddTime";
 
+    /// <summary>
+    /// "MainScene": the championship's entry of the world chooser's mode selector, which the championship's
+    /// countdown locks and opens. The entry and its countdown panel sit anywhere in the scene; the rest are
+    /// below the entry.
+    /// </summary>
+    public static class Cooldown
+    {
+        public const string ChampionshipEntry = "ChefDeselected";
+        /// <summary>The entry's countdown panel, with the time left in <see cref="TimerText"/> somewhere below it.</summary>
+        public const string Countdown = "Available", TimerText = "TimerText";
+        public const string KeyCap = "Key", EntryPicture = "ChefBlue";
+    }
+
     /// <summary>Each animation state the clock plays, with the node that plays it.</summary>
     public static readonly IReadOnlyList<(string Node, string State)> States =
     [

@@ -94,7 +94,7 @@ public sealed class Timer : Component
         string shown = Display(counterTime);
         var text = TimerText();
         if (text is not null) text.Value = shown;
-        if (shown == "00:00:00") ShowAvailable(FindNode("Available"), FindNode("ChefDeselected"));
+        if (shown == "00:00:00") ShowAvailable(FindNode(ClockPaths.Cooldown.Countdown), FindNode(ClockPaths.Cooldown.ChampionshipEntry));
     }
 
     /// <summary>
@@ -110,7 +110,7 @@ public sealed class Timer : Component
             if (ChampionshipCooldown.Remaining(Services.Settings, Services.Clock.Now) is { } real && real < counterTime) counterTime = real;
             SetTimerText();
         }
-        ShowAvailable(FindNode("Available"), FindNode("ChefDeselected"));
+        ShowAvailable(FindNode(ClockPaths.Cooldown.Countdown), FindNode(ClockPaths.Cooldown.ChampionshipEntry));
         Services.Settings.Flush();
     }
 
@@ -144,7 +144,7 @@ public sealed class Timer : Component
         {
             counterTime = 0;
             Services.Info("OnFullScreenADdisplayed psotqavi na 0");
-            ShowAvailable(FindNode("Available"), FindNode("ChefDeselected"));
+            ShowAvailable(FindNode(ClockPaths.Cooldown.Countdown), FindNode(ClockPaths.Cooldown.ChampionshipEntry));
             ChampionshipCooldown.Set(store, 0, now);
             store.SetInt(SettingsKeys.ChefPlayed, 1);
         }
@@ -163,9 +163,9 @@ public sealed class Timer : Component
     {
         available?.SetActive(false);
         if (chef is null) return;
-        chef.FindOrNull("Key")?.SetActive(true);
+        chef.FindOrNull(ClockPaths.Cooldown.KeyCap)?.SetActive(true);
         if (chef.GetComponent<Button>() is { } button) button.Interactable = true;
-        if (chef.FindOrNull("ChefBlue")?.GetComponent<Image>() is { } picture) picture.Color = Color.White;
+        if (chef.FindOrNull(ClockPaths.Cooldown.EntryPicture)?.GetComponent<Image>() is { } picture) picture.Color = Color.White;
     }
 
     /// <summary>The locked look: the countdown panel on, the entry not tappable, its key cap away and its picture greyed.</summary>
@@ -174,12 +174,12 @@ public sealed class Timer : Component
         available?.SetActive(true);
         if (chef is null) return;
         // Its key does nothing while the lock runs, so its cap goes with the entry's caption.
-        chef.FindOrNull("Key")?.SetActive(false);
+        chef.FindOrNull(ClockPaths.Cooldown.KeyCap)?.SetActive(false);
         if (chef.GetComponent<Button>() is { } button) button.Interactable = false;
-        if (chef.FindOrNull("ChefBlue")?.GetComponent<Image>() is { } picture) picture.Color = LockedTint;
+        if (chef.FindOrNull(ClockPaths.Cooldown.EntryPicture)?.GetComponent<Image>() is { } picture) picture.Color = LockedTint;
     }
 
-    private Text? TimerText() => timerText ?? FindNode("Available")?.FindDeep("TimerText")?.GetComponent<Text>();
+    private Text? TimerText() => timerText ?? FindNode(ClockPaths.Cooldown.Countdown)?.FindDeep(ClockPaths.Cooldown.TimerText)?.GetComponent<Text>();
 
     private Node? FindNode(string name) => Engine.Scenes.FindOrNull(name);
 

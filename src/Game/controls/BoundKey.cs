@@ -1,5 +1,6 @@
 using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
+using PattyRush.Game.Menus;
 
 namespace PattyRush.Game.Controls;
 
@@ -25,6 +26,6 @@ public sealed class BoundKey : Component
         _version = bindings.Version;
         var key = bindings[control];
         if (Node.GetComponent<Button>() is { } button) button.Shortcut = key;
-        if (Node.FindOrNull("Key/KeyText")?.GetComponent<Text>() is { } cap) cap.Value = KeyBindings.KeyName(key);
+        if (Node.FindOrNull(MenuPaths.ButtonParts.KeyCapText)?.GetComponent<Text>() is { } cap) cap.Value = KeyBindings.KeyName(key);
     }
 }

@@ -13,6 +13,8 @@ public static class KitchenPaths
     public const string Canvas = "Canvas";
     public const string PopUps = "Canvas/PopUps";
 
+    public const string PauseButton = "ButtonPause";
+
     // ---- world dressing ----
     public const string Background = "MainMenu/AnimationHolder/BG";
     public const string BackgroundBlur = "MainMenu/AnimationHolder/BG/BGBlur";
@@ -42,6 +44,12 @@ public static class KitchenPaths
     public const string IncorrectImage = "ReferenceImage/IncorrectImage";
     public const string TapFeedbackHolder = "TapFeedback";
     public const string FallingLayers = "TrayHolder/FallingLayers";
+    /// <summary>The order ticket's arrow at the next layer to tap, below the ticket.</summary>
+    public const string NextLayerArrow = "NextLayer";
+    /// <summary>The parts of <see cref="TapFeedbackHolder"/>: the line that says what was wrong and the coins a served order earned.</summary>
+    public const string WrongLine = "WrongLine", WrongLineText = "WrongLineText", EarnedCoins = "EarnedCoins", EarnedText = "EarnedText";
+    /// <summary>A locked ingredient slot's label of the level that opens it.</summary>
+    public const string SlotOpensAt = "OpensAt";
 
     // ---- the customer ----
     public const string Character = "CharacterHolder";
@@ -74,9 +82,20 @@ public static class KitchenPaths
     public const string FloatingLabel = "AddTimeSecHolder";
     public const string Championship = "ChampionshipHolder";
     public const string Submit = "SubmitHolder";
+    public const string SubmitButton = Championship + "/" + Submit + "/ButtonSubmit";
     public const string Undo = "ChampionshipHolder/ButtonUndo";
+    /// <summary>The podium's places 1 to 3 on the leaderboard.</summary>
+    public static readonly string[] PlaceHolders = ["FirstPlaceHolder", "SecondPlaceHolder", "ThirdPlaceHolder"];
+    /// <summary>The burger shown on the podium's place 1 to 3.</summary>
+    public static string PodiumFood(int place) => PlaceHolders[place - 1] + "/FoodHolder";
+    public static string PodiumGlow(int place) => PlaceHolders[place - 1] + "/ChefGlow";
+    /// <summary>The name shown on the podium's place 1 to 3.</summary>
+    public static string PodiumName(int place) => "Name" + place;
+    /// <summary>The layers and the side foods of a podium burger, below <see cref="PodiumFood"/>.</summary>
+    public const string PodiumLayers = "DeliveryHolderPlace", PodiumSideFoods = "DeliverySideFoodHolderPlace";
 
     // ---- pop-ups (under "Canvas/PopUps") ----
+    public const string LoadingHolder = "LoadingHolder";
     public const string Loading = "LoadingHolder/LoadingHolder/AnimationHolder";
     public const string GoalPopUp = "PopUpGoal";
     public const string GoalLevelText = "PopUpGoal/AnimationHolder/Body/HeaderHolder/TextHeaderGoalLevel";
@@ -84,6 +103,8 @@ public static class KitchenPaths
     public const string GoalCoins = "PopUpGoal/AnimationHolder/Body/ContentHolder/CoinsHolder/NumberOfCoinsGoal";
     public const string GoalCoinsHolder = "PopUpGoal/AnimationHolder/Body/ContentHolder/CoinsHolder";
     public const string Boosts = "PopUpGoal/AnimationHolder/Body/ContentHolder/PowerslHolder";
+    /// <summary>The caption over the boosts, beside <see cref="Boosts"/>, and the line about the next boost to open (in "ContentHolder").</summary>
+    public const string BoostsCaption = "BoostsCaption", NextBoostText = "NextBoostText";
     public const string GoalPlay = "PopUpGoal/AnimationHolder/Body/ButtonPlay";
     public const string UnlockPopUp = "PopUpUnlocked";
     public const string UnlockTitle = "PopUpUnlocked/AnimationHolder/Body/HeaderHolder/TextHeader";
@@ -94,7 +115,14 @@ public static class KitchenPaths
     public const string ChefChampionshipMenu = "ChefChampionshipMenu";
     public const string WatchVideo = "ChefChampionshipMenu/AnimationHolder/WatchVideoHolder";
     public const string WaitingForJudges = "ChefChampionshipMenu/AnimationHolder/WaitingForJudgesHolder";
+    /// <summary>The chef's burger while the judges taste it.</summary>
+    public const string TastingBurger = WaitingForJudges + "/Body/TastingBurger";
     public const string LeaderBoard = "ChefChampionshipMenu/AnimationHolder/ChampionshipLeaderBoard";
+    /// <summary>The leaderboard's lines, below <see cref="LeaderBoard"/>.</summary>
+    public const string PlaceText = "ResultHolder/PlaceText", CoinsWonText = "ResultHolder/CoinsWonHolder/CoinsWonText",
+        NextChampionshipText = "ResultHolder/NextChampionshipText";
+    /// <summary>The win panel's sparkles.</summary>
+    public const string WinSparkles = "WinHolder/AnimationHolder/SparklesMain";
 
     // ---- animation states ----
     public const string IngredientArrival = "IgredientArrival";
@@ -106,6 +134,7 @@ public static class KitchenPaths
     public const string ChampionshipWrong = "IngredientChampionshipWrongIdle";
     public const string SubmitPulsing = "SubmitPulsing";
     public const string LoadingDeparting = "LoadingGameplayDeparting";
+    public const string LoadingArriving = "LoadingGameplayArriving";
     public const string GoalReach = "GoalReach";
     public const string TipsTutorialArriving = "TipsTutorialArriving";
     public const string TipsTutorialDeparting = "TipsTutorialDeparting";
@@ -143,7 +172,7 @@ public static class KitchenPaths
         (DeliverySideFood + "/#*", IngredientArrival), (DeliverySideFood + "/#*", IngredientDeparting), (DeliverySideFood + "/#*", SlotRest),
         (Correct, CorrectArrival), (FoodDelivery, TrayArriving), (FoodDelivery, TrayDeparting),
         (Ingredients + "/#0", ChampionshipWrong), (Ingredients + "/#1", ChampionshipWrong), (Submit, SubmitPulsing),
-        (PopUps + "/" + Loading, LoadingDeparting), (GoalDisplay, GoalReach),
+        (PopUps + "/" + Loading, LoadingDeparting), (PopUps + "/" + Loading, LoadingArriving), (GoalDisplay, GoalReach),
         (TipsTutorial, TipsTutorialArriving), (TipsTutorial, TipsTutorialDeparting),
         (CharacterAnimation, CharacterArriving), (CharacterAnimation, CharacterIdle), (CharacterAnimation, CharacterNervous),
         (CharacterAnimation, CharacterMad), (CharacterAnimation, CharacterMadDeparting), (CharacterAnimation, CharacterHappyDeparting),
@@ -160,6 +189,15 @@ public static class KitchenPaths
         (TapFeedbackHolder + "/EarnedCoins", TapFeedback.EarnedState),
         (OrderTicketHolder, OrderTicket.WaitingState), (OrderTicketHolder, OrderTicket.ArrivingState),
     ];
+
+    /// <summary>Nodes made during play, not in the kitchen as it is built.</summary>
+    public static class Spawned
+    {
+        /// <summary>The arrow at the first tip, from the tips tutorial's template.</summary>
+        public const string TipArrow = "ArrowTips";
+        /// <summary>A tip coin's amount, below its picture (child 0 of the tip's body).</summary>
+        public const string TipValue = "Value";
+    }
 
     /// <summary>The states of a tip coin's child 0.</summary>
     public static readonly IReadOnlyList<string> TipStates = [TipsArriving, TipsCollected, TipsCollectedShort, TipsDeparting];

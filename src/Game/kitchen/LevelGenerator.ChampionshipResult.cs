@@ -16,7 +16,7 @@ namespace PattyRush.Game.Kitchen;
 public sealed partial class LevelGenerator
 {
     /// <summary>The place holders of the leaderboard, first place first.</summary>
-    public static readonly string[] PlaceHolders = ["FirstPlaceHolder", "SecondPlaceHolder", "ThirdPlaceHolder"];
+    public static readonly string[] PlaceHolders = KitchenPaths.PlaceHolders;
 
     /// <summary>The chef's own name on the podium stands out from the rivals' (ink).</summary>
     public static readonly Engine.Color ChefNameColour = new(0.82f, 0.16f, 0.1f, 1), RivalNameColour = new(0.29f, 0.17f, 0.09f, 1);
@@ -47,7 +47,7 @@ public sealed partial class LevelGenerator
         CloseChampionshipKitchen();
 
         var popUps = Scenes.Find(PopUps);
-        CopyLayers(DeliveryHolder!, popUps.Find(WaitingForJudges + "/Body/TastingBurger"));
+        CopyLayers(DeliveryHolder!, popUps.Find(TastingBurger));
         if (videoChampAvailable) popUps.Find(WatchVideo).SetActive(true);
         else
         {
@@ -98,9 +98,9 @@ public sealed partial class LevelGenerator
         int won = ChampionshipRules.CoinsFor(place);
 
         var (better, worse) = ChampionshipRules.RivalPlaces(place);
-        Scenes.Find("Name" + place).Require<Text>().Value = "YOU";
-        Scenes.Find("Name" + better).Require<Text>().Value = GetRandomName();
-        Scenes.Find("Name" + worse).Require<Text>().Value = GetRandomName();
+        Scenes.Find(PodiumName(place)).Require<Text>().Value = "YOU";
+        Scenes.Find(PodiumName(better)).Require<Text>().Value = GetRandomName();
+        Scenes.Find(PodiumName(worse)).Require<Text>().Value = GetRandomName();
 
         var random = Services.Random;
         int a = random.Range(5, 9), b = random.Range(5, 9), c = random.Range(0, 5), d = random.Range(0, 5);
@@ -126,12 +126,12 @@ public sealed partial class LevelGenerator
     }
 
     /// <summary>"FoodHolder" of place 1 to 3.</summary>
-    private Node PlaceFood(int place) => Scenes.Find(PlaceHolders[place - 1] + "/FoodHolder");
+    private Node PlaceFood(int place) => Scenes.Find(PodiumFood(place));
 
     private void CopyChefBurger(Node food)
     {
-        CopyLayers(DeliveryHolder!, food.Find("DeliveryHolderPlace"));
-        CopyLayers(DeliverySideFoodHolder!, food.Find("DeliverySideFoodHolderPlace"));
+        CopyLayers(DeliveryHolder!, food.Find(PodiumLayers));
+        CopyLayers(DeliverySideFoodHolder!, food.Find(PodiumSideFoods));
     }
 
     /// <summary>Each child of <paramref name="to"/> shows the picture of the same child of <paramref name="from"/>, empty ones too.</summary>
@@ -143,11 +143,11 @@ public sealed partial class LevelGenerator
     /// <summary>A rival burger: the bottom bun, <paramref name="top"/> − 1 fillings from the first nine, the top bun, and the first <paramref name="sideFoods"/> side foods.</summary>
     private void FillRivalBurger(Node food, int top, int sideFoods)
     {
-        var layers = food.Find("DeliveryHolderPlace");
+        var layers = food.Find(PodiumLayers);
         layers.GetChild(0).Require<Image>().Sprite = IngredientsSprites[0];
         for (int i = 1; i < top; i++) layers.GetChild(i).Require<Image>().Sprite = IngredientsSprites[Services.Random.Range(2, 11)];
         layers.GetChild(top).Require<Image>().Sprite = IngredientsSprites[1];
-        var sides = food.Find("DeliverySideFoodHolderPlace");
+        var sides = food.Find(PodiumSideFoods);
         for (int k = 0; k < sideFoods; k++) sides.GetChild(k).Require<Image>().Sprite = SideFoodSprites[k];
     }
 
@@ -157,17 +157,17 @@ public sealed partial class LevelGenerator
         var board = Scenes.Find(PopUps).Find(LeaderBoard);
         for (int p = 1; p <= 3; p++)
         {
-            board.Find(PlaceHolders[p - 1] + "/ChefGlow").SetActive(p == place);
-            Scenes.Find("Name" + p).Require<Text>().Color = p == place ? ChefNameColour : RivalNameColour;
+            board.Find(PodiumGlow(p)).SetActive(p == place);
+            Scenes.Find(PodiumName(p)).Require<Text>().Color = p == place ? ChefNameColour : RivalNameColour;
         }
-        board.Find("ResultHolder/PlaceText").Require<Text>().Value = place switch
+        board.Find(PlaceText).Require<Text>().Value = place switch
         {
             1 => "You won the championship!",
             2 => "You took second place!",
             _ => "You took third place!",
         };
-        board.Find("ResultHolder/CoinsWonHolder/CoinsWonText").Require<Text>().Value = "+" + won.ToString(CultureInfo.InvariantCulture);
-        board.Find("ResultHolder/NextChampionshipText").Require<Text>().Value =
+        board.Find(CoinsWonText).Require<Text>().Value = "+" + won.ToString(CultureInfo.InvariantCulture);
+        board.Find(NextChampionshipText).Require<Text>().Value =
             "Next championship at " + opensAgain.ToString("HH:mm", CultureInfo.InvariantCulture);
     }
 
@@ -175,7 +175,7 @@ public sealed partial class LevelGenerator
     private void CloseChampionshipKitchen()
     {
         LevelTimer.LockKitchen(Scenes);
-        Scenes.Find(Championship + "/" + Submit + "/ButtonSubmit").Require<Button>().Interactable = false;
+        Scenes.Find(SubmitButton).Require<Button>().Interactable = false;
         Scenes.Find(Undo).Require<Button>().Interactable = false;
         OfferNoChampionshipRestart();
     }

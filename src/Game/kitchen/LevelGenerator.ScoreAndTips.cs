@@ -75,9 +75,9 @@ public sealed partial class LevelGenerator
         coin.LocalPosition = tipsPositions[tip.place];
         if (!tipsTutorial)
         {
-            var arrow = KitchenResources.Load("ArrowTips").Instantiate(coin);
+            var arrow = KitchenResources.Load(Spawned.TipArrow).Instantiate(coin);
             arrow.LocalPosition = System.Numerics.Vector3.Zero;
-            arrow.Name = "ArrowTips";
+            arrow.Name = Spawned.TipArrow;
         }
         var body = coin.GetChild(0);
         if (tipsMasterPowerActive) StartRoutine(nameof(CleanTips), CleanTips(body, TipMasterDelay));

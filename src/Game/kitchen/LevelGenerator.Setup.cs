@@ -303,7 +303,7 @@ public sealed partial class LevelGenerator
     /// <summary>Writes the level that opens a locked slot on it, for the pointer to find.</summary>
     private static void NameOpeningLevel(Node slot, int level)
     {
-        if (level > 0) slot.Find("OpensAt").Require<Text>().Value = "LEVEL\n" + Number(level);
+        if (level > 0) slot.Find(SlotOpensAt).Require<Text>().Value = "LEVEL\n" + Number(level);
     }
 
     private static void OpenSlot(Node slot)
@@ -336,12 +336,12 @@ public sealed partial class LevelGenerator
             stored = true;
         }
         if (stored) Services.Settings.Flush();
-        if (panel.Parent?.FindOrNull("BoostsCaption") is { } caption) caption.Alpha = anyShown ? 1 : 0;
+        if (panel.Parent?.FindOrNull(BoostsCaption) is { } caption) caption.Alpha = anyShown ? 1 : 0;
         LayOutBoosts(panel, level, [.. boosts.Select(b => b.Boost)]);
     }
 
     /// <summary>The goal pop-up's line about the next boost to open (in its "ContentHolder").</summary>
-    public const string NextBoostLine = "NextBoostText";
+    public const string NextBoostLine = NextBoostText;
     private const int BoostName = 5;
     private const float BoostSpacing = 270, LoneBoostX = -205, BoostButtonY = 30;
 

@@ -30,10 +30,8 @@ public sealed partial class LevelGenerator
         Ads.AdsManager.Instance?.IsVideoRewardAvailable();
     }
 
-    private const string PauseButton = "ButtonPause";
-
     /// <summary>Makes the pause button tappable.</summary>
-    public void ActivatePauseButton() => Engine.Scenes.Find(PauseButton).Require<Button>().Interactable = true;
+    public void ActivatePauseButton() => Engine.Scenes.Find(KitchenPaths.PauseButton).Require<Button>().Interactable = true;
 
     /// <summary>
     /// The start of play: the first order (not in the championship), then after 1.5 s (and once no advert
@@ -47,7 +45,7 @@ public sealed partial class LevelGenerator
         yield return Wait.Seconds(1.5);
         // Nothing of the kitchen runs under an advert: play starts once it has gone.
         while (Ads.AdsManager.Instance is { AdvertShowing: true }) yield return Wait.NextFrame;
-        if (mode != GameplayModes.Championship) Engine.Scenes.Find("ClockHolder").Require<Animator>().Play("ClockIdle");
+        if (mode != GameplayModes.Championship) Engine.Scenes.Find(KitchenPaths.Clock).Require<Animator>().Play(KitchenPaths.ClockIdle);
         PlayHasStarted = true;
         gameActive = true;
         Invoke(nameof(FoodDeliveryStart), 0.5);
@@ -55,10 +53,10 @@ public sealed partial class LevelGenerator
         {
             Character?.Play("CharacterIArriving", restart: true);
             customerActive = true;
-            Engine.Scenes.Find("CustomerTimerBar").Require<CustomerTimer>().StartCustomerTimer();
+            Engine.Scenes.Find(KitchenPaths.CustomerTimerBar).Require<CustomerTimer>().StartCustomerTimer();
         }
         EnableInteraction();
-        if (mode != GameplayModes.Championship) Engine.Scenes.Find("LevelTimer").Require<LevelTimer>().StartLevelTimer();
+        if (mode != GameplayModes.Championship) Engine.Scenes.Find(KitchenPaths.LevelClock).Require<LevelTimer>().StartLevelTimer();
         ActivatePauseButton();
     }
 
@@ -78,7 +76,7 @@ public sealed partial class LevelGenerator
     private static void CloseLeavingKitchen(SceneManager scenes)
     {
         LevelTimer.LockKitchen(scenes);
-        if (scenes.FindOrNull(PauseButton)?.GetComponent<Button>() is { } pause) pause.Interactable = false;
+        if (scenes.FindOrNull(KitchenPaths.PauseButton)?.GetComponent<Button>() is { } pause) pause.Interactable = false;
         if (scenes.FindOrNull(KitchenPaths.Tips) is { } tips)
             foreach (var coin in tips.Children)
                 if (coin.GetComponent<Button>() is { } button) button.Interactable = false;
@@ -111,7 +109,7 @@ public sealed partial class LevelGenerator
         }
         var scenes = Engine.Scenes;
         CloseLeavingKitchen(scenes);
-        if (winGame) scenes.Find("WinHolder").Find("AnimationHolder/SparklesMain").SetActive(false);
+        if (winGame) scenes.Find(KitchenPaths.WinSparkles).SetActive(false);
         score = 0;
         winGame = false;
         AnimEvents.startShowned = false;
@@ -144,8 +142,8 @@ public sealed partial class LevelGenerator
         // Play is over; the back key waits for the next scene.
         OpenPanels.Settle(PopUpTypes.Ignored);
 
-        var popUps = scenes.Find("Canvas/PopUps");
-        scenes.Find("Canvas").Require<MenuManager>().ShowPopUpMenu(popUps.Find("LoadingHolder"));
-        popUps.Find("LoadingHolder/LoadingHolder/AnimationHolder").Require<Animator>().Play("LoadingGameplayArriving", restart: true);
+        var popUps = scenes.Find(KitchenPaths.PopUps);
+        scenes.Find(KitchenPaths.Canvas).Require<MenuManager>().ShowPopUpMenu(popUps.Find(KitchenPaths.LoadingHolder));
+        popUps.Find(KitchenPaths.Loading).Require<Animator>().Play(KitchenPaths.LoadingArriving, restart: true);
     }
 }

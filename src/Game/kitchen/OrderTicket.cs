@@ -49,7 +49,7 @@ public sealed class OrderTicket : Component
         _columnX = _sideColumn.AnchoredPosition.X;
         _sides = [.. _sideColumn.Children.Select(c => c.Require<Image>())];
         _slotSize = _sides.Length > 0 ? _sides[0].Node.SizeDelta : Vector2.Zero;
-        _arrow = Node.Find("NextLayer");
+        _arrow = Node.Find(KitchenPaths.NextLayerArrow);
         _arrow.SetActive(false);
     }
 

@@ -26,13 +26,13 @@ public sealed class TapFeedback : Component
 
     public override void Awake()
     {
-        var line = Node.Find("WrongLine");
-        _line = line.Find("WrongLineText").Require<Text>();
+        var line = Node.Find(KitchenPaths.WrongLine);
+        _line = line.Find(KitchenPaths.WrongLineText).Require<Text>();
         _lineLook = line.Require<Animator>();
-        var earned = Node.Find("EarnedCoins");
-        _earned = earned.Find("EarnedText").Require<Text>();
+        var earned = Node.Find(KitchenPaths.EarnedCoins);
+        _earned = earned.Find(KitchenPaths.EarnedText).Require<Text>();
         _earnedLook = earned.Require<Animator>();
-        var falling = Engine.Scenes.Find("TrayHolder/FallingLayers");
+        var falling = Engine.Scenes.Find(KitchenPaths.FallingLayers);
         _fallLook = falling.Require<Animator>();
         _falling = [.. falling.Children.Select(c => c.Require<Image>())];
     }

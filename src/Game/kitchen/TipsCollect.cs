@@ -77,7 +77,7 @@ public sealed class TipsCollect : Component
         int top = 0;
         for (int k = 0; k < 4; k++) if (body.GetChild(k).ActiveSelf) top = k;
         for (int k = 0; k < 4; k++) body.GetChild(k).Require<Image>().Enabled = k == top;
-        if (body.GetChild(0).FindOrNull("Value")?.GetComponent<Text>() is { } value) value.Value = "+" + tipsAmount;
+        if (body.GetChild(0).FindOrNull(Spawned.TipValue)?.GetComponent<Text>() is { } value) value.Value = "+" + tipsAmount;
     }
 
     /// <summary>The end of the tips tutorial: play, the level clock and the customer's patience run again.</summary>
@@ -86,7 +86,7 @@ public sealed class TipsCollect : Component
         if (LevelGenerator.tipsTutorial) return;
         var scenes = Engine.Scenes;
         LevelGenerator.gameActive = true;
-        scenes.FindOrNull("ArrowTips")?.Destroy();
+        scenes.FindOrNull(Spawned.TipArrow)?.Destroy();
         int mode = GlobalVariables.GameplayMode;
         if (mode != GameplayModes.Championship)
         {

@@ -66,7 +66,7 @@ public sealed class AchievementToast : Component
     private bool MayShow() => Engine.Scenes.ActiveSceneName switch
     {
         "GamePlay" => !LevelGenerator.gameActive && MenuManager.popupType != PopUpTypes.Kitchen.Playing,
-        "MainScene" => Engine.Scenes.FindOrNull("Canvas")?.GetComponent<MenuManager>() is not { } menus || menus.ArrivalMayShow(),
+        "MainScene" => Engine.Scenes.FindOrNull(MenuPaths.Root.Controller)?.GetComponent<MenuManager>() is not { } menus || menus.ArrivalMayShow(),
         _ => true,
     };
 }

@@ -71,22 +71,22 @@ public sealed class AchievementsPanel : PanelPart
             var a = all[i];
             bool has = earned.TryGetValue(a.Name, out var when);
             if (has) done++;
-            tile.Find("Medal").Require<Image>().Sprite = AchievementRules.Picture(a);
-            tile.Find("Medal").Require<Image>().Color = has ? Color.White : Greyed;
-            tile.Find("Medal/Lock").SetActive(!has);
-            tile.Find("Title").Require<Text>().Value = a.Title;
-            tile.Find("Condition").Require<Text>().Value = a.Condition;
+            tile.Find(MenuPaths.AchievementTile.Medal).Require<Image>().Sprite = AchievementRules.Picture(a);
+            tile.Find(MenuPaths.AchievementTile.Medal).Require<Image>().Color = has ? Color.White : Greyed;
+            tile.Find(MenuPaths.AchievementTile.Lock).SetActive(!has);
+            tile.Find(MenuPaths.AchievementTile.Title).Require<Text>().Value = a.Title;
+            tile.Find(MenuPaths.AchievementTile.Condition).Require<Text>().Value = a.Condition;
             bool bar = a.Counted && !has;
-            tile.Find("Bar").SetActive(bar);
-            tile.Find("Count").SetActive(bar);
+            tile.Find(MenuPaths.AchievementTile.Bar).SetActive(bar);
+            tile.Find(MenuPaths.AchievementTile.Count).SetActive(bar);
             if (bar)
             {
                 int progress = a.ShownProgress(facts);
-                tile.Find("Bar/Fill").Require<Image>().FillAmount = (float)progress / a.Goal;
-                tile.Find("Count").Require<Text>().Value = Number(progress) + " / " + Number(a.Goal);
+                tile.Find(MenuPaths.AchievementTile.BarFill).Require<Image>().FillAmount = (float)progress / a.Goal;
+                tile.Find(MenuPaths.AchievementTile.Count).Require<Text>().Value = Number(progress) + " / " + Number(a.Goal);
             }
-            tile.Find("Earned").SetActive(has);
-            if (has) tile.Find("Earned").Require<Text>().Value = "EARNED " + when.ToString("d MMM yyyy", CultureInfo.InvariantCulture).ToUpperInvariant();
+            tile.Find(MenuPaths.AchievementTile.Earned).SetActive(has);
+            if (has) tile.Find(MenuPaths.AchievementTile.Earned).Require<Text>().Value = "EARNED " + when.ToString("d MMM yyyy", CultureInfo.InvariantCulture).ToUpperInvariant();
         }
         Summary.Value = $"{done} OF {all.Count} EARNED";
         _count = Math.Min(all.Count, Tiles.Length);

@@ -32,8 +32,8 @@ public sealed partial class AnimEvents
         // Several hooks may have woken with the scene: the first one to get here shows the intro.
         if (startShowned) yield break;
 
-        var manager = Engine.Scenes.Find("Canvas").Require<MenuManager>();
-        var popUps = Engine.Scenes.Find("Canvas/PopUps");
+        var manager = Engine.Scenes.Find(MenuPaths.Root.Controller).Require<MenuManager>();
+        var popUps = Engine.Scenes.Find(MenuPaths.Root.PopUps);
         switch (GlobalVariables.GameplayMode)
         {
             case GameplayModes.Career:
@@ -42,12 +42,12 @@ public sealed partial class AnimEvents
                 if (level.levelUnlockedItem != 0)
                 {
                     SoundManager.Instance?.Play_UnlockNewItem();
-                    manager.ShowPopUpMenu(popUps.Find("PopUpUnlocked"));
+                    manager.ShowPopUpMenu(popUps.Find(KitchenPaths.UnlockPopUp));
                 }
                 else
                 {
                     Services.Info("PROVERA pozivanje popup goal-a");
-                    manager.ShowPopUpMenu(popUps.Find("PopUpGoal"));
+                    manager.ShowPopUpMenu(popUps.Find(KitchenPaths.GoalPopUp));
                     Services.Info("POZOVI START ZA POZIVANJE NATIVE_A");
                 }
                 break;
@@ -57,7 +57,7 @@ public sealed partial class AnimEvents
                 OpenPanels.Open(manager.Node.Find(MenuPaths.MessagePopUp), PopUpTypes.Kitchen.Message, Engine.Time.Now);
                 break;
             case GameplayModes.TimeAttack:
-                manager.ShowPopUpMenu(popUps.Find("PopUpMessage"));
+                manager.ShowPopUpMenu(manager.Node.Find(MenuPaths.MessagePopUp));
                 manager.ShowPopUpMessage("Time Attack", "Follow the recipes, be fast and win great bonuses!");
                 break;
         }

@@ -1,5 +1,6 @@
 using PattyRush.Engine.Animation;
 using PattyRush.Game.Clocks;
+using PattyRush.Game.Kitchen;
 using PattyRush.Game.State;
 
 namespace PattyRush.Game.Menus;
@@ -10,15 +11,15 @@ public sealed partial class AnimEvents
     public void WinSparkles()
     {
         if (GlobalVariables.GameplayMode != GameplayModes.Career) return;
-        Engine.Scenes.Find("WinHolder/AnimationHolder").Find("SparklesMain").SetActive(true);
+        Engine.Scenes.Find(KitchenPaths.WinSparkles).SetActive(true);
     }
 
     /// <summary>Brings in the championship leaderboard; the back key then leads home.</summary>
     public void ChampionshipLeaderboard()
     {
         OpenPanels.Settle(PopUpTypes.Kitchen.Leaderboard);
-        Engine.Scenes.Find("Canvas/PopUps").Find("ChefChampionshipMenu/AnimationHolder/ChampionshipLeaderBoard")
-            .Require<Animator>().Play("ChampionshipLeaderBoardArriving", restart: true);
+        Engine.Scenes.Find(KitchenPaths.PopUps).Find(KitchenPaths.LeaderBoard)
+            .Require<Animator>().Play(KitchenPaths.LeaderBoardArriving, restart: true);
     }
 
     /// <summary>Locks the kitchen's buttons and both clock power-ups when time is up.</summary>

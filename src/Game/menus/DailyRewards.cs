@@ -24,9 +24,9 @@ namespace PattyRush.Game.Menus;
 /// </summary>
 public sealed class DailyRewards : Component
 {
-    public const string Panel = "DailyReward";
+    public const string Panel = MenuPaths.DailyReward.Panel;
     /// <summary>The node under "Canvas" that carries this component.</summary>
-    public const string Holder = "DailyRewards";
+    public const string Holder = MenuPaths.DailyReward.Holder;
     private const string DateFormat = "yyyy-MM-dd";
     /// <summary>Seconds between a collect and the panel leaving (the coins count up meanwhile).</summary>
     public const double LeaveAfterCollectSeconds = 1.4;
@@ -57,13 +57,13 @@ public sealed class DailyRewards : Component
     public bool Awarded { get; private set; }
 
     /// <summary>The panel "DailyReward" under "Canvas/PopUps".</summary>
-    internal Node PanelNode => Engine.Scenes.Find("Canvas/PopUps").Find(Panel);
+    internal Node PanelNode => Engine.Scenes.Find(MenuPaths.Root.PopUps).Find(Panel);
 
     public override void Awake() => DecideDay();
 
     private void DecideDay()
     {
-        moneyText = PanelNode.Find("AnimationHolder/Body/CoinsHolder/AnimationHolder/Text").Require<Text>();
+        moneyText = PanelNode.Find(MenuPaths.DailyReward.Coins).Require<Text>();
         moneyText.Value = "0";
         var now = Services.Clock.Now;
         enterDay = now.Day.ToString(CultureInfo.InvariantCulture);
@@ -135,18 +135,18 @@ public sealed class DailyRewards : Component
         panel.GetComponent<Menu>()!.IsOpen = true;
         panel.Require<Animator>().Play("DailyRewardArrival", restart: true);
         SetActiveDay(LevelReward);
-        var slot = panel.Find("AnimationHolder/Body/Day" + LevelReward);
+        var slot = panel.Find(MenuPaths.DailyReward.Day(LevelReward));
         slot.Require<Animator>().Play("DailyRewardDay", restart: true);
         for (int day = 1; day <= DailyRewardCalendar.Days; day++)
         {
-            panel.Find($"AnimationHolder/Body/Day{day}/Tick").SetActive(day < LevelReward);
-            panel.Find($"AnimationHolder/Body/Day{day}/Today").SetActive(day == LevelReward);
+            panel.Find(MenuPaths.DailyReward.DayTick(day)).SetActive(day < LevelReward);
+            panel.Find(MenuPaths.DailyReward.DayToday(day)).SetActive(day == LevelReward);
         }
     }
 
     /// <summary>Lights the slot of day <paramref name="dayNumber"/>: its picture "Image" becomes opaque white.</summary>
     public void SetActiveDay(int dayNumber) =>
-        PanelNode.Find("AnimationHolder/Body/Day" + dayNumber + "/Image").Require<Image>().Color = Color.White;
+        PanelNode.Find(MenuPaths.DailyReward.DayPicture(dayNumber)).Require<Image>().Color = Color.White;
 
     /// <summary>
     /// The collect button: pays the day's coins (on day 6 too: the 1000 the panel shows), once per visit,
@@ -157,7 +157,7 @@ public sealed class DailyRewards : Component
         if (rewardCompleted) return;
         TakeReward();
         if (LevelReward is >= 1 and <= DailyRewardCalendar.Days)
-            PanelNode.Find($"AnimationHolder/Body/Day{LevelReward}/Tick").SetActive(true);
+            PanelNode.Find(MenuPaths.DailyReward.DayTick(LevelReward)).SetActive(true);
         StartRoutine(nameof(LeaveAfterCollect), LeaveAfterCollect());
     }
 

@@ -81,12 +81,12 @@ public sealed class DecorPanel : PanelPart
             if (!shown) continue;
             bool owned = Decor.IsOwned(choice);
             bool inUse = Decor.LookInUse(choice.World, choice.Place) == choice.Look;
-            card.Find("ButtonBuy").SetActive(!owned);
-            var use = card.Find("ButtonUse");
+            card.Find(MenuPaths.DecorCard.Buy).SetActive(!owned);
+            var use = card.Find(MenuPaths.DecorCard.Use);
             use.SetActive(owned);
             use.Require<Button>().Interactable = !inUse;
-            use.Find("Text").Require<Text>().Value = inUse ? "IN USE" : "USE";
-            card.Find("InUseMark").SetActive(inUse);
+            use.Find(MenuPaths.ButtonParts.Caption).Require<Text>().Value = inUse ? "IN USE" : "USE";
+            card.Find(MenuPaths.DecorCard.InUse).SetActive(inUse);
         }
         for (int w = 0; w < WorldTabs.Length; w++) WorldTabs[w].Interactable = w + 1 != World;
     }

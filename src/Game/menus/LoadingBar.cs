@@ -20,7 +20,7 @@ public sealed class LoadingBar : Component
 
     public override void Awake()
     {
-        _fill = Node.Find("ProgressBar").Require<Image>();
+        _fill = Node.Find(MenuPaths.Loading.ProgressBar).Require<Image>();
         _curtain = FindCurtain();
     }
 

@@ -13,7 +13,7 @@ namespace PattyRush.Game.Menus;
 /// </summary>
 public sealed class LoadingScript : Component
 {
-    public const string RefusedHolder = "RefusedHolder";
+    public const string RefusedHolder = MenuPaths.Loading.RefusedHolder;
 
     /// <summary>Seconds the loading screen shows before the next scene is loaded.</summary>
     public const float LoadTime = 1.0f;
@@ -49,10 +49,10 @@ public sealed class LoadingScript : Component
     {
         Services.Error("Play was not started: " + why);
         var holder = Node.Find(RefusedHolder);
-        holder.Find("Body/Reason").Require<Text>().Value = why;
+        holder.Find(MenuPaths.Loading.RefusedReason).Require<Text>().Value = why;
         holder.SetActive(true);
-        Node.Find("LoadingText").SetActive(false);
-        Node.Find("ProgressFrame").SetActive(false);
+        Node.Find(MenuPaths.Loading.LoadingText).SetActive(false);
+        Node.Find(MenuPaths.Loading.ProgressFrame).SetActive(false);
     }
 
     /// <summary>The refusal's button: back to the menus.</summary>

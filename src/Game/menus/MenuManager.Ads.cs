@@ -96,6 +96,6 @@ public sealed partial class MenuManager
         content.Find(AdPaths.RemoveAdsIcon).Require<Image>().Color = Siva;
         var button = Engine.Scenes.Find(AdPaths.RemoveAdsButton);
         button.Require<Button>().Interactable = false;
-        if (button.FindOrNull("Text")?.GetComponent<Text>() is { } line) line.Value = "Adverts are off for good";
+        if (button.FindOrNull(MenuPaths.ButtonParts.Caption)?.GetComponent<Text>() is { } line) line.Value = "Adverts are off for good";
     }
 }

@@ -39,7 +39,7 @@ public sealed partial class MenuManager
             Services.Info(name + i + " " + stars[i]);
             var button = Levels.GetChild(i);
             var unlocked = button.GetChild(1);
-            var starsHolder = unlocked.Find("StarsHolder");
+            var starsHolder = unlocked.Find(MenuPaths.LevelButton.Stars);
             for (int s = 0; s < starsHolder.ChildCount; s++) starsHolder.GetChild(s).SetActive(false);
             var tap = button.Require<Button>();
             var look = unlocked.Require<Animator>();

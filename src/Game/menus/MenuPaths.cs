@@ -8,6 +8,17 @@ namespace PattyRush.Game.Menus;
 /// </summary>
 public static class MenuPaths
 {
+    /// <summary>Both scenes, from the scene root.</summary>
+    public static class Root
+    {
+        /// <summary>The node that carries the menu controller, over the scene's menus and pop-ups.</summary>
+        public const string Controller = "Canvas";
+        public const string PopUps = Controller + "/PopUps";
+    }
+
+    /// <summary>A path from the scene root to <paramref name="fromController"/>, a path of this table found from "Canvas".</summary>
+    public static string FromRoot(string fromController) => Root.Controller + "/" + fromController;
+
     // ---- both scenes, from "Canvas" ----
     public const string MessagePopUp = "PopUps/PopUpMessage";
     public const string MessageTitle = MessagePopUp + "/AnimationHolder/Body/HeaderHolder/TextHeader";
@@ -17,9 +28,11 @@ public static class MenuPaths
     public static class Main
     {
         public const string MainMenu = "Menus/MainMenu";
+        public const string PlayButton = MainMenu + "/AnimationHolder/ButtonPlay";
         /// <summary>The notice that tells of a world opened since the last visit, over everything of the scene.</summary>
         public const string NewWorldNotice = "NewWorldNotice", NewWorldBanner = NewWorldNotice + "/Banner";
         public const string LoadingMenu = "PopUps/LoadingMenu";
+        public const string DailyRewardPanel = "PopUps/" + DailyReward.Panel;
         public const string RatePopUp = "PopUps/PopUpRate";
         public const string DoubleCoinsOffer = "PopUps/PopUpDoubleCoins";
 
@@ -28,6 +41,7 @@ public static class MenuPaths
         /// <summary>The mode buttons' holders, under the world chooser.</summary>
         public const string ModeHolder = WorldChooseHolder + "/AnimationHolder/ModeHolder";
         public const string SelectedModes = ModeHolder + "/SelectedHolder", DeselectedModes = ModeHolder + "/DeselectedHolder";
+        public const string WorldPlayButton = WorldChooseHolder + "/AnimationHolder/ButtonPlay";
         public const string WorldsHolder = WorldChooseHolder + "/AnimationHolder/WorldsHolder";
         public const string World2Lock = WorldsHolder + "/World2/Locked", World3Lock = WorldsHolder + "/World3/Locked";
         public const string WorldChooserCoins = WorldChooseHolder + "/AnimationHolder/HeaderHolder/CoinHolderlHolder/CoinlWorldChooserText";
@@ -73,5 +87,70 @@ public static class MenuPaths
 
         /// <summary>Each animation state the controller plays in the kitchen, with the node that plays it.</summary>
         public static readonly IReadOnlyList<(string Node, string State)> States = [(LoadingCurtain, CurtainDeparting)];
+    }
+
+    /// <summary>The daily reward's panel "DailyReward" (under "Canvas/PopUps" of the main scene) and its parts, from the panel.</summary>
+    public static class DailyReward
+    {
+        public const string Panel = "DailyReward";
+        /// <summary>The node under "Canvas" that carries the daily reward's component.</summary>
+        public const string Holder = "DailyRewards";
+        public const string Coins = "AnimationHolder/Body/CoinsHolder/AnimationHolder/Text";
+
+        /// <summary>The slot of reward day 1 to 6.</summary>
+        public static string Day(int day) => "AnimationHolder/Body/Day" + day;
+        public static string DayTick(int day) => Day(day) + "/Tick";
+        public static string DayToday(int day) => Day(day) + "/Today";
+        public static string DayPicture(int day) => Day(day) + "/Image";
+    }
+
+    /// <summary>The rate prompt's parts, from the prompt.</summary>
+    public static class RatePrompt
+    {
+        public const string Message = "AnimationHolder/Body/TextMessage";
+
+        /// <summary>The star 1 to 5 the player taps.</summary>
+        public static string Star(int star) => $"AnimationHolder/Body/ContentHolder/StarsHolder/StarBG{star}/Star{star}";
+    }
+
+    /// <summary>A button's parts, from the button: its caption and the cap of the key that presses it.</summary>
+    public static class ButtonParts
+    {
+        public const string Caption = "Text";
+        public const string KeyCap = "Key";
+        public const string KeyCapText = KeyCap + "/KeyText";
+    }
+
+    /// <summary>A level button's parts, from its unlocked face.</summary>
+    public static class LevelButton
+    {
+        public const string Stars = "StarsHolder";
+    }
+
+    /// <summary>A row of the statistics' levels to replay, from the row.</summary>
+    public static class ReplayRow
+    {
+        public const string Caption = "Text", Stars = "StarsHolder", AssistMark = "AssistMark";
+    }
+
+    /// <summary>An achievement's tile, from the tile.</summary>
+    public static class AchievementTile
+    {
+        public const string Medal = "Medal", Lock = Medal + "/Lock", Title = "Title", Condition = "Condition";
+        public const string Bar = "Bar", BarFill = Bar + "/Fill", Count = "Count", Earned = "Earned";
+    }
+
+    /// <summary>A decor card, from the card.</summary>
+    public static class DecorCard
+    {
+        public const string Buy = "ButtonBuy", Use = "ButtonUse", InUse = "InUseMark";
+    }
+
+    /// <summary>"Splash" and "LoadingGamePlayScene": the loading bar and the refusal of a play that can't start.</summary>
+    public static class Loading
+    {
+        public const string ProgressBar = "ProgressBar";
+        public const string RefusedHolder = "RefusedHolder", RefusedReason = "Body/Reason";
+        public const string LoadingText = "LoadingText", ProgressFrame = "ProgressFrame";
     }
 }

@@ -13,8 +13,6 @@ namespace PattyRush.Game.Menus;
 /// </summary>
 public sealed class Rate : Component
 {
-    private const string Stars = "AnimationHolder/Body/ContentHolder/StarsHolder/";
-    private const string Message = "AnimationHolder/Body/TextMessage";
     /// <summary>What the prompt says to four or five stars.</summary>
     public const string ThankYou = "Thank you! We are glad you like it.";
 
@@ -69,11 +67,11 @@ public sealed class Rate : Component
     {
         if (number is >= 1 and <= 5)
         {
-            for (int i = 1; i <= number; i++) Node.Find($"{Stars}StarBG{i}/Star{i}").Require<Image>().Enabled = true;
+            for (int i = 1; i <= number; i++) Node.Find(MenuPaths.RatePrompt.Star(i)).Require<Image>().Enabled = true;
             if (number >= 4)
             {
                 // The high stars are thanked, whether or not a store page opens with them.
-                Node.Find(Message).Require<Text>().Value = ThankYou;
+                Node.Find(MenuPaths.RatePrompt.Message).Require<Text>().Value = ThankYou;
                 OpenStorePage();
             }
             yield return Wait.Seconds(0.5);
@@ -85,13 +83,13 @@ public sealed class Rate : Component
     }
 
     /// <summary>Closes the prompt through the menu controller (its closing animation, then off).</summary>
-    public void HideRateMenu(Node menu) => Engine.Scenes.Find("Canvas").Require<MenuManager>().ClosePopUpMenu(menu);
+    public void HideRateMenu(Node menu) => Engine.Scenes.Find(MenuPaths.Root.Controller).Require<MenuManager>().ClosePopUpMenu(menu);
 
     /// <summary>The decline button: the answer is stored and the prompt closes.</summary>
     public void NoThanks()
     {
         StoreAnswer();
-        HideRateMenu(Engine.Scenes.Find("PopUpRate"));
+        HideRateMenu(Engine.Scenes.Find(MenuPaths.Root.Controller).Find(MenuPaths.Main.RatePopUp));
     }
 
     private void OpenStorePage() => new StorePage(rateUrlAndroid, Services.Store.AppId).Open();

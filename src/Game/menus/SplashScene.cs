@@ -17,7 +17,7 @@ public sealed class SplashScene : Component
     public override void Start()
     {
         sceneToLoad = "MainScene";
-        progressBar = Engine.Scenes.Find("ProgressBar").Require<Image>();
+        progressBar = Engine.Scenes.Find(MenuPaths.Loading.ProgressBar).Require<Image>();
         var store = Services.Settings;
         appStartedNumber = store.HasKey("appStartedNumber") ? Saturating.Add(store.GetInt("appStartedNumber"), 1) : 1;
         // Written, not flushed: the next flush (start-up or quit) carries it.

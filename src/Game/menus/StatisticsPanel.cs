@@ -155,10 +155,10 @@ public sealed class StatisticsPanel : PanelPart
             if (i >= fewest.Count) continue;
             var (world, level, stars) = fewest[i];
             _replayLevels[i] = (world, level);
-            node.Find("Text").Require<Text>().Value = $"WORLD {world} \u2022 LEVEL {level}";
-            var holder = node.Find("StarsHolder");
+            node.Find(MenuPaths.ReplayRow.Caption).Require<Text>().Value = $"WORLD {world} \u2022 LEVEL {level}";
+            var holder = node.Find(MenuPaths.ReplayRow.Stars);
             for (int s = 0; s < holder.ChildCount; s++) holder.GetChild(s).Require<Image>().Sprite = s < stars ? "ui/star" : "ui/star-empty";
-            node.Find("AssistMark").SetActive(assisted.Contains((world, level)));
+            node.Find(MenuPaths.ReplayRow.AssistMark).SetActive(assisted.Contains((world, level)));
         }
     }
 

@@ -27,8 +27,8 @@ public sealed class StorePageLook : PanelPart
         {
             Buy.Interactable = configured;
             // Enter passes a greyed button by, so its key cap goes with it.
-            Buy.Node.FindOrNull("Key")?.SetActive(configured);
-            if (Buy.Node.FindOrNull("Text")?.GetComponent<Text>() is { } caption) caption.Value = configured ? BuyCaption : ElsewhereCaption;
+            Buy.Node.FindOrNull(MenuPaths.ButtonParts.KeyCap)?.SetActive(configured);
+            if (Buy.Node.FindOrNull(MenuPaths.ButtonParts.Caption)?.GetComponent<Text>() is { } caption) caption.Value = configured ? BuyCaption : ElsewhereCaption;
         }
         Note?.SetActive(!configured);
     }

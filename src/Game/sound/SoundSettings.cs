@@ -15,8 +15,8 @@ public sealed class SoundSettings : Component
     public void InitialiseSoundSettings()
     {
         SoundManager.LoadSwitches();
-        if (SoundManager.soundOn == 0) Picture("SoundOnOff").Enabled = true;
-        if (SoundManager.musicOn == 0) Picture("MusicOnOff").Enabled = true;
+        if (SoundManager.soundOn == 0) Picture(SoundPaths.SoundOff).Enabled = true;
+        if (SoundManager.musicOn == 0) Picture(SoundPaths.MusicOff).Enabled = true;
     }
 
     /// <summary>The sound switch button: turns effects off (showing the off-picture) or on (with a click), and stores both switches.</summary>
@@ -25,13 +25,13 @@ public sealed class SoundSettings : Component
         if (SoundManager.soundOn == 1)
         {
             SoundManager.soundOn = 0;
-            Picture("SoundOnOff").Enabled = true;
+            Picture(SoundPaths.SoundOff).Enabled = true;
         }
         else
         {
             SoundManager.soundOn = 1;
             SoundManager.Instance?.Play_ButtonClick();
-            Picture("SoundOnOff").Enabled = false;
+            Picture(SoundPaths.SoundOff).Enabled = false;
         }
         SoundManager.StoreSwitches();
     }
@@ -43,13 +43,13 @@ public sealed class SoundSettings : Component
         {
             SoundManager.Instance?.Stop_MenuMusic();
             SoundManager.musicOn = 0;
-            Picture("MusicOnOff").Enabled = true;
+            Picture(SoundPaths.MusicOff).Enabled = true;
         }
         else
         {
             SoundManager.musicOn = 1;
             SoundManager.Instance?.Play_MenuMusic();
-            Picture("MusicOnOff").Enabled = false;
+            Picture(SoundPaths.MusicOff).Enabled = false;
         }
         SoundManager.StoreSwitches();
     }

@@ -109,22 +109,21 @@ public sealed partial class GlobalVariables
     /// <summary>After the last level of a world the win menu offers no next level; the restart button takes its place and a button to the world chooser the middle.</summary>
     private void HideNextLevelButton()
     {
-        const string buttons = "AnimationHolder/WinHolder/AnimationHolder/ButtonsHolder/";
-        var winMenu = Engine.Scenes.FindOrNull("WinMenu");
+        var winMenu = Engine.Scenes.FindOrNull(StatePaths.WinMenu);
         if (winMenu is null)
         {
             Services.Warning("ChangeStarsOnWorld: no \"WinMenu\" in the scene to hide the next-level button of");
             return;
         }
-        winMenu.Find(buttons + "ButtonNext").SetActive(false);
-        winMenu.Find(buttons + "ButtonRestartBG").SetActive(false);
-        var restart = winMenu.Find(buttons + "ButtonRestart");
+        winMenu.Find(StatePaths.NextButton).SetActive(false);
+        winMenu.Find(StatePaths.RestartGlow).SetActive(false);
+        var restart = winMenu.Find(StatePaths.RestartButton);
         restart.LocalPosition = new System.Numerics.Vector3(208f, -2.6f, 0f);
         // The button sits a little lower there; its caption stays on the line of the others.
-        if (restart.FindOrNull("Caption") is { } caption) caption.AnchoredPosition += new System.Numerics.Vector2(0, 2.6f);
+        if (restart.FindOrNull(StatePaths.ButtonCaption) is { } caption) caption.AnchoredPosition += new System.Numerics.Vector2(0, 2.6f);
         // The way on is to the next world: the world chooser's button takes the middle, with the glow of the way on.
-        winMenu.FindOrNull(buttons + "ButtonWorlds")?.SetActive(true);
-        winMenu.FindOrNull(buttons + "ButtonWorldsBG")?.SetActive(true);
+        winMenu.FindOrNull(StatePaths.WorldsButton)?.SetActive(true);
+        winMenu.FindOrNull(StatePaths.WorldsGlow)?.SetActive(true);
     }
 
     /// <summary>Diagnostic: logs how many world parts <paramref name="msg"/> splits into at "%".</summary>

@@ -3,6 +3,7 @@ using PattyRush.Engine.Animation;
 using PattyRush.Engine.Scene;
 using PattyRush.Game.Clocks;
 using PattyRush.Game.Menus;
+using PattyRush.Game.State;
 
 namespace PattyRush.Game.Tests.Flow;
 
@@ -36,7 +37,13 @@ public sealed class MenuAndClockPathsTests
 
         Assert.Empty(Missing(fromCanvas, canvas.FindOrNull));
         Assert.Empty(Missing(anywhere, world.Scenes.FindOrNull));
+        Assert.Empty(Missing(PathsOf(typeof(MenuPaths.Root), []), world.Scenes.FindOrNull));
         Assert.Empty(MissingStates(MenuPaths.Main.States, canvas.FindOrNull));
+
+        var entry = world.Find(ClockPaths.Cooldown.ChampionshipEntry);
+        Assert.Empty(Missing([ClockPaths.Cooldown.Countdown], world.Scenes.FindOrNull));
+        Assert.Empty(Missing([ClockPaths.Cooldown.KeyCap, ClockPaths.Cooldown.EntryPicture], entry.FindOrNull));
+        Assert.NotNull(world.Find(ClockPaths.Cooldown.Countdown).FindDeep(ClockPaths.Cooldown.TimerText));
     }
 
     [Theory]
@@ -51,6 +58,9 @@ public sealed class MenuAndClockPathsTests
         var canvas = world.Find("Canvas");
 
         Assert.Empty(Missing(PathsOf(typeof(MenuPaths), []), canvas.FindOrNull));
+        Assert.Empty(Missing(PathsOf(typeof(MenuPaths.Root), []), scene.FindOrNull));
+        var winMenu = world.Find(StatePaths.WinMenu);
+        Assert.Empty(Missing(PathsOf(typeof(StatePaths), []).Where(p => p is not StatePaths.WinMenu and not StatePaths.ButtonCaption), winMenu.FindOrNull));
         Assert.Empty(Missing(PathsOf(typeof(MenuPaths.Kitchen), MenuPaths.Kitchen.States), scene.FindOrNull));
         Assert.Empty(Missing(PathsOf(typeof(ClockPaths), ClockPaths.States), scene.FindOrNull));
         Assert.Empty(MissingStates(MenuPaths.Kitchen.States.Concat(ClockPaths.States), scene.FindOrNull));

@@ -140,8 +140,9 @@ public partial class FolderDirectionTests
     [GeneratedRegex(@"(?<![\w.])(?<folder>[A-Z]\w*)\.(?<type>[A-Z]\w*)")]
     private static partial Regex ShortQualifiedName();
 
+    /// <summary>A comment, or a string or character literal, of C# source.</summary>
     [GeneratedRegex(@"//[^\n]*|/\*.*?\*/|@""(?:[^""]|"""")*""|"""""".*?""""""|""(?:[^""\\\n]|\\.)*""|'(?:[^'\\\n]|\\.)'", RegexOptions.Singleline)]
-    private static partial Regex Literals();
+    internal static partial Regex Literals();
 
     [GeneratedRegex(@"^namespace PattyRush\.Game\.(?<folder>[A-Z]\w*)", RegexOptions.Multiline)]
     private static partial Regex Namespace();
