@@ -3,6 +3,7 @@ using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Kitchen;
 using PattyRush.Game.Records.Achievements;
+using PattyRush.Game.State;
 using PattyRush.Rules;
 
 namespace PattyRush.Game.Menus;
@@ -60,12 +61,26 @@ public sealed class AchievementToast : Component
     }
 
     /// <summary>
-    /// Whether a card may come now. In the kitchen: when nothing of play would be hidden (paused, or over).
+    /// The kitchen's rule, with play stopped: never over play; in the championship only at its pause or once the
+    /// leaderboard is on the screen (the judges' tasting comes first, and the card waits until the board has
+    /// finished arriving, so it never lands on the judges or on a place not yet shown).
+    /// </summary>
+    private bool KitchenMayShow(int state)
+    {
+        if (state == PopUpTypes.Kitchen.Playing) return false;
+        if (GlobalVariables.GameplayMode != GameplayModes.Championship) return true;
+        return state == PopUpTypes.Kitchen.Paused
+            || (state == PopUpTypes.Kitchen.Leaderboard && !OpenPanels.IsMoving(Engine.Time.Now));
+    }
+
+    /// <summary>
+    /// Whether a card may come now. In the kitchen: when nothing of play would be hidden (paused, or over; in the
+    /// championship, once the leaderboard is up).
     /// In the main scene: on the bare main menu, as every arrival there (nothing open or moving).
     /// </summary>
     private bool MayShow() => Engine.Scenes.ActiveSceneName switch
     {
-        "GamePlay" => !LevelGenerator.gameActive && MenuManager.popupType != PopUpTypes.Kitchen.Playing,
+        "GamePlay" => !LevelGenerator.gameActive && KitchenMayShow(MenuManager.popupType),
         "MainScene" => Engine.Scenes.FindOrNull(MenuPaths.Root.Controller)?.GetComponent<MenuManager>() is not { } menus || menus.ArrivalMayShow(),
         _ => true,
     };

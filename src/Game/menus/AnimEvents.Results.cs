@@ -18,6 +18,8 @@ public sealed partial class AnimEvents
     public void ChampionshipLeaderboard()
     {
         OpenPanels.Settle(PopUpTypes.Kitchen.Leaderboard);
+        // The board is arriving: what waits for a still screen (an achievement's card) waits for it too.
+        OpenPanels.Moved(Engine.Time.Now);
         Engine.Scenes.Find(KitchenPaths.PopUps).Find(KitchenPaths.LeaderBoard)
             .Require<Animator>().Play(KitchenPaths.LeaderBoardArriving, restart: true);
     }

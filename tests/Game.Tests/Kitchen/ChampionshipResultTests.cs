@@ -4,6 +4,7 @@ using PattyRush.Game.Kitchen;
 using PattyRush.Game.Menus;
 using PattyRush.Game.Platform;
 using PattyRush.Game.Platform.Ads;
+using PattyRush.Game.Records.Achievements;
 using PattyRush.Game.State;
 
 namespace PattyRush.Game.Tests.Kitchen;
@@ -143,6 +144,35 @@ public sealed class ChampionshipResultTests
         Assert.Equal(0, GlobalVariables.SceneToLoad);
         Assert.Equal(1, GlobalVariables.GameplayMode);
     }
+
+    [Fact]
+    public void The_card_of_an_achievement_won_at_the_championship_waits_out_the_judges_and_comes_over_the_leaderboard()
+    {
+        var w = Championship();
+        Build(w, 1, 4, 2);
+        w.H.Random.Script(0.1);
+        w.H.Tap(Submit);
+        Assert.Contains(AchievementBook.Toasts, a => a.Name == "championship-win");
+
+        // Frame by frame through the whole sequence, as the player sees it: what is drawn, and how clearly.
+        bool judgesSeen = false, boardSeen = false, cardSeen = false;
+        for (int frame = 0; frame < 12 * 60; frame++)
+        {
+            w.H.Frames(1);
+            var drawn = w.H.Engine.BuildDrawList().Where(i => i.Alpha > 0.02f && i.Graphic.Enabled && i.Graphic.Node.ActiveInHierarchy).ToList();
+            bool judges = drawn.Any(i => i.Graphic is Text { Value: "THE JUDGES ARE TASTING" });
+            bool board = drawn.Any(i => i.Graphic.Node.Name == "PlaceText" && i.Alpha > 0.98f && i.Scale.Y > 0.98f);
+            bool card = drawn.Any(i => Path(i.Graphic.Node).Contains("AchievementToast/Card"));
+            Assert.False(judges && card, $"frame {frame}: the achievement's card is drawn over the judges");
+            Assert.False(card && !boardSeen, $"frame {frame}: the card comes before the leaderboard is up");
+            judgesSeen |= judges;
+            boardSeen |= board;
+            cardSeen |= card;
+        }
+        Assert.True(judgesSeen && boardSeen && cardSeen);
+    }
+
+    private static string Path(Engine.Scene.Node node) => node.Parent is null ? node.Name : Path(node.Parent) + "/" + node.Name;
 
     [Fact]
     public void A_video_watched_at_the_offer_raises_the_odds_and_starts_the_judges_without_paying_again()
