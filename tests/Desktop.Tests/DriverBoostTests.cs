@@ -16,7 +16,7 @@ public sealed class DriverBoostTests : DriverProcess
     public void Level_48_with_4300_coins_buys_every_boost_a_freeze_and_extra_time_and_the_saved_balance_is_0()
     {
         StartInCareerLevel(seed: 7, level: 48, coins: 4300);
-        Assert.Equal("4300", Get($"text:{Goal}/ContentHolder/CoinsHolder/NumberOfCoinsGoal").GetString());
+        Assert.Equal(Shared.CoinFigures.Format(4300), Get($"text:{Goal}/ContentHolder/CoinsHolder/NumberOfCoinsGoal").GetString());
 
         for (int b = 0; b < 3; b++)
         {
@@ -25,7 +25,7 @@ public sealed class DriverBoostTests : DriverProcess
             Assert.True(Get($"active:PowerslHolder/#{b}/#4").GetBoolean());
         }
         Assert.Equal(1000, Get("static:GlobalVariables.coins").GetInt32());
-        Assert.Equal("1000", Get($"text:{Goal}/ContentHolder/CoinsHolder/NumberOfCoinsGoal").GetString());
+        Assert.Equal(Shared.CoinFigures.Format(1000), Get($"text:{Goal}/ContentHolder/CoinsHolder/NumberOfCoinsGoal").GetString());
         Assert.True(Get("static:LevelGenerator.hintsPowerActive").GetBoolean());
         Assert.True(Get("static:LevelGenerator.tipsMasterPowerActive").GetBoolean());
         Assert.True(Get("static:LevelGenerator.happyTimePowerActive").GetBoolean());

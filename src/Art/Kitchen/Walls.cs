@@ -1,6 +1,7 @@
 using PattyRush.Art.Style;
 using PattyRush.Art.Ui;
 using SkiaSharp;
+using PattyRush.Shared;
 
 namespace PattyRush.Art.Kitchen;
 
@@ -181,7 +182,7 @@ internal static class Walls
                 float nameRight = r.Left + 28 + name.Bounds.Width;
                 Lettering.Draw(d, burger, (r.Left + 28 + nameRight) / 2, y + 11, 30, SKColors.White, Colour.Hex("#E8F0EC"), 0f, shadow: 0f);
                 d.DrawLine(nameRight + 8, y + 8, r.Right - 86, y + 8, dots);
-                Lettering.Draw(d, coins.ToString(System.Globalization.CultureInfo.InvariantCulture), r.Right - 66, y + 12, 32,
+                Lettering.Draw(d, CoinFigures.Format(coins), r.Right - 66, y + 12, 32,
                     Colour.Hex("#FFE36B"), Colour.Hex("#FFD23F"), 0f, shadow: 0f);
                 // A small gold coin after the price, as the coin counters draw it, never a letter O.
                 Props.Coin(d, r.Right - 32, y, 14, 2.5f, 0.4f);

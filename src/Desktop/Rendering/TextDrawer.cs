@@ -32,7 +32,7 @@ public sealed unsafe class TextDrawer : IDisposable
         var fontPath = _fontPath;
         if (fontPath is not null && File.Exists(fontPath))
         {
-            var codepoints = Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96)).Concat([0x2022, 0x2013, 0x2014, 0x2019, 0x201C, 0x201D, 0x2026, 0x00D7]).ToArray();
+            var codepoints = Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96)).Concat([0x2022, 0x2013, 0x2014, 0x2019, 0x201C, 0x201D, 0x2026, 0x00D7, Shared.CoinFigures.Separator]).ToArray();
             _font = Raylib.LoadFontEx(fontPath, BaseSize, codepoints, codepoints.Length);
             Raylib.GenTextureMipmaps(ref _font.Texture);
             Raylib.SetTextureFilter(_font.Texture, TextureFilter.Trilinear);
@@ -41,8 +41,13 @@ public sealed unsafe class TextDrawer : IDisposable
         else _font = Raylib.GetFontDefault();
     }
 
+    // The font's thin space is 205 units wide against its space's 280; raylib loads no width for a blank glyph
+    // other than the space, so the thin space is measured from the space.
+    private const float ThinSpaceOfSpace = 205f / 280f;
+
     private float Advance(int codepoint, float size)
     {
+        if (codepoint == Shared.CoinFigures.Separator) return Advance(' ', size) * ThinSpaceOfSpace;
         int index = Raylib.GetGlyphIndex(_font, codepoint);
         var glyph = _font.Glyphs[index];
         float advance = glyph.AdvanceX != 0 ? glyph.AdvanceX : _font.Recs[index].Width;
@@ -139,7 +144,7 @@ public sealed unsafe class TextDrawer : IDisposable
                     if (c == '\n') continue;
                     var screen = toScreen(new Vector2(x, y - (lineHeight - runSize) * 0.5f));
                     float px = runSize * screenScale;
-                    if (c != ' ')
+                    if (c != ' ' && c != Shared.CoinFigures.Separator)
                     {
                         if (outline is { Enabled: true })
                         {

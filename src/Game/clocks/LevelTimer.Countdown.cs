@@ -9,6 +9,7 @@ using PattyRush.Game.State;
 using PattyRush.Game.Util;
 using PattyRush.Game.Platform;
 using PattyRush.Rules;
+using PattyRush.Shared;
 
 namespace PattyRush.Game.Clocks;
 
@@ -104,7 +105,7 @@ public sealed partial class LevelTimer
                 Services.Info("TimeAttack MODE".Colored(Colors.cyan));
                 SoundManager.Instance?.Play_Win();
                 Engine.Scenes.Find(ClockPaths.Canvas).Require<MenuManager>().ShowMenu(Engine.Scenes.Find(ClockPaths.TimeAttackEndMenu));
-                Engine.Scenes.Find(ClockPaths.TimeAttackFinalText).Require<Text>().Value = LevelGenerator.mealEarningFinal.ToString();
+                Engine.Scenes.Find(ClockPaths.TimeAttackFinalText).Require<Text>().Value = CoinFigures.Format(LevelGenerator.mealEarningFinal);
                 ShowTimeAttackRecord();
                 break;
             case GameplayModes.Championship:
@@ -129,7 +130,7 @@ public sealed partial class LevelTimer
         var before = PlayerRecords.BestTimeAttack();
         bool newBest = PlayerRecords.RecordTimeAttack(LevelGenerator.mealEarningFinal, served, Services.Clock.Now);
         scenes.Find(ClockPaths.TimeAttackOrdersText).Require<Text>().Value = served.ToString();
-        scenes.Find(ClockPaths.TimeAttackBestText).Require<Text>().Value = (newBest ? LevelGenerator.mealEarningFinal : before!.Value.Score).ToString();
+        scenes.Find(ClockPaths.TimeAttackBestText).Require<Text>().Value = CoinFigures.Format(newBest ? LevelGenerator.mealEarningFinal : before!.Value.Score);
         scenes.Find(ClockPaths.TimeAttackNewBest).SetActive(newBest && before is not null);
     }
 }

@@ -9,6 +9,7 @@ using PattyRush.Game.Sound;
 using PattyRush.Game.State;
 using PattyRush.Rules;
 using static PattyRush.Game.Kitchen.KitchenPaths;
+using PattyRush.Shared;
 
 namespace PattyRush.Game.Clocks;
 
@@ -163,7 +164,7 @@ public sealed partial class LevelTimer
     {
         GlobalVariables.ChangeCoins(-price, CoinSource.PowerUp);
         var spent = Engine.Scenes.Find(KitchenPaths.CoinsSpent);
-        spent.Require<Text>().Value = "-" + price;
+        spent.Require<Text>().Value = CoinFigures.Signed(-price);
         spent.Require<Animator>().Play(CoinsSpentState, restart: true);
     }
 }

@@ -8,6 +8,7 @@ using PattyRush.Game.Menus;
 using PattyRush.Game.Platform;
 using PattyRush.Game.Sound;
 using PattyRush.Game.State;
+using PattyRush.Shared;
 
 namespace PattyRush.Game.Clocks;
 
@@ -88,8 +89,8 @@ public sealed partial class LevelTimer
     {
         if (LevelGenerator.score != LevelGenerator.mealEarningFinal + LevelGenerator.tipsEarningsFinal)
             LevelGenerator.mealEarningFinal = LevelGenerator.score - LevelGenerator.tipsEarningsFinal;
-        scenes.Find(meal).Require<Text>().Value = LevelGenerator.mealEarningFinal.ToString();
-        scenes.Find(tips).Require<Text>().Value = LevelGenerator.tipsEarningsFinal.ToString();
-        scenes.Find(final).Require<Text>().Value = colorTag + LevelGenerator.score + "</color>/" + goal;
+        scenes.Find(meal).Require<Text>().Value = CoinFigures.Format(LevelGenerator.mealEarningFinal);
+        scenes.Find(tips).Require<Text>().Value = CoinFigures.Format(LevelGenerator.tipsEarningsFinal);
+        scenes.Find(final).Require<Text>().Value = colorTag + CoinFigures.Format(LevelGenerator.score) + "</color>/" + CoinFigures.Format(goal);
     }
 }

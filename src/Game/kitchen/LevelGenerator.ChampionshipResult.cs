@@ -10,6 +10,7 @@ using PattyRush.Game.Platform;
 using PattyRush.Game.State;
 using PattyRush.Rules;
 using static PattyRush.Game.Kitchen.KitchenPaths;
+using PattyRush.Shared;
 
 namespace PattyRush.Game.Kitchen;
 
@@ -166,7 +167,7 @@ public sealed partial class LevelGenerator
             2 => "You took second place!",
             _ => "You took third place!",
         };
-        board.Find(CoinsWonText).Require<Text>().Value = "+" + won.ToString(CultureInfo.InvariantCulture);
+        board.Find(CoinsWonText).Require<Text>().Value = CoinFigures.Signed(won);
         board.Find(NextChampionshipText).Require<Text>().Value =
             "Next championship at " + opensAgain.ToString("HH:mm", CultureInfo.InvariantCulture);
     }

@@ -11,6 +11,7 @@ using PattyRush.Game.Sound;
 using PattyRush.Game.State;
 using PattyRush.Game.Util;
 using static PattyRush.Game.Kitchen.KitchenPaths;
+using PattyRush.Shared;
 
 namespace PattyRush.Game.Kitchen;
 
@@ -42,8 +43,8 @@ public sealed partial class LevelGenerator
 
         var goalText = Scenes.Find(MainGoalText).Require<Text>();
         if (mode == GameplayModes.Career)
-            goalText.Value = score < goal ? Number(score) + "/" + Number(goal) : "<color=green>" + Number(score) + "</color>/" + Number(goal);
-        else if (mode == GameplayModes.TimeAttack) goalText.Value = Number(score);
+            goalText.Value = score < goal ? CoinFigures.Format(score) + "/" + CoinFigures.Format(goal) : "<color=green>" + CoinFigures.Format(score) + "</color>/" + CoinFigures.Format(goal);
+        else if (mode == GameplayModes.TimeAttack) goalText.Value = CoinFigures.Format(score);
     }
 
     /// <summary>

@@ -156,8 +156,8 @@ public sealed partial class LevelGenerator
             {
                 var level = LevelsParser.Row(GlobalVariables.currentLevel);
                 popUps.Find(GoalLevelText).Require<Text>().Value = "LEVEL " + Number(GlobalVariables.currentLevel);
-                popUps.Find(GoalStartText).Require<Text>().Value = Number(level.levelGoal);
-                mainGoal.Value = "0/" + Number(level.levelGoal);
+                popUps.Find(GoalStartText).Require<Text>().Value = CoinFigures.Format(level.levelGoal);
+                mainGoal.Value = "0/" + CoinFigures.Format(level.levelGoal);
                 if (level.levelUnlockedItem == 0) return;
                 int item = level.levelUnlockedItem - 1;
                 switch (GlobalVariables.numberOfWorldSelected)

@@ -1,6 +1,7 @@
 using PattyRush.Engine.Animation;
 using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
+using PattyRush.Shared;
 
 namespace PattyRush.Game.Kitchen;
 
@@ -15,7 +16,7 @@ public sealed class TapFeedback : Component
         FallState = "LayersFall", EarnedState = "EarnedRise", Hidden = "Hidden";
 
     /// <summary>The earned-coins texts "+1" to "+40", made once so a serve does not build a string.</summary>
-    private static readonly string[] EarnedTexts = [.. Enumerable.Range(0, 41).Select(n => "+" + n)];
+    private static readonly string[] EarnedTexts = [.. Enumerable.Range(0, 41).Select(n => CoinFigures.Signed(n))];
 
     private Text? _line, _earned;
     private Animator? _lineLook, _earnedLook, _fallLook;
@@ -66,7 +67,7 @@ public sealed class TapFeedback : Component
     public void Earned(int coins)
     {
         if (coins <= 0) return;
-        _earned!.Value = coins < EarnedTexts.Length ? EarnedTexts[coins] : "+" + coins;
+        _earned!.Value = coins < EarnedTexts.Length ? EarnedTexts[coins] : CoinFigures.Signed(coins);
         _earnedLook!.Play(EarnedState, restart: true);
     }
 }

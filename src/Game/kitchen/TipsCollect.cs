@@ -6,6 +6,7 @@ using PattyRush.Game.Platform;
 using PattyRush.Game.Sound;
 using PattyRush.Game.State;
 using static PattyRush.Game.Kitchen.KitchenPaths;
+using PattyRush.Shared;
 
 namespace PattyRush.Game.Kitchen;
 
@@ -77,7 +78,7 @@ public sealed class TipsCollect : Component
         int top = 0;
         for (int k = 0; k < 4; k++) if (body.GetChild(k).ActiveSelf) top = k;
         for (int k = 0; k < 4; k++) body.GetChild(k).Require<Image>().Enabled = k == top;
-        if (body.GetChild(0).FindOrNull(Spawned.TipValue)?.GetComponent<Text>() is { } value) value.Value = "+" + tipsAmount;
+        if (body.GetChild(0).FindOrNull(Spawned.TipValue)?.GetComponent<Text>() is { } value) value.Value = CoinFigures.Signed(tipsAmount);
     }
 
     /// <summary>The end of the tips tutorial: play, the level clock and the customer's patience run again.</summary>

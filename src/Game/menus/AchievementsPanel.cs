@@ -5,6 +5,7 @@ using PattyRush.Engine.UI;
 using PattyRush.Game.Platform;
 using PattyRush.Game.Records.Achievements;
 using PattyRush.Rules;
+using PattyRush.Shared;
 
 namespace PattyRush.Game.Menus;
 
@@ -94,5 +95,5 @@ public sealed class AchievementsPanel : PanelPart
         ShowPage();
     }
 
-    private static string Number(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
+    private static string Number(int value) => CoinFigures.Format(value);
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
 using PattyRush.Game.State;
+using PattyRush.Shared;
 
 namespace PattyRush.Game.Menus;
 
@@ -37,7 +38,7 @@ public sealed class CoinDisplay : Component, ICoinCounterLabel
     {
         if (Held) { _missed = true; return; }
         _missed = false;
-        _text!.Value = GlobalVariables.coins.ToString(CultureInfo.InvariantCulture);
+        _text!.Value = CoinFigures.Format(GlobalVariables.coins);
     }
 
     /// <inheritdoc/>

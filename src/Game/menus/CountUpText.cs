@@ -1,5 +1,6 @@
 using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
+using PattyRush.Shared;
 
 namespace PattyRush.Game.Menus;
 
@@ -41,7 +42,7 @@ public sealed class CountUpText : Component
         int value = (int)MathF.Round(_number * (1 - (1 - u) * (1 - u)));
         if (value == _lastShown) return;
         _lastShown = value;
-        _shown.Value = _prefix + value + _suffix;
+        _shown.Value = _prefix + CoinFigures.Format(value) + _suffix;
     }
 
     private void Restart(string value)
@@ -56,12 +57,16 @@ public sealed class CountUpText : Component
             _time = Duration;
             return;
         }
+        int end = start + CoinFigures.LengthAt(value, start);
         if (start > 0 && value[start - 1] == '-') start--;
-        int end = start + 1;
-        while (end < value.Length && char.IsDigit(value[end])) end++;
         _prefix = value[..start];
         _suffix = value[end..];
-        _number = int.Parse(value.AsSpan(start, end - start));
+        if (!CoinFigures.TryParse(value[start..end], out _number))
+        {
+            _shown!.Value = value;
+            _time = Duration;
+            return;
+        }
         _time = -Delay;
         _shown!.Value = _prefix + "0" + _suffix;
     }

@@ -8,6 +8,7 @@ using PattyRush.Engine.UI;
 using PattyRush.Game.Platform;
 using PattyRush.Game.State;
 using PattyRush.Rules;
+using PattyRush.Shared;
 
 namespace PattyRush.Game.Menus;
 
@@ -169,7 +170,7 @@ public sealed class DailyRewards : Component
         if (LevelReward is >= 1 and <= DailyRewardCalendar.Days && moneyText is not null)
         {
             // The display counts up from the balance the player has, so it ends where the count lands.
-            moneyText.Value = GlobalVariables.coins.ToString(CultureInfo.InvariantCulture);
+            moneyText.Value = CoinFigures.Format(GlobalVariables.coins);
             moneyText.Node.Parent?.GetComponent<Animator>()?.Play("Show", restart: true);
             // Paid is stored with the coins: the coin counter's change flushes both in one save, so a
             // game that ends after this has both, and one that ends before has neither.

@@ -5,6 +5,7 @@ using PattyRush.Engine.UI;
 using PattyRush.Game.Sound;
 using PattyRush.Game.State;
 using PattyRush.Rules.Decor;
+using PattyRush.Shared;
 
 namespace PattyRush.Game.Menus;
 
@@ -91,6 +92,6 @@ public sealed class DecorPanel : PanelPart
         for (int w = 0; w < WorldTabs.Length; w++) WorldTabs[w].Interactable = w + 1 != World;
     }
 
-    /// <summary>A price as the cards print it ("1,500").</summary>
-    public static string Price(int coins) => coins.ToString("N0", CultureInfo.InvariantCulture);
+    /// <summary>A price as the cards print it, as every coin figure is written (<see cref="CoinFigures"/>).</summary>
+    public static string Price(int coins) => CoinFigures.Format(coins);
 }

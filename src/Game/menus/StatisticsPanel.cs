@@ -6,6 +6,7 @@ using PattyRush.Game.Platform;
 using PattyRush.Game.Records;
 using PattyRush.Game.State;
 using PattyRush.Rules;
+using PattyRush.Shared;
 
 namespace PattyRush.Game.Menus;
 
@@ -182,7 +183,7 @@ public sealed class StatisticsPanel : PanelPart
         if (path is not null) Services.Info($"The records were exported to '{path}'");
     }
 
-    private static string Number(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
+    private static string Number(int value) => CoinFigures.Format(value);
 
     private static string Format(double value, string format) => value.ToString(format, CultureInfo.InvariantCulture);
 }

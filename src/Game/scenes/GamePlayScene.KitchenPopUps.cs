@@ -8,6 +8,7 @@ using PattyRush.Game.Kitchen;
 using PattyRush.Rules;
 using PattyRush.Game.Menus;
 using static PattyRush.Game.Kitchen.KitchenPaths;
+using PattyRush.Shared;
 
 namespace PattyRush.Game.Scenes;
 
@@ -83,7 +84,7 @@ public static partial class GamePlayScene
         var icon = Ui.Picture(button.Node, "Icon", offer.Icon, 0, 4, 122, 122);
         KeyCap(button.Node, offer.Key, -58, 58);
         Ui.Picture(boost, "PriceCoin", "ui/coin", -52, -78, 46, 46);
-        var price = Ui.Label(boost, "PriceText", offer.Price.ToString(System.Globalization.CultureInfo.InvariantCulture), 42, 26, -78, 150, 54, Ui.Gold, outline: 5);
+        var price = Ui.Label(boost, "PriceText", CoinFigures.Format(offer.Price), 42, 26, -78, 150, 54, Ui.Gold, outline: 5);
         // A locked boost's price is a clear pale grey, not a dark tint lost in its outline.
         price.Color = LockedPrice;
         var padlock = Ui.Picture(boost, "Lock", "ui/lock", 0, 40, 84, 84);

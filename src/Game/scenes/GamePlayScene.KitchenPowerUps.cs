@@ -7,6 +7,7 @@ using PattyRush.Game.Controls;
 using PattyRush.Game.Kitchen;
 using PattyRush.Rules;
 using static PattyRush.Game.Kitchen.KitchenPaths;
+using PattyRush.Shared;
 
 namespace PattyRush.Game.Scenes;
 
@@ -46,7 +47,7 @@ public static partial class GamePlayScene
         // The figure keeps inside the plate's straight middle at every text size: a larger text shrinks there.
         var tag = Ui.Picture(parent, "Price", "ui/panel-inset", x, y, 150, 48);
         Ui.Picture(tag.Node, "Coin", "ui/coin", -46, 0, 34, 34);
-        return Ui.Label(tag.Node, "PriceText", coins.ToString(System.Globalization.CultureInfo.InvariantCulture), 32, 12, 0, 80, 42, Ui.Gold, outline: 4);
+        return Ui.Label(tag.Node, "PriceText", CoinFigures.Format(coins), 32, 12, 0, 80, 42, Ui.Gold, outline: 4);
     }
 
     /// <summary>
@@ -55,7 +56,7 @@ public static partial class GamePlayScene
     /// </summary>
     private static void SpentLabel(Node coins)
     {
-        var spent = Ui.Label(coins, "CoinsSpent", "-500", 46, 250, 0, 180, 60, new Color(1f, 0.42f, 0.36f, 1), outline: 5);
+        var spent = Ui.Label(coins, "CoinsSpent", CoinFigures.Signed(-LevelTimer.PowerUpPrice), 46, 250, 0, 180, 60, new Color(1f, 0.42f, 0.36f, 1), outline: 5);
         spent.Node.Add(new Animator { DefaultState = "Hidden" }).AddStates(
             Clips.Hidden("Hidden"),
             new AnimationClip(CoinsSpentState, 1.2f, false, "Hidden",

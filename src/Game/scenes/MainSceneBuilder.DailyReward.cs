@@ -3,6 +3,7 @@ using PattyRush.Engine.Animation;
 using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Menus;
+using PattyRush.Shared;
 
 namespace PattyRush.Game.Scenes;
 
@@ -71,7 +72,7 @@ public static partial class MainSceneBuilder
         var picture = Ui.Picture(slot.Node, "Image", last ? "ui/gift" : "ui/coin-pile", 0, 14, 150, 150);
         picture.PreserveAspect = true;
         picture.Color = UnlitDay;
-        Ui.Label(slot.Node, "Amount", DailyRewards.DailyRewardAmount[day].ToString(), 50, 0, -110, slotW - 20, 70, Ui.Gold);
+        Ui.Label(slot.Node, "Amount", CoinFigures.Format(DailyRewards.DailyRewardAmount[day]), 50, 0, -110, slotW - 20, 70, Ui.Gold);
         var tick = Ui.Picture(slot.Node, "Tick", "ui/mark-correct", 58, -34, 96, 96);
         tick.Node.SetActive(false);
         var today = Ui.Picture(slot.Node, "Today", "ui/panel-header", 0, -196, slotW + 10, 64);

@@ -3,6 +3,7 @@ using PattyRush.Engine.Time;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Platform;
 using PattyRush.Rules;
+using PattyRush.Shared;
 
 namespace PattyRush.Game.State;
 
@@ -54,7 +55,7 @@ public sealed partial class GlobalVariables
         try
         {
             ChangeCoins(kolicina, source);
-            if (!int.TryParse(moneyText.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var shown))
+            if (!CoinFigures.TryParse(moneyText.Value, out var shown))
             {
                 Services.Error($"MoneyCounter: the coin display shows '{moneyText.Value}', not a whole number");
                 yield break;
@@ -66,11 +67,11 @@ public sealed partial class GlobalVariables
                 bool reached = kolicina >= 0 ? shown >= target : shown <= target;
                 if (reached)
                 {
-                    moneyText.Value = coins.ToString(CultureInfo.InvariantCulture);
+                    moneyText.Value = CoinFigures.Format(coins);
                     yield break;
                 }
                 shown = Saturating.Add(shown, step);
-                moneyText.Value = shown.ToString(CultureInfo.InvariantCulture);
+                moneyText.Value = CoinFigures.Format(shown);
                 yield return Wait.Seconds(0.07);
             }
         }

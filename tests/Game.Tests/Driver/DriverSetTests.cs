@@ -85,7 +85,8 @@ public class DriverSetTests
 
         Assert.Equal("""{"ok":true,"value":5000}""", Get(s, "GlobalVariables.coins"));
         Assert.Equal("""{"ok":true,"value":5000}""", s.Send("""{"cmd":"get","expr":"pref:coins"}"""));
-        Assert.Equal("""{"ok":true,"value":"5000"}""", s.Send("""{"cmd":"get","expr":"text:HeaderHolder/CoinHolderlHolder/CoinsText"}"""));
+        // The driver answers numbers as numbers; the text is what the pill draws.
+        Assert.Equal("""{"ok":true,"value":"5\u2009000"}""", s.Send("""{"cmd":"get","expr":"text:HeaderHolder/CoinHolderlHolder/CoinsText"}"""));
 
         // The kitchen's own states only: the main menu's quit question is no state of play.
         Assert.Contains("in the scene GamePlay; not 12", Set(s, "MenuManager.popupType", "12"));

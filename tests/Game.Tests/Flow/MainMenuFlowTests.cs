@@ -2,6 +2,7 @@ using PattyRush.Engine.Input;
 using PattyRush.Game.Menus;
 using PattyRush.Game.State;
 using PattyRush.Rules;
+using PattyRush.Shared;
 
 namespace PattyRush.Game.Tests.Flow;
 
@@ -48,7 +49,7 @@ public sealed class MainMenuFlowTests
         Assert.Equal(GlobalVariables.currentStarsWorld1.ToString(), world.Text(Worlds + "World1/StarsHolder/NumberHolder/TextStarsCurrent"));
         Assert.Equal(GlobalVariables.currentStarsWorld2.ToString(), world.Text(Worlds + "World2/StarsHolder/NumberHolder/TextStarsCurrent"));
         foreach (var coins in new[] { "CoinlWorldChooserText", "CoinlLevelsChooserText", "CoinShopText", "CoinHomeText" })
-            Assert.Equal("1234", world.Text(coins));
+            Assert.Equal(CoinFigures.Format(1234), world.Text(coins));
         Assert.Equal(60, world.Manager.Levels!.ChildCount);
         Assert.Same(world.Find("Canvas/PopUps/PopUpRate"), world.Manager.ratePopUp);
     }

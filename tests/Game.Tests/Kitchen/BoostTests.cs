@@ -6,6 +6,7 @@ using PattyRush.Game.Clocks;
 using PattyRush.Game.Kitchen;
 using PattyRush.Game.Platform;
 using PattyRush.Game.State;
+using PattyRush.Shared;
 
 namespace PattyRush.Game.Tests.Kitchen;
 
@@ -69,9 +70,10 @@ public sealed class BoostTests
         Assert.Equal(("FlurryLevelStartBoostUsed", hostName), Assert.Single(w.H.Host.Calls));
 
         // The goal pop-up's number steps down by a tenth of the price every 0.07 s.
-        Assert.Equal((price - price / 10).ToString(), w.H.TextOf(GoalCoins));
+        Assert.Equal(CoinFigures.Format(price - price / 10), w.H.TextOf(GoalCoins));
         w.H.Advance(0.35);
-        Assert.InRange(int.Parse(w.H.TextOf(GoalCoins)), 1, price - 2 * (price / 10));
+        Assert.True(CoinFigures.TryParse(w.H.TextOf(GoalCoins), out int shown));
+        Assert.InRange(shown, 1, price - 2 * (price / 10));
         w.H.Advance(0.5);
         Assert.Equal("0", w.H.TextOf(GoalCoins));
     }
@@ -93,7 +95,7 @@ public sealed class BoostTests
         Assert.Equal(0, w.H.Audio.Plays("Boost"));
         Assert.Equal(KitchenPaths.NotEnoughCoins, w.H.Get<Animator>("Canvas/PopUps/" + KitchenPaths.GoalCoinsHolder).CurrentState);
         Assert.Empty(w.H.Host.Calls);
-        Assert.Equal((price - 1).ToString(), w.H.TextOf(GoalCoins));
+        Assert.Equal(CoinFigures.Format(price - 1), w.H.TextOf(GoalCoins));
     }
 
     [Fact]
@@ -120,7 +122,7 @@ public sealed class BoostTests
         Assert.True(LevelGenerator.hintsPowerActive && LevelGenerator.tipsMasterPowerActive && LevelGenerator.happyTimePowerActive);
         Assert.Equal(1000, GlobalVariables.coins);
         Assert.Equal(1000, w.H.Store.GetInt(SettingsKeys.Coins));
-        Assert.Equal("1000", w.H.TextOf(GoalCoins));
+        Assert.Equal(CoinFigures.Format(1000), w.H.TextOf(GoalCoins));
         Assert.Equal(["MoneyCounter -1000", "MoneyCounter -1500", "MoneyCounter -800"], w.H.LogLines.Where(l => l.StartsWith("MoneyCounter")));
         Assert.Equal(3, w.H.Audio.Plays("Boost"));
     }
@@ -192,7 +194,7 @@ public sealed class BoostTests
         var w = Kitchen(coins: 900);
         var k = w.Kitchen;
         Assert.Equal([k.hintPowerPrice, k.tipsMasterPowerPrice, k.happyTimePowerPrice],
-            Enumerable.Range(0, 3).Select(b => int.Parse(w.H.TextOf($"{Panel}/#{b}/#2"))));
+            Enumerable.Range(0, 3).Select(b => CoinFigures.TryParse(w.H.TextOf($"{Panel}/#{b}/#2"), out int p) ? p : -1));
         w.H.Frames(1);
         bool[] looksShort = [.. Enumerable.Range(0, 3).Select(b => w.H.Get<PriceLook>($"{Panel}/#{b}").LooksShort)];
         Assert.Equal([true, true, false], looksShort);

@@ -9,6 +9,7 @@ using PattyRush.Game.Scenes;
 using PattyRush.Game.Sound;
 using PattyRush.Game.State;
 using PattyRush.Game.Tests.Harness;
+using PattyRush.Shared;
 
 namespace PattyRush.Game.Tests.Kitchen;
 
@@ -49,7 +50,7 @@ public sealed class ClockPowerUpTests
 
         Assert.Equal(1500, GlobalVariables.coins);
         Assert.Equal(1500, H.Store.GetInt(SettingsKeys.Coins));
-        Assert.Equal("1500", H.TextOf(KitchenPaths.CoinsText));
+        Assert.Equal(CoinFigures.Format(1500), H.TextOf(KitchenPaths.CoinsText));
         Assert.Equal("-500", H.TextOf(KitchenPaths.CoinsSpent));
         Assert.Equal(KitchenPaths.CoinsSpentState, Ice(KitchenPaths.CoinsSpent));
         Assert.Equal(1, H.Audio.Plays("PowerUp"));
@@ -319,7 +320,7 @@ public sealed class ClockPowerUpTests
             h.Tap(powerUp == Control.Freeze ? KitchenPaths.StopTime : KitchenPaths.AddTime);
 
         Assert.Equal(2000, GlobalVariables.coins);
-        Assert.Equal("2000", h.TextOf(KitchenPaths.CoinsText));
+        Assert.Equal(CoinFigures.Format(2000), h.TextOf(KitchenPaths.CoinsText));
         Assert.Empty(h.Host.Calls);
         h.Advance(1.5);
         Assert.False(LevelGenerator.timeFreezeActive || clock.timeFrezzeActive);

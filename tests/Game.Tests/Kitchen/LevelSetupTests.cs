@@ -3,6 +3,7 @@ using PattyRush.Engine.UI;
 using PattyRush.Game.Kitchen;
 using PattyRush.Game.Content;
 using PattyRush.Game.State;
+using PattyRush.Shared;
 
 namespace PattyRush.Game.Tests.Kitchen;
 
@@ -121,10 +122,10 @@ public sealed class LevelSetupTests
         var popUps = w.H.Find("Canvas/PopUps");
         Assert.Equal("LEVEL 12", popUps.Find(KitchenPaths.GoalLevelText).Require<Text>().Value);
         int goal = LevelsParser.ListOfLevels[11].levelGoal;
-        Assert.Equal(goal.ToString(), popUps.Find(KitchenPaths.GoalStartText).Require<Text>().Value);
-        Assert.Equal("0/" + goal, w.H.TextOf(KitchenPaths.MainGoalText));
-        Assert.Equal("1234", popUps.Find(KitchenPaths.GoalCoins).Require<Text>().Value);
-        Assert.Equal("1234", w.H.TextOf("CoinsText"));
+        Assert.Equal(CoinFigures.Format(goal), popUps.Find(KitchenPaths.GoalStartText).Require<Text>().Value);
+        Assert.Equal("0/" + CoinFigures.Format(goal), w.H.TextOf(KitchenPaths.MainGoalText));
+        Assert.Equal(CoinFigures.Format(1234), popUps.Find(KitchenPaths.GoalCoins).Require<Text>().Value);
+        Assert.Equal(CoinFigures.Format(1234), w.H.TextOf("CoinsText"));
     }
 
     [Theory]

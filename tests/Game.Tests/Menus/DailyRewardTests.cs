@@ -3,6 +3,7 @@ using PattyRush.Engine.UI;
 using PattyRush.Game.Menus;
 using PattyRush.Game.Platform;
 using PattyRush.Game.State;
+using PattyRush.Shared;
 
 namespace PattyRush.Game.Tests.Menus;
 
@@ -63,7 +64,7 @@ public sealed class DailyRewardTests
     {
         var s = Visit("2026-03-15", "2026-03-14 08:00:00", levelReward: 5);
         GlobalVariables.coins = 0;
-        Assert.Equal("1000", s.World.Text(Body + "Day6/Amount"));
+        Assert.Equal(CoinFigures.Format(1000), s.World.Text(Body + "Day6/Amount"));
         s.World.Press(Key.Enter);
         Assert.Equal(1000, GlobalVariables.coins);
     }

@@ -3,6 +3,7 @@ using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
 using PattyRush.Game.State;
 using PattyRush.Rules;
+using PattyRush.Shared;
 
 namespace PattyRush.Game.Tests.State;
 
@@ -50,7 +51,7 @@ public class MoneyCounterTests
         Assert.Equal(start + amount, GlobalVariables.coins);
         Assert.Equal(start + amount, world.Store.GetInt("coins"));
         Assert.Equal(1, world.Store.FlushCount);
-        Assert.Equal(steps.Split(' '), shown.Select(s => s.Value));
+        Assert.Equal(steps.Split(' ').Select(s => CoinFigures.Format(int.Parse(s))), shown.Select(s => s.Value));
         Assert.Contains("MoneyCounter " + amount, world.Log.Drain());
         // One step per 0.07 s of game time.
         for (int i = 1; i < shown.Count - 1; i++)

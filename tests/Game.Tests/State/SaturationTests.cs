@@ -5,6 +5,7 @@ using PattyRush.Game.Platform;
 using PattyRush.Game.State;
 using PattyRush.Game.Tests.Harness;
 using PattyRush.Rules;
+using PattyRush.Shared;
 
 namespace PattyRush.Game.Tests.State;
 
@@ -85,7 +86,7 @@ public class SaturationTests
         var runner = world.Engine.Scenes.FindComponent<Runner>()!;
         var values = new List<long>();
         runner.StartRoutine("count", GlobalVariables.moneyCounter(1000, shown!, CoinSource.Gift));
-        for (int i = 0; i < 120; i++) { world.Advance(1.0 / 60); values.Add(long.Parse(shown!.Value)); }
+        for (int i = 0; i < 120; i++) { world.Advance(1.0 / 60); Assert.True(CoinFigures.TryParse(shown!.Value, out int v)); values.Add(v); }
         Assert.All(values, v => Assert.True(v > 0));
         Assert.Equal(int.MaxValue, values[^1]);
         Assert.Equal(int.MaxValue, GlobalVariables.coins);
