@@ -80,7 +80,9 @@ public sealed class GameApp : IDriverHost, IDisposable
         Services.Host = new JsonLinesHostBridge(Path.Combine(_paths.State, "analytics.jsonl"));
         // Under the driver nothing is opened: the address goes to the log, where a run can check it.
         Services.Url = options.Driver ? new LoggingUrlOpener() : new XdgUrlOpener();
-        Services.Store = new StorePage(_config.StorePageAddress ?? "", _config.AppIdentifier ?? "");
+        Services.Store = new StorePage(_config.StorePageAddress ?? "", _config.AppIdentifier ?? "") { RemoveAdsPrice = _config.RemoveAdsPrice };
+        if (!string.IsNullOrWhiteSpace(_config.RemoveAdsPrice) && Services.Store.Price is null)
+            _log.Write(LogLevel.Warning, $"config.json: RemoveAdsPrice '{_config.RemoveAdsPrice}' is not shown: a price is one line of at most {StorePage.LongestPrice} characters");
         Services.Ads = _config.Ads.CreateNetworks(options, options.Seed ?? Environment.TickCount);
         Services.Records = _save.Records;
         // The Quit button closes a window; a headless run has none and plays on.

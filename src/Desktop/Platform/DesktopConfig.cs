@@ -38,6 +38,8 @@ public sealed class DesktopConfig
     public string StorePageAddress { get; set; } = Game.Platform.StorePage.PlaceholderAddress;
     /// <summary>The game's identifier in the app store, appended to <see cref="StorePageAddress"/>.</summary>
     public string AppIdentifier { get; set; } = Game.Platform.StorePage.DefaultAppId;
+    /// <summary>What the store page asks for removing the adverts, shown in the shop ("$1.99"); none by default.</summary>
+    public string? RemoveAdsPrice { get; set; }
 
     /// <summary>For a bug report: raylib's own details (the GL driver, every texture) go to the log file too.</summary>
     public bool LogRaylibDetails { get; set; }

@@ -26,6 +26,8 @@ public static class AdPaths
     public const string RemoveAdsBody = "RemoveAdsButton/RemoveAdsButton/Body";
     public const string RemoveAdsIcon = "RemoveAdsButton/RemoveAdsButton/Icon";
     public const string RemoveAdsButton = "BGShopContent/RemoveAdsButton";
+    /// <summary>The caption of a shop card's plate (its price, or how it is had), from the card.</summary>
+    public const string ShopWarePrice = "Price/Text";
     /// <summary>The interstitial card, below "Canvas/PopUps" of the main scene.</summary>
     public const string InterstitialCard = "PopUpInterstitial";
 

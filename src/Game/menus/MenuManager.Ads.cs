@@ -88,6 +88,17 @@ public sealed partial class MenuManager
         Services.Settings.Flush();
     }
 
+    /// <summary>
+    /// The shop's "NO ADS" card: removing the adverts is sold on the game's store page, so the page opens and the
+    /// adverts are switched off (<see cref="TestRemoveAds"/>); where no store page is configured nothing happens
+    /// (the card is greyed then and says where the offer comes from).
+    /// </summary>
+    public void BuyRemoveAds()
+    {
+        if (GlobalVariables.removeAds || !Services.Store.Open()) return;
+        TestRemoveAds();
+    }
+
     /// <summary>The remove-ads button's done look: both pictures greyed, the button no longer pressable.</summary>
     public void ShowAdsRemoved()
     {
@@ -97,5 +108,6 @@ public sealed partial class MenuManager
         var button = Engine.Scenes.Find(AdPaths.RemoveAdsButton);
         button.Require<Button>().Interactable = false;
         if (button.FindOrNull(MenuPaths.ButtonParts.Caption)?.GetComponent<Text>() is { } line) line.Value = "Adverts are off for good";
+        if (button.FindOrNull(AdPaths.ShopWarePrice)?.GetComponent<Text>() is { } caption) caption.Value = RemoveAdsLook.DoneCaption;
     }
 }

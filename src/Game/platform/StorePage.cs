@@ -12,6 +12,19 @@ public sealed record StorePage(string Address, string AppId)
 
     public static StorePage Placeholder { get; } = new(PlaceholderAddress, DefaultAppId);
 
+    /// <summary>Longest price text the shop's plate shows ("$1.99", "1,99 EUR").</summary>
+    public const int LongestPrice = 12;
+
+    /// <summary>
+    /// What the store asks for removing the adverts, as the store writes it; null or blank when it names none.
+    /// A price longer than <see cref="LongestPrice"/> or with a line break is not shown (<see cref="Price"/> is null).
+    /// </summary>
+    public string? RemoveAdsPrice { get; init; }
+
+    /// <summary>The price the shop shows for removing the adverts, or null when the store names none it can show.</summary>
+    public string? Price =>
+        RemoveAdsPrice?.Trim() is { Length: > 0 and <= LongestPrice } price && !price.Any(char.IsControl) ? price : null;
+
     /// <summary>The page's full address: <see cref="Address"/> followed by <see cref="AppId"/>.</summary>
     public string Url => Address + AppId;
 

@@ -5,6 +5,7 @@ using PattyRush.Engine.UI;
 using PattyRush.Game.Ads;
 using PattyRush.Game.Menus;
 using PattyRush.Game.State;
+using PattyRush.Shared;
 
 namespace PattyRush.Game.Scenes;
 
@@ -27,7 +28,7 @@ public static partial class MainSceneBuilder
         video.Shortcut = Key.V;
         Ui.Picture(video.Node, "Icon", "ui/icon-video", -150, 6, 100, 100).PreserveAspect = true;
         Ui.Picture(video.Node, "Coin", "ui/coin", -50, 6, 64, 64);
-        Ui.Label(video.Node, "Text", "+" + AdsManager.VideoCoins, 60, 80, 8, 200, 90, Ui.Cream);
+        Ui.Label(video.Node, "Text", CoinFigures.Signed(AdsManager.VideoCoins), 60, 80, 8, 200, 90, Ui.Cream);
         Ui.KeyCap(video.Node, "V", 190, -58, 40);
         video.Node.SetActive(false);
 
@@ -43,20 +44,24 @@ public static partial class MainSceneBuilder
         var freeCoinsNode = canvas.Find("Menus/" + AdPaths.ShopFreeCoinsButton);
         var freeCoins = freeCoinsNode.Require<Button>();
         freeCoins.Interactable = true;
+        freeCoins.Shortcut = Key.V;
         freeCoins.OnClick(() =>
         {
             manager.PlayButtonSound();
             manager.ShowVideoReward(0);
         });
-        freeCoinsNode.Find("Text").Require<Text>().Value = $"Watch a video for {AdsManager.VideoCoins} coins";
+        CoinPlate(freeCoinsNode.Find("Price"), CoinFigures.Signed(AdsManager.VideoCoins));
+        Ui.KeyCap(freeCoinsNode, "V", ShopCardWidth / 2 - 34, -250, 44);
         freeCoinsNode.SetActive(false);
 
-        var removeAds = canvas.Find("Menus/ShopHolder/AnimationHolder/ShopPartHolder/BGShopContent/RemoveAdsButton").Require<Button>();
+        var shop = canvas.Find("Menus/ShopHolder");
+        var removeAds = shop.Find("AnimationHolder/ShopPartHolder/BGShopContent/RemoveAdsButton").Require<Button>();
         removeAds.Interactable = !GlobalVariables.removeAds;
         removeAds.OnClick(() =>
         {
             manager.PlayButtonSound();
-            manager.TestRemoveAds();
+            manager.BuyRemoveAds();
         });
+        shop.Add(new RemoveAdsLook { Manager = manager, Button = removeAds, Caption = removeAds.Node.Find("Price/Text").Require<Text>() });
     }
 }

@@ -31,7 +31,7 @@ public static partial class MainSceneBuilder
         var holder = menus.Find("MainMenu/AnimationHolder");
         PanelButton(holder, "ButtonStatistics", "blue", "Statistics", 0, Key.T, manager, statistics, PopUpTypes.Main.Statistics);
         PanelButton(holder, "ButtonAchievements", "green", "Achievements", 1, Key.A, manager, achievements, PopUpTypes.Main.Achievements);
-        DecorMenuBuilder.Build(menus, holder, manager);
+        HookUpShopDecor(shop, DecorMenuBuilder.Build(menus, holder, manager), manager);
     }
 
     /// <summary>A button of the main menu's row that opens <paramref name="panel"/> with back-key state <paramref name="popUpType"/>.</summary>

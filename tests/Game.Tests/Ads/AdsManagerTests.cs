@@ -194,6 +194,8 @@ public sealed class AdsManagerTests
     public void Removed_adverts_stay_removed_after_a_restart_and_the_shop_keeps_its_done_look()
     {
         var first = new FlowWorld();
+        // Removing the adverts is sold on the store page, so the game has one here.
+        Platform.Services.Store = new Platform.StorePage("https://store.example.com/apps/details?id=", "com.pattyrush.game");
         first.Load("MainScene");
         first.Tap(MainMenuShop);
         first.Advance(0.5);
