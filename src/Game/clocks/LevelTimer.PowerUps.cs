@@ -8,8 +8,8 @@ using PattyRush.Game.Platform;
 using PattyRush.Game.Sound;
 using PattyRush.Game.State;
 using PattyRush.Rules;
-using static PattyRush.Game.Kitchen.KitchenPaths;
 using PattyRush.Shared;
+using static PattyRush.Game.Kitchen.KitchenPaths;
 
 namespace PattyRush.Game.Clocks;
 

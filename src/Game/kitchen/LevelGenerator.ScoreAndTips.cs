@@ -10,8 +10,8 @@ using PattyRush.Game.Records;
 using PattyRush.Game.Sound;
 using PattyRush.Game.State;
 using PattyRush.Game.Util;
-using static PattyRush.Game.Kitchen.KitchenPaths;
 using PattyRush.Shared;
+using static PattyRush.Game.Kitchen.KitchenPaths;
 
 namespace PattyRush.Game.Kitchen;
 

@@ -5,8 +5,8 @@ using PattyRush.Game.Clocks;
 using PattyRush.Game.Platform;
 using PattyRush.Game.Sound;
 using PattyRush.Game.State;
-using static PattyRush.Game.Kitchen.KitchenPaths;
 using PattyRush.Shared;
+using static PattyRush.Game.Kitchen.KitchenPaths;
 
 namespace PattyRush.Game.Kitchen;
 

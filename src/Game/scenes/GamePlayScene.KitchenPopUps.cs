@@ -7,8 +7,8 @@ using PattyRush.Game.Controls;
 using PattyRush.Game.Kitchen;
 using PattyRush.Rules;
 using PattyRush.Game.Menus;
-using static PattyRush.Game.Kitchen.KitchenPaths;
 using PattyRush.Shared;
+using static PattyRush.Game.Kitchen.KitchenPaths;
 
 namespace PattyRush.Game.Scenes;
 

@@ -6,8 +6,8 @@ using PattyRush.Game.Clocks;
 using PattyRush.Game.Controls;
 using PattyRush.Game.Kitchen;
 using PattyRush.Rules;
-using static PattyRush.Game.Kitchen.KitchenPaths;
 using PattyRush.Shared;
+using static PattyRush.Game.Kitchen.KitchenPaths;
 
 namespace PattyRush.Game.Scenes;
 
