@@ -1,5 +1,6 @@
 using PattyRush.Engine.Input;
 using PattyRush.Game.Platform;
+using PattyRush.Rules;
 
 namespace PattyRush.Game.Controls;
 
@@ -107,17 +108,43 @@ public sealed class KeyBindings
 
     public static bool IsBindable(Key key) => key is >= Key.D0 and <= Key.D9 or >= Key.A and <= Key.Z;
 
-    /// <summary>What the control does, as the controls panel names it.</summary>
-    public static string Caption(Control control) => control switch
+    /// <summary>
+    /// What the control does, as the controls panel names it: an ingredient or side food by what it is, with each
+    /// world's own name where the worlds serve different things on that button ("PATTY / FISH").
+    /// </summary>
+    public static string Caption(Control control) => FoodName(control) is { } name
+        ? string.Join(" / ", DistinctWorlds(control).Select(name)).ToUpperInvariant()
+        : control switch
+        {
+            Control.Freeze => "TIME FREEZE",
+            Control.AddTime => "ADD TIME",
+            Control.Boost1 => "HINTS BOOST",
+            Control.Boost2 => "TIP MASTER BOOST",
+            Control.Boost3 => "HAPPY TIME BOOST",
+            _ => "PAUSE",
+        };
+
+    /// <summary>
+    /// The art worlds (1 to 3) whose own look of a food button the controls panel shows: the first, and each that
+    /// serves something else on it than the worlds before; none for a control that is not a food.
+    /// </summary>
+    public static IReadOnlyList<int> DistinctWorlds(Control control)
     {
-        >= Control.Ingredient1 and <= Control.Ingredient14 => $"INGREDIENT {control - Control.Ingredient1 + 1}",
-        >= Control.SideFood1 and <= Control.SideFood4 => $"SIDE FOOD {control - Control.SideFood1 + 1}",
-        Control.Freeze => "TIME FREEZE",
-        Control.AddTime => "ADD TIME",
-        Control.Boost1 => "HINTS BOOST",
-        Control.Boost2 => "TIP MASTER BOOST",
-        Control.Boost3 => "HAPPY TIME BOOST",
-        _ => "PAUSE",
+        if (FoodName(control) is not { } name) return [];
+        var worlds = new List<int>();
+        for (int world = 1; world <= Worlds; world++)
+            if (!worlds.Any(w => name(w) == name(world))) worlds.Add(world);
+        return worlds;
+    }
+
+    private const int Worlds = 3;
+
+    /// <summary>What an ingredient or side-food control's button serves in a world; null for the other controls.</summary>
+    private static Func<int, string>? FoodName(Control control) => control switch
+    {
+        >= Control.Ingredient1 and <= Control.Ingredient14 => world => WrongTapRules.LayerName(control - Control.Ingredient1 + 1, world),
+        >= Control.SideFood1 and <= Control.SideFood4 => world => WrongTapRules.SideName(control - Control.SideFood1 + 1, world),
+        _ => null,
     };
 
     /// <summary>The key as printed on its cap: a digit or a capital letter.</summary>

@@ -52,13 +52,29 @@ public sealed partial class MenuManager
     }
 
     /// <summary>
+    /// Opens <paramref name="menu"/> in place of the open panel <paramref name="under"/>: that one leaves the
+    /// screen but stays open beneath, and comes back when <paramref name="menu"/> closes, however it closes.
+    /// </summary>
+    public bool OpenPanelInPlaceOf(Node menu, int state, Node under)
+    {
+        double now = Engine.Time.Now;
+        if (!OpenPanels.IsOpen(under) || !OpenPanels.MayOpen(menu, now)) return false;
+        ShowPopUpMenu(menu);
+        OpenPanels.OpenInPlaceOf(menu, state, under, now);
+        StartRoutine(nameof(HidePopUp), HidePopUp(under));
+        return true;
+    }
+
+    /// <summary>
     /// Plays the pop-up's closing animation and switches it off 1.2 s later; from now on the back key acts on
-    /// the panel below it.
+    /// the panel below it, which comes back on the screen if this one stood in its place.
     /// </summary>
     public void ClosePopUpMenu(Node menu)
     {
+        var back = OpenPanels.InPlaceOf(menu);
         if (!OpenPanels.Close(menu, Engine.Time.Now)) OpenPanels.Moved(Engine.Time.Now);
         StartRoutine(nameof(HidePopUp), HidePopUp(menu));
+        if (back is not null && OpenPanels.IsOpen(back)) ShowPopUpMenu(back);
     }
 
     /// <summary>
@@ -77,10 +93,12 @@ public sealed partial class MenuManager
     public void CloseMenu(Node? menu)
     {
         if (menu is null) return;
+        var back = OpenPanels.InPlaceOf(menu);
         OpenPanels.Close(menu, Engine.Time.Now);
         var panel = menu.GetComponent<Menu>();
         if (panel is not null) panel.IsOpen = false;
         menu.SetActive(false);
+        if (back is not null && OpenPanels.IsOpen(back)) ShowPopUpMenu(back);
     }
 
     /// <summary>Switches <paramref name="node"/> on when it exists and is off. For buttons.</summary>

@@ -20,7 +20,7 @@ public static class OpenPanels
     /// <summary>Seconds an opening or closing counts as moving: the longest a panel takes to leave.</summary>
     public const double MovingSeconds = MenuManager.PopUpCloseSeconds;
 
-    private readonly record struct Entry(Node? Panel, int State);
+    private readonly record struct Entry(Node? Panel, int State, Node? InPlaceOf = null);
 
     private static readonly List<Entry> Stack = new(8);
     private static int _sceneState = PopUpTypes.Main.Home;
@@ -87,6 +87,24 @@ public static class OpenPanels
     {
         if (_arriving == panel) _arriving = null;
         _lastMove = now;
+    }
+
+    /// <summary>
+    /// <paramref name="panel"/> has opened at <paramref name="now"/> in place of <paramref name="under"/>, which stays
+    /// open beneath it, out of sight, and is shown again when <paramref name="panel"/> closes (a panel's own
+    /// sub-panel: one panel on the screen at a time, and the way back leads to the one it came from).
+    /// </summary>
+    public static void OpenInPlaceOf(Node panel, int state, Node under, double now)
+    {
+        Open(panel, state, now);
+        Stack[^1] = Stack[^1] with { InPlaceOf = under };
+    }
+
+    /// <summary>The panel that <paramref name="panel"/> stands in place of while it is open, or null.</summary>
+    public static Node? InPlaceOf(Node panel)
+    {
+        foreach (var entry in Stack) if (entry.Panel == panel) return entry.InPlaceOf;
+        return null;
     }
 
     /// <summary>Whether <paramref name="panel"/> is open (or announced and arriving).</summary>

@@ -6,13 +6,14 @@ namespace PattyRush.Game.Scenes;
 
 /// <summary>
 /// "PopUpComfort", opened from the settings: "ButtonReducedMotion" (its caption says ON or OFF), the text size
-/// row "TextSizeHolder" with "ButtonSmaller", the value and "ButtonBigger", a line of sample text, and the close button.
+/// row "TextSizeHolder" with "ButtonSmaller", the value and "ButtonBigger", a line of sample text, and the way back to the
+/// settings ("ButtonClose"). It opens in the settings' place: one panel on the screen at a time.
 /// </summary>
 public static class ComfortPopUp
 {
     public const string Name = Menus.MenuPaths.Main.Anywhere.ComfortPopUp;
 
-    /// <summary>Builds the pop-up under <paramref name="popUps"/>, switched off; <paramref name="close"/> is bound to its close button.</summary>
+    /// <summary>Builds the pop-up under <paramref name="popUps"/>, switched off; <paramref name="close"/> is bound to its back button.</summary>
     public static Node Build(Node popUps, Action<Node>? close = null, IComfortSettings? options = null)
     {
         var panel = Ui.PopUp(popUps, Name, 1100, 760);
@@ -36,8 +37,7 @@ public static class ComfortPopUp
         Ui.Label(body, "Sample", "Every text of the game grows with this size and still fits its place.", 34, 0, -190, 900, 110, Ui.Ink, outline: 0);
         switches.Bind(motion.Node.Find("Text").Require<Text>(), size);
 
-        var closeButton = Ui.IconButton(body, "ButtonClose", "ui/icon-close", 500, 330, 120);
-        if (close is not null) closeButton.OnClick(() => close(panel));
+        SettingsPopUp.BackButton(body, panel, close, -478, 300);
         return panel;
     }
 }

@@ -27,11 +27,12 @@ public static partial class MainSceneBuilder
         AddMenus(canvas, menus, popUps);
         AddChampionshipLock(canvas);
         Node? controls = null, comfort = null;
-        var settings = SettingsPopUp.Build(popUps, close: panel =>
+        Node settings = null!;
+        settings = SettingsPopUp.Build(popUps, close: panel =>
         {
             manager.ClosePopUpMenu(panel);
-        }, openControls: () => OpenOverSettings(manager, controls!, PopUpTypes.Main.Controls),
-            openComfort: () => OpenOverSettings(manager, comfort!, PopUpTypes.Main.Comfort));
+        }, openControls: () => OpenInPlaceOfSettings(manager, controls!, settings, PopUpTypes.Main.Controls),
+            openComfort: () => OpenInPlaceOfSettings(manager, comfort!, settings, PopUpTypes.Main.Comfort));
         controls = ControlsPopUp.Build(popUps, BackToSettings(manager));
         comfort = ComfortPopUp.Build(popUps, BackToSettings(manager));
         var settingsButton = Ui.IconButton(mainMenu.Find("AnimationHolder"), "ButtonSettings", "ui/icon-settings", 840, 440, 130);
@@ -50,14 +51,14 @@ public static partial class MainSceneBuilder
         BuildNewWorldNotice(canvas, manager);
     }
 
-    /// <summary>Opens one of the settings' own panels over them.</summary>
-    private static void OpenOverSettings(MenuManager manager, Node panel, int backKeyState)
+    /// <summary>Opens one of the settings' own panels in their place: one panel on the screen, the settings beneath to go back to.</summary>
+    private static void OpenInPlaceOfSettings(MenuManager manager, Node panel, Node settings, int backKeyState)
     {
         manager.PlayButtonSound();
-        manager.OpenPanel(panel, backKeyState);
+        manager.OpenPanelInPlaceOf(panel, backKeyState, settings);
     }
 
-    /// <summary>The close of a settings' own panel: the settings are on top again.</summary>
+    /// <summary>The way back of a settings' own panel: the settings come back on the screen and are on top again.</summary>
     private static Action<Node> BackToSettings(MenuManager manager) => panel =>
     {
         manager.ClosePopUpMenu(panel);

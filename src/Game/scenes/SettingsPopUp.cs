@@ -53,6 +53,19 @@ public static class SettingsPopUp
         return panel;
     }
 
+    /// <summary>
+    /// The way back of one of the settings' own panels, in its top-left corner: "ButtonClose", a back arrow whose cap
+    /// names the back key, which goes the same way; <paramref name="back"/> closes <paramref name="panel"/>, and the
+    /// settings come back in its place.
+    /// </summary>
+    internal static Button BackButton(Node body, Node panel, Action<Node>? back, float x, float y)
+    {
+        var button = Ui.IconButton(body, "ButtonClose", "ui/icon-back", x, y, 120);
+        Ui.KeyCap(button.Node, "ESC", 44, -44, 36);
+        if (back is not null) button.OnClick(() => back(panel));
+        return button;
+    }
+
     /// <summary>A round switch with its caption; returns its off-picture (the red strike-through, shown while off).</summary>
     private static Image Switch(Node body, string name, string icon, string offPicture, string caption, float x, Action toggle)
     {
@@ -83,7 +96,7 @@ public static class SettingsPopUp
         Ui.Title(row, "Caption", "ASSIST", 38, -370, 0, 240, 90, Ui.Ink, TextAlign.Left, outline: 0);
         var assist = panel.Add(new AssistSwitch(options));
         var button = Ui.Button(row, "ButtonAssist", "ui/button-blue", "OFF", -110, 0, 200, 80, assist.ToggleAssist, captionSize: 40);
-        Ui.Label(row, "Note", "A longer clock, calmer customers.\nIts stars count for worlds as any do.", 26, 240, 0, 470, 90, Ui.Ink, outline: 0);
+        Ui.Label(row, "Note", "More time, calmer customers;\nits stars count like any others.", 30, 255, 0, 490, 90, Ui.Ink, outline: 0);
         assist.Bind(button.Node.Find("Text").Require<Text>());
     }
 

@@ -15,7 +15,7 @@ public sealed class KeyBindingTests
     public static TheoryData<Control, Key, string?> Rebinds() => new()
     {
         { Control.Ingredient1, Key.K, null },
-        { Control.Ingredient1, Key.W, "W IS TAKEN BY INGREDIENT 9" },
+        { Control.Ingredient1, Key.W, "W IS TAKEN BY BACON" },
         { Control.Pause, Key.Z, "Z IS TAKEN BY TIME FREEZE" },
         // The boosts are pressed on the goal pop-up, where the ingredients' keys do nothing.
         { Control.Boost1, Key.Q, null },
@@ -110,7 +110,7 @@ public sealed class KeyBindingTests
 
         h.Tap(entries + "SideFood2");
         h.Press(Key.G);
-        Assert.Equal("G IS TAKEN BY SIDE FOOD 1", rebinder.Message);
+        Assert.Equal("G IS TAKEN BY FRIES", rebinder.Message);
         Assert.Equal(Control.SideFood2, rebinder.WaitingFor);
         h.Press(Key.Escape);
         h.Advance(0.5);
