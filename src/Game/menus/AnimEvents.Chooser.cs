@@ -3,13 +3,13 @@ namespace PattyRush.Game.Menus;
 public sealed partial class AnimEvents
 {
     /// <summary>The end of the main menu's departure: opens the world chooser and plays its arrival.</summary>
-    public void StartWorldChooser() => Engine.Scenes.Find(MenuPaths.Root.Controller).Require<MenuManager>().WorldChooserArrives();
+    public void StartWorldChooser() => Engine.Scenes.Find(MenuPaths.Root.Controller).Require<MenuManager>().Chooser.WorldChooserArrives();
 
     /// <summary>
     /// The end of the world chooser's closing (the back key): the main menu, which departed when the
     /// chooser opened, comes back so its play button can be used again.
     /// </summary>
-    public void ShowMainMenuAgain() => Engine.Scenes.Find(MenuPaths.Root.Controller).Require<MenuManager>().ShowMainMenuAgain();
+    public void ShowMainMenuAgain() => Engine.Scenes.Find(MenuPaths.Root.Controller).Require<MenuManager>().Chooser.ShowMainMenuAgain();
 
     /// <summary>The level chooser opens: the world chooser beneath rests out of sight while it is open.</summary>
     public void HideWorldChooser() => Engine.Scenes.Find(MenuPaths.Root.Controller).Require<MenuManager>().SetEmptyStateOfWorldChooser();

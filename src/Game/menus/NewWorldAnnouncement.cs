@@ -1,18 +1,20 @@
-using PattyRush.Engine.Animation;
-using PattyRush.Engine.UI;
 using PattyRush.Game.Platform;
 using PattyRush.Game.State;
 
 namespace PattyRush.Game.Menus;
 
-public sealed partial class MenuManager
+/// <summary>
+/// A world newly open, and the way to it: the win menu's world button after a world's last level asks for
+/// the world chooser to open on the next world, and a world the stars opened since the last visit is
+/// announced once on the main menu.
+/// </summary>
+internal sealed class NewWorldAnnouncement(MenuManager menus) : MenuPart(menus)
 {
-
     /// <summary>Set by the win menu's world button after the last level of a world: the main menu opens straight into the world chooser.</summary>
-    public static bool openWorldChooserOnArrival = false;
+    internal static bool openWorldChooserOnArrival = false;
 
     /// <summary>The world the chooser opened by <see cref="openWorldChooserOnArrival"/> turns to, when that world is open (else the first).</summary>
-    public static int worldChooserWorldOnArrival = WorldSelection.First;
+    internal static int worldChooserWorldOnArrival = WorldSelection.First;
 
     [ResetStatics]
     internal static void ResetWorldChooserRequest()
@@ -25,7 +27,7 @@ public sealed partial class MenuManager
     /// The win menu's world button after the last level of <paramref name="wonWorld"/>: the main menu will open
     /// the world chooser on the world after it (the first after the third).
     /// </summary>
-    public static void RequestWorldChooserAfter(int wonWorld)
+    internal static void RequestWorldChooserAfter(int wonWorld)
     {
         openWorldChooserOnArrival = true;
         worldChooserWorldOnArrival = WorldCarousel.Left(wonWorld)?.To ?? WorldSelection.First;
@@ -35,16 +37,16 @@ public sealed partial class MenuManager
     /// Opens the world chooser on arrival when the win menu asked for it (and no daily reward is on top),
     /// turned to the world it asked for when that world is open, else to the first.
     /// </summary>
-    private void OpenRequestedWorldChooser()
+    internal void OpenRequestedWorldChooser()
     {
         if (!openWorldChooserOnArrival) return;
         openWorldChooserOnArrival = false;
         int world = worldChooserWorldOnArrival;
         worldChooserWorldOnArrival = WorldSelection.First;
-        if (popupType != PopUpTypes.Main.Home || !GlobalVariables.tutorialPassed) return;
+        if (MenuManager.popupType != PopUpTypes.Main.Home || !GlobalVariables.tutorialPassed) return;
         GlobalVariables.numberOfWorldSelected = WorldCarousel.IsOpen(world, GlobalVariables.numberOfWorldUnlocked) ? world : WorldSelection.First;
-        ShowSelectedWorld();
-        StartWorldChooser();
+        Menus.ShowSelectedWorld();
+        Menus.StartWorldChooser();
     }
 
     /// <summary>
@@ -53,7 +55,7 @@ public sealed partial class MenuManager
     /// The stars decide which worlds count as opened, as they decide the chooser's locks. The notice itself
     /// waits its turn like every arrival of the main menu.
     /// </summary>
-    private void AnnounceNewWorld()
+    internal void AnnounceNewWorld()
     {
         var store = Services.Settings;
         int announced = store.GetInt(SettingsKeys.WorldsAnnounced, 1);
@@ -70,13 +72,13 @@ public sealed partial class MenuManager
     private string _newWorldText = "";
 
     /// <summary>Shows the "NEW WORLD OPEN" notice when its turn comes (a queued arrival of the main menu).</summary>
-    public void ShowNewWorldNotice()
+    internal void ShowNewWorldNotice()
     {
-        if (WaitForTurn(nameof(ShowNewWorldNotice), ShowNewWorldNotice)) return;
-        NewWorldNotice?.Show(_newWorldText);
+        if (Menus.WaitForTurn(nameof(MenuManager.ShowNewWorldNotice), ShowNewWorldNotice)) return;
+        Menus.NewWorldNotice?.Show(_newWorldText);
     }
 
     /// <summary>How many worlds <paramref name="stars"/> stars open: 150 open the second, 310 the third.</summary>
-    public static int WorldsOpenedByStars(int stars) =>
+    internal static int WorldsOpenedByStars(int stars) =>
         stars >= GlobalVariables.StarsToOpenThirdWorld ? 3 : stars >= GlobalVariables.StarsToOpenSecondWorld ? 2 : 1;
 }

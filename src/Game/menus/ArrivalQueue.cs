@@ -1,16 +1,16 @@
-using PattyRush.Engine.Scene;
 
 namespace PattyRush.Game.Menus;
 
-public sealed partial class MenuManager
+/// <summary>
+/// The main menu's arrivals on a timer (the special offer, the rate prompt, the start interstitial, the
+/// new-world notice) wait here while anything is open, opening or closing, and show one at a time.
+/// </summary>
+internal sealed class ArrivalQueue(MenuManager menus) : MenuPart(menus)
 {
     // Offers, prompts and notices that came on a timer while the player had something open, oldest first.
     private readonly List<(string Name, Action Show)> _arrivals = new(4);
     // The arrival being shown by the queue now (its own call must not queue it again).
     private string? _arrivalOnTurn;
-
-    /// <summary>The "NEW WORLD OPEN" notice of the main scene, when it has one.</summary>
-    internal NewWorldNotice? NewWorldNotice { get; set; }
 
     /// <summary>
     /// A main-scene arrival on a timer (the special offer, the rate prompt, the start interstitial, the
@@ -27,18 +27,15 @@ public sealed partial class MenuManager
         return true;
     }
 
-    /// <summary>The achievement card of the scene, when it has one.</summary>
-    internal AchievementToast? Toast { get; set; }
-
     /// <summary>Whether a timed arrival may come now: the main menu alone, still, with no notice or card on it.</summary>
     internal bool ArrivalMayShow() =>
         OpenPanels.IsQuiet(PopUpTypes.Main.Home, Engine.Time.Now)
-        && NewWorldNotice is not { IsShowing: true }
-        && Toast is not { Showing: not null }
-        && currentMenu is { IsOpen: true };
+        && Menus.NewWorldNotice is not { IsShowing: true }
+        && Menus.Toast is not { Showing: not null }
+        && Menus.currentMenu is { IsOpen: true };
 
     /// <summary>Each frame: the oldest queued arrival shows once its turn has come.</summary>
-    private void ShowArrivalOnTurn()
+    internal void ShowArrivalOnTurn()
     {
         if (_arrivals.Count == 0 || !ArrivalMayShow()) return;
         var (name, show) = _arrivals[0];
@@ -49,5 +46,5 @@ public sealed partial class MenuManager
     }
 
     /// <summary>How many timed arrivals wait for their turn (for the driver and the tests).</summary>
-    public int ArrivalsWaiting => _arrivals.Count;
+    internal int ArrivalsWaiting => _arrivals.Count;
 }

@@ -1,19 +1,21 @@
 using PattyRush.Engine.Animation;
 using PattyRush.Engine.Time;
-using PattyRush.Engine.UI;
 using PattyRush.Game.Sound;
 using PattyRush.Game.State;
 
 namespace PattyRush.Game.Menus;
 
-public sealed partial class MenuManager
+/// <summary>
+/// The world chooser's coming and going: the main menu's play button sends the menu away and the chooser
+/// arrives when it has gone (or, before the tutorial is passed, goes straight to level 1).
+/// </summary>
+internal sealed class WorldChooser(MenuManager menus) : MenuPart(menus)
 {
-
     /// <summary>
     /// The main menu's play button. Before the tutorial is passed it goes straight to level 1 through the
     /// loading curtain; afterwards the main menu departs and its animation opens the world chooser.
     /// </summary>
-    public void StartWorldChooser()
+    internal void StartWorldChooser()
     {
         if (GlobalVariables.tutorialPassed)
         {
@@ -22,14 +24,14 @@ public sealed partial class MenuManager
             if (OpenPanels.IsOpen(chooser) || !OpenPanels.MayOpen(chooser, Engine.Time.Now)) return;
             OpenPanels.Announce(chooser, PopUpTypes.Main.WorldChooser, Engine.Time.Now);
             Node.Find(MenuPaths.Main.MainMenu).Require<Animator>().Play(MenuPaths.Main.Departing, restart: true);
-            ShowCoinsOn(MenuPaths.Main.WorldChooserCoins);
+            Menus.ShowCoinsOn(MenuPaths.Main.WorldChooserCoins);
             return;
         }
         GlobalVariables.SceneToLoad = SceneTargets.Career;
         GlobalVariables.currentLevel = 1;
         // The menu leaves for the first level: the back key no longer asks to quit.
         OpenPanels.Settle(PopUpTypes.Ignored);
-        ShowMenu(Node.Find(MenuPaths.Main.LoadingMenu));
+        Menus.ShowMenu(Node.Find(MenuPaths.Main.LoadingMenu));
         SoundManager.Instance?.Stop_MenuMusic();
         SoundManager.Instance?.Play_LoadingArrival();
     }
@@ -48,9 +50,9 @@ public sealed partial class MenuManager
             return;
         }
         OpenPanels.Arrived(chooser, Engine.Time.Now);
-        ShowPopUpMenu(chooser);
+        Menus.ShowPopUpMenu(chooser);
         // Switching the chooser on replays the strip's first pose: turn it back to the world selected.
-        ShowSelectedWorld();
+        Menus.ShowSelectedWorld();
         SetArrivingStateOfWorldChooser();
     }
 
@@ -58,20 +60,10 @@ public sealed partial class MenuManager
     internal void ShowMainMenuAgain() => Node.Find(MenuPaths.Main.MainMenu).GetComponent<Animator>()?.Play("Open", restart: true);
 
     /// <summary>The world chooser arrives ("LevelChooseArriving").</summary>
-    public void SetArrivingStateOfWorldChooser() =>
+    internal void SetArrivingStateOfWorldChooser() =>
         Node.Find(MenuPaths.Main.WorldChooseHolder).Require<Animator>().Play(MenuPaths.Main.ChooserArriving, restart: true);
 
     /// <summary>The world chooser rests out of sight ("Empty").</summary>
-    public void SetEmptyStateOfWorldChooser() =>
+    internal void SetEmptyStateOfWorldChooser() =>
         Node.Find(MenuPaths.Main.WorldChooseHolder).Require<Animator>().Play(MenuPaths.Main.ChooserEmpty, restart: true);
-
-    /// <summary>The unlock pop-up's button in the kitchen: closes it and opens the goal pop-up 0.75 s later.</summary>
-    public void CloseUnlockedPopUpAndStartGoalPopUp() => StartRoutine(nameof(CloseUnlockedPopUp), CloseUnlockedPopUp());
-
-    private IEnumerator<Wait> CloseUnlockedPopUp()
-    {
-        ClosePopUpMenu(Engine.Scenes.Find(MenuPaths.Kitchen.UnlockPopUp));
-        yield return Wait.Seconds(0.75);
-        ShowPopUpMenu(Engine.Scenes.Find(MenuPaths.Kitchen.GoalPopUp));
-    }
 }

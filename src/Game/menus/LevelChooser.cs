@@ -9,13 +9,19 @@ using PattyRush.Rules;
 
 namespace PattyRush.Game.Menus;
 
-public sealed partial class MenuManager
+/// <summary>
+/// The level chooser's 60 buttons of the selected world, and the ways into a level: a level button, and the
+/// win menu's next-level button.
+/// </summary>
+internal sealed class LevelChooser(MenuManager menus) : MenuPart(menus)
 {
+    private Node? Levels => Menus.Levels;
+
     /// <summary>
     /// Sets the 60 level buttons for the selected world: stars won, the next level to play sparkling,
     /// locked levels (and levels missing from the level table) greyed out and not tappable; then scrolls the list to the next level's row.
     /// </summary>
-    public void PrepareLevels()
+    internal void PrepareLevels()
     {
         int world = GlobalVariables.numberOfWorldSelected;
         var state = GlobalVariables.Instance;
@@ -70,13 +76,13 @@ public sealed partial class MenuManager
     }
 
     /// <summary>A level button: plays level <paramref name="lvl"/> (1 to 60) of the selected world through the loading curtain.</summary>
-    public void LoadLevel(int lvl)
+    internal void LoadLevel(int lvl)
     {
         GlobalVariables.SceneToLoad = SceneTargets.Career;
         GlobalVariables.currentLevel = lvl;
         // The menus are being left: the back key waits for the kitchen.
         OpenPanels.Settle(PopUpTypes.Ignored);
-        ShowMenu(Node.Find(MenuPaths.Main.LoadingMenu));
+        Menus.ShowMenu(Node.Find(MenuPaths.Main.LoadingMenu));
         SoundManager.Instance?.Stop_MenuMusic();
         SoundManager.Instance?.Play_LoadingArrival();
     }
@@ -85,7 +91,7 @@ public sealed partial class MenuManager
     /// A next-level button: plays the level after the current one through the kitchen's loading curtain.
     /// There is no level after the last of a world: that is refused with a log line.
     /// </summary>
-    public void LoadNextLevel()
+    internal void LoadNextLevel()
     {
         if (GlobalVariables.currentLevel >= ProgressRecord.LevelsPerWorld)
         {
@@ -97,6 +103,6 @@ public sealed partial class MenuManager
         var holder = Engine.Scenes.Find(MenuPaths.Kitchen.LoadingHolder);
         holder.SetActive(true);
         Engine.Scenes.Find(MenuPaths.Kitchen.LoadingCurtain).Require<Animator>().Play(MenuPaths.Kitchen.CurtainDeparting, restart: true);
-        ShowMenu(holder);
+        Menus.ShowMenu(holder);
     }
 }
