@@ -55,7 +55,7 @@ public sealed unsafe class TextDrawer : IDisposable
     }
 
     /// <summary>Where a text's lines go: its size after shrinking, the top-left of its box and the top of the first line.</summary>
-    private readonly record struct Block(float Size, float Fit, float LineHeight, int Lines, float Width, Vector2 TopLeft, float BoxW, float Top, float Largest);
+    private readonly record struct Block(float Size, float Fit, float LineHeight, int Lines, float Width, Vector2 TopLeft, float BoxW, float Top, float Largest, float Share);
 
     /// <summary>How much larger than designed every text is drawn (the comfort option); it still wraps or shrinks to its box.</summary>
     public float Scale { get; set; } = 1f;
@@ -73,11 +73,19 @@ public sealed unsafe class TextDrawer : IDisposable
         layout.Update(text, baseSize, item.Scale.Y, boxW, boxH, _advance, Scale);
         float fit = layout.Fit * Scale;
         float size = baseSize * fit;
+        // A member of a group draws at the group's size: its lines shrink by the same share.
+        float share = 1;
+        if (text.SizeGroup is { } group && size > 0)
+        {
+            share = group.SizeFor(text, size) / size;
+            fit *= share;
+            size *= share;
+        }
         float lineHeight = size * TextLayout.LineSpacing;
         int lines = layout.Lines.Count;
         var topLeft = new Vector2(item.Position.X - item.Pivot.X * boxW, item.Position.Y + (1 - item.Pivot.Y) * boxH);
         float top = topLeft.Y - (boxH - lines * lineHeight) / 2; // centred vertically
-        block = new Block(size, fit, lineHeight, lines, layout.Width, topLeft, boxW, top, Largest(runs, baseSize, item.Scale.Y) * fit);
+        block = new Block(size, fit, lineHeight, lines, layout.Width * share, topLeft, boxW, top, Largest(runs, baseSize, item.Scale.Y) * fit, share);
         return true;
     }
 
@@ -123,7 +131,7 @@ public sealed unsafe class TextDrawer : IDisposable
         for (int l = 0; l < lines.Count; l++)
         {
             var line = lines[l];
-            float lineW = line.Width * text.Layout.Fit; // the layout measured the grown text
+            float lineW = line.Width * text.Layout.Fit * block.Share; // the layout measured the grown text
             float x = text.Align switch
             {
                 TextAlign.Left => topLeft.X,

@@ -26,6 +26,8 @@ public sealed class Text : Graphic
     public bool Wrap { get; set; } = true;
     /// <summary>Draws the letters as capitals (titles and button captions); the value keeps its own casing.</summary>
     public bool Capitals { get; set; }
+    /// <summary>The texts this one is drawn at one size with (a row of captions), or null.</summary>
+    public TextSizeGroup? SizeGroup { get; set; }
     /// <summary>The lines and scale the renderer last laid this text out with.</summary>
     public TextLayout Layout { get; } = new();
     /// <summary>Rises whenever the value changes (renderers cache layouts by it).</summary>

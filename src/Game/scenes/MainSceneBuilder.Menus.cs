@@ -37,9 +37,8 @@ public static partial class MainSceneBuilder
     /// <summary>A button of the main menu's row that opens <paramref name="panel"/> with back-key state <paramref name="popUpType"/>.</summary>
     private static void PanelButton(Node holder, string name, string colour, string caption, int slot, Key key, MenuManager manager, Node panel, int popUpType)
     {
-        var button = MenuRowButton(holder, name, colour, caption, slot, () => Open(manager, panel, popUpType));
+        var button = MenuRowButton(holder, name, colour, caption, slot, key.ToString(), () => Open(manager, panel, popUpType));
         button.Shortcut = key;
-        Ui.KeyCap(button.Node, key.ToString(), MenuRowButtonWidth / 2 - 20, -MenuRowButtonHeight / 2 + 8, 40);
     }
 
     private static void HookUpMainMenu(Node menus, MenuManager manager, Node shop)
@@ -52,7 +51,8 @@ public static partial class MainSceneBuilder
         var holder = mainMenu.Find("AnimationHolder");
 
         var play = holder.Find("ButtonPlay").Require<Button>();
-        Ui.KeyCap(play.Node, "ENTER", 0, -70, 40);
+        // At the lower right, as every key cap of the main menu.
+        Ui.KeyCap(play.Node, "ENTER", 200, -72, 40);
         play.OnClick(() =>
         {
             manager.PlayButtonSound();

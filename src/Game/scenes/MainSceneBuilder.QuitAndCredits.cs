@@ -8,12 +8,6 @@ namespace PattyRush.Game.Scenes;
 
 public static partial class MainSceneBuilder
 {
-    /// <summary>
-    /// The main menu's row along the counter: four places for wide buttons right of the video offer.
-    /// Credits and Quit take the last two; the first two are free for more of the menu's buttons.
-    /// </summary>
-    public static readonly float[] MenuRowSlots = [-210, 90, 390, 690];
-    public const float MenuRowY = -400, MenuRowButtonWidth = 270, MenuRowButtonHeight = 116;
 
     /// <summary>What ships in the game beside its own code and art, and under which licence each part comes.</summary>
     private static readonly (string Part, string What, string Licence)[] CreditLines =
@@ -32,13 +26,11 @@ public static partial class MainSceneBuilder
     private static void AddQuitAndCredits(Node holder, Node popUps, MenuManager manager)
     {
         var credits = BuildCreditsPopUp(popUps, manager);
-        var creditsButton = MenuRowButton(holder, "ButtonCredits", "orange", "Credits", 2, () => Open(manager, credits, PopUpTypes.Main.Credits));
+        var creditsButton = MenuRowButton(holder, "ButtonCredits", "orange", "Credits", 2, "C", () => Open(manager, credits, PopUpTypes.Main.Credits));
         creditsButton.Shortcut = Key.C;
-        Ui.KeyCap(creditsButton.Node, "C", MenuRowButtonWidth / 2 - 20, -MenuRowButtonHeight / 2 + 8, 40);
 
         var question = BuildQuitQuestion(popUps, manager);
-        MenuRowButton(holder, "ButtonQuit", "red", "Quit", 3, () => Open(manager, question, PopUpTypes.Main.QuitQuestion));
-        Ui.KeyCap(holder.Find("ButtonQuit"), "ESC", MenuRowButtonWidth / 2 - 20, -MenuRowButtonHeight / 2 + 8, 40);
+        MenuRowButton(holder, "ButtonQuit", "red", "Quit", 3, "ESC", () => Open(manager, question, PopUpTypes.Main.QuitQuestion));
     }
 
     private static void Open(MenuManager manager, Node panel, int popupType)
@@ -53,10 +45,18 @@ public static partial class MainSceneBuilder
         manager.ClosePopUpMenu(panel);
     }
 
-    /// <summary>A wide button in place <paramref name="slot"/> (0 to 3) of the main menu's row.</summary>
-    public static Button MenuRowButton(Node holder, string name, string colour, string caption, int slot, Action click) =>
-        Ui.Button(holder, name, Shared.SpriteKeys.Ui.Button(colour), caption, MenuRowSlots[slot], MenuRowY,
-            MenuRowButtonWidth, MenuRowButtonHeight, click, captionSize: 46);
+    /// <summary>
+    /// A wide button in place <paramref name="slot"/> (0 to 3) of the main menu's row (<see cref="MenuRow"/>: statistics,
+    /// achievements, credits, quit), with its key <paramref name="key"/> on a cap at its lower right.
+    /// </summary>
+    public static Button MenuRowButton(Node holder, string name, string colour, string caption, int slot, string key, Action click)
+    {
+        var button = Ui.Button(holder, name, Shared.SpriteKeys.Ui.Button(colour), caption, MenuRow.Slots[slot], MenuRow.Y,
+            MenuRow.Width, MenuRow.Height, click, captionSize: 46);
+        Ui.KeyCap(button.Node, key, MenuRow.Width / 2 - 20, -MenuRow.Height / 2 + 8, 40);
+        (holder.GetComponent<MenuRow>() ?? holder.Add(new MenuRow())).Add(button.Node, slot);
+        return button;
+    }
 
     private static Node BuildQuitQuestion(Node popUps, MenuManager manager)
     {

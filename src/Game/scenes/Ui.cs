@@ -98,7 +98,8 @@ public static class Ui
 
     /// <summary>
     /// The key that presses a button, printed on a small cap at (<paramref name="x"/>, <paramref name="y"/>) of it
-    /// (never smaller than <see cref="SmallestKeyCap"/>), as wide as its name needs.
+    /// (never smaller than <see cref="SmallestKeyCap"/>), as wide as its name needs; it grows with the player's text
+    /// size (<see cref="KeyCapFit"/>).
     /// </summary>
     public static Image KeyCap(Node button, string key, float x, float y, float height = 44)
     {
@@ -106,7 +107,8 @@ public static class Ui
         float size = Math.Max(TextLayout.MinReadableSize, height * 0.62f);
         float w = Math.Max(height, 20 + key.Length * size * 0.72f);
         var cap = Picture(button, "Key", "ui/keycap", x, y, w, height);
-        Label(cap.Node, "KeyText", key, size, 0, 1, w, height, Cream, outline: 0);
+        var label = Label(cap.Node, "KeyText", key, size, 0, 1, w, height, Cream, outline: 0);
+        cap.Node.Add(new KeyCapFit { Size = new Vector2(w, height), Label = label.Node });
         return cap;
     }
 

@@ -35,6 +35,7 @@ public sealed class ScreenTextLayoutTests
     public void Every_text_reads_and_fits_in_the_smallest_window(string screen, int textPercent)
     {
         var walk = new ScreenWalk();
+        walk.Engine.TextScale = textPercent / 100f;
         ScreenTour.Find(screen).Reach(walk);
 
         var faults = Measure(walk.Engine.BuildDrawList(), textPercent / 100f, out int seen);
@@ -50,7 +51,7 @@ public sealed class ScreenTextLayoutTests
         Assert.Empty(twice);
     }
 
-    private static readonly Lazy<Func<char, float, float>> Advance = new(() =>
+    internal static readonly Lazy<Func<char, float, float>> Advance = new(() =>
     {
         var typeface = SKTypeface.FromFile(Path.Combine(FileTextResources.FindContentRoot(), GameFonts.Display));
         var font = new SKFont(typeface, 100);
