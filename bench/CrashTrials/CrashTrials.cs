@@ -225,7 +225,7 @@ public sealed class CrashTrials(string gameDll, string dataDir, int seed)
         if (!store.HasKey(SettingsKeys.Coins)) { if (_reportedStars.Length > 0) faults.Add($"{when}: the saves are gone"); return; }
         int coins = store.GetInt(SettingsKeys.Coins);
         int[] stars = Stars(store.GetString(SettingsKeys.AllLevels));
-        var records = save.Records.Data;
+        var records = save.Records.Data.ToJson();
         var events = List(records, "coins");
         var championships = List(records, "championships");
         var levels = List(records, "levels");

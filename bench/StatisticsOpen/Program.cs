@@ -81,7 +81,7 @@ for (int pair = 0; pair < pairs; pair++)
 {
     foreach (var (panel, button) in new[] { ("statistics", "ButtonStatistics"), ("achievements", "ButtonAchievements") })
     {
-        var engine = MainMenu(new MemoryRecordsStore(history.Data.DeepClone().AsObject()));
+        var engine = MainMenu(new MemoryRecordsStore(history.Data.ToJson()));
         var menu = new double[120];
         for (int i = 0; i < menu.Length; i++) menu[i] = Timed(engine, sw);
         Array.Sort(menu);
@@ -100,7 +100,7 @@ for (int pair = 0; pair < pairs; pair++)
     // A level's end as the game makes it over this history: its record added and the achievements decided on
     // everything recorded (the store's own write is left out: bench/SaveCost times it).
     {
-        var records = new UnsavedRecords(history.Data.DeepClone().AsObject());
+        var records = new UnsavedRecords(history.Data.ToJson());
         MainMenu(records);
         var ends = new double[LevelEnds];
         for (int i = 0; i < ends.Length; i++)
@@ -133,6 +133,6 @@ Console.WriteLine($"a level's end with {Levels} levels (median of {LevelEnds}): 
 /// <summary>The records in memory with a write that keeps nothing: the game's own work at a save, not the store's.</summary>
 sealed class UnsavedRecords(System.Text.Json.Nodes.JsonObject data) : IRecordsStore
 {
-    public System.Text.Json.Nodes.JsonObject Data { get; } = data;
+    public RecordsData Data { get; } = RecordsData.FromJson(data);
     public void Save() { }
 }

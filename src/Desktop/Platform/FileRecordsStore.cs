@@ -17,7 +17,7 @@ public sealed class FileRecordsStore : IRecordsStore
 {
     private static readonly UTF8Encoding Strict = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
     // Indented and without needless escapes, so a person can read the file.
-    private static readonly JsonSerializerOptions Pretty = new() { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonWriterOptions Pretty = new() { Indented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
     private readonly ILog _log;
     private readonly SettingsDisk _disk;
 
@@ -30,7 +30,7 @@ public sealed class FileRecordsStore : IRecordsStore
         BackupPath = FilePath + ".bak";
         TempPath = FilePath + ".tmp";
         // With the main file unreadable the backup is still shown, but nothing is written over either.
-        Data = Read(FilePath) ?? Read(BackupPath, restoring: _untouchable is null) ?? [];
+        Json = Read(FilePath) ?? Read(BackupPath, restoring: _untouchable is null) ?? [];
     }
 
     private const int ReadTries = 3;
@@ -42,7 +42,11 @@ public sealed class FileRecordsStore : IRecordsStore
     public string FilePath { get; }
     public string BackupPath { get; }
     public string TempPath { get; }
-    public JsonObject Data { get; }
+    /// <summary>The file as it was read (an object that may give a name twice: the import cleans it).</summary>
+    public JsonObject Json { get; }
+    /// <summary>The records, read from <see cref="Json"/> when first asked for.</summary>
+    public RecordsData Data => _data ??= RecordsData.FromJson(Json);
+    private RecordsData? _data;
     /// <summary>Why a records file could not be read (a disk error), or null.</summary>
     public string? ReadTrouble => _untouchable;
 
@@ -110,8 +114,10 @@ public sealed class FileRecordsStore : IRecordsStore
         {
             PrivateFiles.CreateFolder(Folder);
             if (_disk.KindOf(TempPath) == PathKind.RegularFile) File.Delete(TempPath);
-            // Written through the node itself, which needs no serialiser made at run time (the native build has none).
-            var bytes = System.Text.Encoding.UTF8.GetBytes(Data.ToJsonString(Pretty));
+            // Written through a JSON writer, which needs no serialiser made at run time (the native build has none).
+            var buffer = new System.Buffers.ArrayBufferWriter<byte>();
+            using (var w = new Utf8JsonWriter(buffer, Pretty)) Data.WriteTo(w);
+            var bytes = buffer.WrittenSpan.ToArray();
             _disk.WriteNew(TempPath, bytes);
             if (_disk.KindOf(FilePath) == PathKind.RegularFile) File.Replace(TempPath, FilePath, BackupPath, ignoreMetadataErrors: true);
             else File.Move(TempPath, FilePath, overwrite: true);

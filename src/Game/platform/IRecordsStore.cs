@@ -3,15 +3,15 @@ using System.Text.Json.Nodes;
 namespace PattyRush.Game.Platform;
 
 /// <summary>
-/// The desktop edition's own records of play (kept in the save beside the settings): one JSON object that the
-/// game reads and changes in memory; a save keeps what changed. Fields this version of the game does not know
+/// The desktop edition's own records of play (kept in the save beside the settings): one JSON object to the
+/// files, held in memory as <see cref="RecordsData"/> (its lists as typed values); a save keeps what changed. Fields this version of the game does not know
 /// are kept as they were, so an older game never loses what a newer one wrote. A save inside a player action
 /// (<see cref="ISettingsStore.BeginAction"/>) is kept with the action's settings, together.
 /// </summary>
 public interface IRecordsStore
 {
     /// <summary>The whole record; changes take effect on disk at the next <see cref="Save"/>. Lists are only ever appended to.</summary>
-    JsonObject Data { get; }
+    RecordsData Data { get; }
 
     /// <summary>Keeps what changed, crash-safe; a failure is logged and the record stays in memory (and is kept at the next save).</summary>
     void Save();
@@ -22,7 +22,7 @@ public sealed class MemoryRecordsStore(JsonObject? data = null) : IRecordsStore
 {
     private readonly List<string> _savedIn = [];
 
-    public JsonObject Data { get; } = data ?? [];
+    public RecordsData Data { get; } = RecordsData.FromJson(data);
     public int SaveCount { get; private set; }
     /// <summary>The record as the last <see cref="Save"/> left it (what a file would hold after it), empty before one.</summary>
     public JsonObject LastSaved { get; private set; } = [];
@@ -32,7 +32,7 @@ public sealed class MemoryRecordsStore(JsonObject? data = null) : IRecordsStore
     public void Save()
     {
         SaveCount++;
-        LastSaved = (JsonObject)Data.DeepClone();
+        LastSaved = Data.ToJson();
         _savedIn.Add(Services.Settings is SettingsValues { } store ? store.ActionName : "");
     }
 }

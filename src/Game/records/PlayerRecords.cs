@@ -6,8 +6,9 @@ using PattyRush.Rules;
 namespace PattyRush.Game.Records;
 
 /// <summary>
-/// The typed view of the records file: what was played and how well. The file is a JSON object with a
-/// "version" and one member per kind of record; this class is the only place that knows their shapes.
+/// The typed view of the records: what was played and how well. The records are a JSON object with a
+/// "version" and one member per kind of record (<see cref="RecordsData"/>, whose lists' entries are read and
+/// written by <see cref="LevelShape"/>, <see cref="CoinEventShape"/> and <see cref="ChampionshipShape"/>).
 /// A member of the wrong shape (a hand-edited file) is read as absent and rewritten at the next record.
 /// </summary>
 public static partial class PlayerRecords

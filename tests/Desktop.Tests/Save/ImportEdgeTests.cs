@@ -26,7 +26,7 @@ public sealed class ImportEdgeTests : IDisposable
             .Replace("\"version\": 1,", "\"version\": 1, \"fromANewerGame\": 0,"));
 
         using var saved = SavedGame.Open(_folder.Dir);
-        var store = new Game.Platform.MemoryRecordsStore(saved.Records);
+        var store = saved.Database.Records;
         Assert.Equal(320, PlayerRecords.Levels(store)[0].Score);
         Assert.True((bool)saved.Records["fromANewerGame"]!["kept"]!);
         Assert.True(saved.Log.Contains("is given twice"));

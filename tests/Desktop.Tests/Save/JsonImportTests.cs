@@ -26,7 +26,7 @@ public sealed class JsonImportTests
             Assert.Equal("2026-03-14 10:00:00", s.GetString(SettingsKeys.VremeQuit));
             Assert.Equal("kept as it is", s.GetString("a key of a newer game"));
             Assert.Equal(13, s.Values.Count);
-            AssertFixtureRecords(saved.Records);
+            AssertFixtureRecords(saved.Records.ToJson());
         }
 
         Assert.Equal(["records.json.bak.imported", "records.json.imported", "settings.json.bak.imported", "settings.json.imported"],
@@ -36,7 +36,7 @@ public sealed class JsonImportTests
         // The next start reads the database alone, and finds the same.
         using var again = SavedGame.Open(folder.Dir);
         Assert.Equal(4321, again.Settings.GetInt(SettingsKeys.Coins));
-        AssertFixtureRecords(again.Records);
+        AssertFixtureRecords(again.Records.ToJson());
         Assert.DoesNotContain(again.Log.Lines, l => l.Line.Contains("imported", StringComparison.Ordinal));
     }
 

@@ -24,7 +24,7 @@ public sealed class SavedGame : IDisposable
     }
 
     public SqliteSettingsStore Settings => _save.Settings;
-    public JsonObject Records => _save.Records.Data;
+    public RecordsData Records => _save.Records.Data;
     public SaveDatabase Database => _save;
     public CaptureLog Log { get; }
 

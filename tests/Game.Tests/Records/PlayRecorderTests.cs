@@ -14,7 +14,7 @@ namespace PattyRush.Game.Tests.Records;
 public sealed class PlayRecorderTests
 {
     private readonly FlowWorld _world = new();
-    private JsonObject Data => _world.H.Records.Data;
+    private RecordsData Data => _world.H.Records.Data;
 
     private static int Goal(int level) => LevelsParser.ListOfLevels[level - 1].levelGoal;
 

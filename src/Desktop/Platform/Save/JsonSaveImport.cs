@@ -46,7 +46,7 @@ internal static class JsonSaveImport
         var settingsFile = new FileSettingsStore(save.Folder, log, disk: disk, problemWith: problemWith, firstRunMarker: Game.State.SettingsKeys.Coins);
         var recordsFile = new FileRecordsStore(save.Folder, log, disk);
         var settings = CleanSettings(settingsFile.Values, log);
-        var records = (JsonObject)Clean(recordsFile.Data, "records", log)!;
+        var records = (JsonObject)Clean(recordsFile.Json, "records", log)!;
         // A file the readers could not use was moved aside by them, and stays so.
         present = present.Where(p => Posix.KindOf(p) != PathKind.Missing).ToList();
         if ((settingsFile.SaveTrouble ?? recordsFile.ReadTrouble) is { } trouble)

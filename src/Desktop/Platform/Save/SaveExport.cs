@@ -34,7 +34,7 @@ public static class SaveExport
         finally { log.Dispose(); }
     }
 
-    private static int Count(SaveDatabase save, string list) => save.Records.Data[list] is System.Text.Json.Nodes.JsonArray a ? a.Count : 0;
+    private static int Count(SaveDatabase save, string list) => save.Records.Data.Member(list) is IRecordList a ? a.Count : 0;
 
     /// <summary>The export's bytes: indented, keys in ordinal order.</summary>
     internal static byte[] Encode(SaveDatabase save)

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
@@ -6,8 +7,8 @@ using PattyRush.Game.Platform;
 namespace PattyRush.Desktop.Platform;
 
 /// <summary>
-/// The records of play in the save database. The game sees one JSON object, as ever; on a save only what
-/// changed since the last is written: each entry appended to a list member ("levels", "coins",
+/// The records of play in the save database, held in memory as <see cref="RecordsData"/> (the lists as typed
+/// values, read row by row); on a save only what changed since the last is written: each entry appended to a list member ("levels", "coins",
 /// "championships") becomes a row of "record_entries", and every other member ("version", "timeAttack",
 /// "achievements", and whatever a newer game added) is one row of "record_members", written again only when
 /// its text changed. A list the game replaced as a whole (one of the wrong shape, say) is written again whole.
@@ -20,7 +21,7 @@ public sealed class SqliteRecordsStore : IRecordsStore
     /// <summary>Each member as last written: a list by its node and length, any other member by its text.</summary>
     private readonly Dictionary<string, Written> _written = new(StringComparer.Ordinal);
 
-    private readonly record struct Written(JsonNode? Node, int Count, string? Text);
+    private readonly record struct Written(object? Node, int Count, string? Text);
 
     internal SqliteRecordsStore(SaveDatabase database, ILog log)
     {
@@ -28,37 +29,53 @@ public sealed class SqliteRecordsStore : IRecordsStore
         _log = log;
     }
 
-    public JsonObject Data { get; } = [];
+    public RecordsData Data { get; } = new();
 
     public void Save() => _database.SaveRecords();
 
+    /// <summary>
+    /// Reads the records from the database into <see cref="Data"/>: the members as JSON, the typed lists' entries
+    /// row by row into their values (a list of another name as JSON); a row that does not parse is left out, logged.
+    /// </summary>
     internal void LoadFrom(SqliteConnection connection)
     {
-        var read = Read(connection, null, (member, e) =>
-            _log.Write(LogLevel.Error, $"A record of \"{member}\" in the save '{_database.FilePath}' does not read ({e.Message}); it is left out"));
-        foreach (var name in read.Select(p => p.Key).ToList())
+        void Unreadable(string member, JsonException e) =>
+            _log.Write(LogLevel.Error, $"A record of \"{member}\" in the save '{_database.FilePath}' does not read ({e.Message}); it is left out");
+        foreach (var row in Rows(connection, null, "SELECT name, body FROM record_members"))
+            Data[row[0]] = Parse(row[1], row[0], Unreadable);
+        foreach (var row in Rows(connection, null, "SELECT name, '' FROM record_lists"))
         {
-            // A node has one parent: each member moves from what was read into the records.
-            var node = read[name];
-            read.Remove(name);
-            Data[name] = node;
+            if (RecordsData.NewList(row[0]) is { } typed) Data.SetList(row[0], typed);
+            else Data[row[0]] = new JsonArray();
+        }
+        var lists = new Dictionary<string, object?>(StringComparer.Ordinal);
+        foreach (var row in Rows(connection, null, "SELECT list, body FROM record_entries ORDER BY id"))
+        {
+            if (!lists.TryGetValue(row[0], out var list)) lists[row[0]] = list = Data.Member(row[0]);
+            if (list is IRecordList typed)
+            {
+                try { typed.AddStored(Encoding.UTF8.GetBytes(row[1]), skipNull: true); }
+                catch (JsonException e) { Unreadable(row[0], e); }
+            }
+            else if (list is JsonArray entries && Parse(row[1], row[0], Unreadable) is { } entry) entries.Add(entry);
         }
         MarkWritten();
     }
 
-    /// <summary>The records the database holds (inside <paramref name="tx"/> when given); a row that does not parse is left out and told to <paramref name="unreadable"/>.</summary>
+    private static JsonNode? Parse(string body, string member, Action<string, JsonException> unreadable)
+    {
+        try { return JsonNode.Parse(body); }
+        catch (JsonException e) { unreadable(member, e); return null; }
+    }
+
+    /// <summary>The records the database holds inside <paramref name="tx"/> as JSON; a row that does not parse is left out and told to <paramref name="unreadable"/>.</summary>
     internal static JsonObject Read(SqliteConnection connection, SqliteTransaction? tx, Action<string, JsonException> unreadable)
     {
         var data = new JsonObject();
-        JsonNode? Parse(string body, string member)
-        {
-            try { return JsonNode.Parse(body); }
-            catch (JsonException e) { unreadable(member, e); return null; }
-        }
-        foreach (var row in Rows(connection, tx, "SELECT name, body FROM record_members")) data[row[0]] = Parse(row[1], row[0]);
+        foreach (var row in Rows(connection, tx, "SELECT name, body FROM record_members")) data[row[0]] = Parse(row[1], row[0], unreadable);
         foreach (var row in Rows(connection, tx, "SELECT name, '' FROM record_lists")) data[row[0]] = new JsonArray();
         foreach (var row in Rows(connection, tx, "SELECT list, body FROM record_entries ORDER BY id"))
-            if (data[row[0]] is JsonArray entries && Parse(row[1], row[0]) is { } entry) entries.Add(entry);
+            if (data[row[0]] is JsonArray entries && Parse(row[1], row[0], unreadable) is { } entry) entries.Add(entry);
         return data;
     }
 
@@ -75,31 +92,45 @@ public sealed class SqliteRecordsStore : IRecordsStore
     internal void MarkWritten()
     {
         _written.Clear();
-        foreach (var (name, node) in Data)
-            _written[name] = node is JsonArray list ? new Written(list, list.Count, null) : new Written(node, 0, node?.ToJsonString() ?? "null");
+        foreach (var (name, member) in Data.Members)
+            _written[name] = Count(member) is int count ? new Written(member, count, null) : new Written(member, 0, Text(member));
     }
+
+    /// <summary>The number of entries of a list member (typed or JSON), or null for any other member.</summary>
+    private static int? Count(object? member) => member switch
+    {
+        IRecordList typed => typed.Count,
+        JsonArray list => list.Count,
+        _ => null,
+    };
+
+    private static string EntryText(object list, int index) =>
+        list is IRecordList typed ? typed.EntryText(index) : ((JsonArray)list)[index]?.ToJsonString() ?? "null";
+
+    private static string Text(object? member) => (member as JsonNode)?.ToJsonString() ?? "null";
 
     /// <summary>Writes what changed inside <paramref name="tx"/>; what to do once it commits.</summary>
     internal Action Write(SqliteConnection connection, SqliteTransaction tx)
     {
         var now = new List<(string Name, Written State)>();
-        foreach (var (name, node) in Data)
+        foreach (var (name, member) in Data.Members)
         {
             _written.TryGetValue(name, out var before);
-            if (node is JsonArray list)
+            if (Count(member) is int count)
             {
-                bool appended = ReferenceEquals(before.Node, list) && list.Count >= before.Count;
+                bool appended = ReferenceEquals(before.Node, member) && count >= before.Count;
                 if (!appended) ReplaceList(connection, tx, name);
-                for (int i = appended ? before.Count : 0; i < list.Count; i++) Execute(connection, tx, "INSERT INTO record_entries(list, body) VALUES ($name, $body)", name, list[i]?.ToJsonString() ?? "null");
-                if (!appended || list.Count != before.Count) now.Add((name, new Written(list, list.Count, null)));
+                for (int i = appended ? before.Count : 0; i < count; i++) Execute(connection, tx, "INSERT INTO record_entries(list, body) VALUES ($name, $body)", name, EntryText(member!, i));
+                if (!appended || count != before.Count) now.Add((name, new Written(member, count, null)));
             }
             else
             {
-                string text = node?.ToJsonString() ?? "null";
-                if (before.Text == text && before.Node is not JsonArray) continue;
-                if (before.Node is JsonArray) Execute(connection, tx, "DELETE FROM record_lists WHERE name = $name", name);
+                string text = Text(member);
+                bool wasList = Count(before.Node) is not null;
+                if (before.Text == text && !wasList) continue;
+                if (wasList) Execute(connection, tx, "DELETE FROM record_lists WHERE name = $name", name);
                 Execute(connection, tx, "INSERT INTO record_members(name, body) VALUES ($name, $body) ON CONFLICT(name) DO UPDATE SET body = excluded.body", name, text);
-                now.Add((name, new Written(node, 0, text)));
+                now.Add((name, new Written(member, 0, text)));
             }
         }
         var gone = _written.Keys.Where(name => !Data.ContainsKey(name)).ToList();
