@@ -21,6 +21,8 @@ internal sealed class Bench(GameApp app, GameEngine engine, Func<bool> stopReque
     private const string PlayButton = MenuPaths.Root.Controller + "/" + MenuPaths.Main.PlayButton;
     private const string WorldPlayButton = MenuPaths.Root.Controller + "/" + MenuPaths.Main.WorldPlayButton;
     private const string GoalPlayButton = KitchenPaths.PopUps + "/" + KitchenPaths.GoalPlay;
+    private const string StatisticsButton = MenuPaths.Root.Controller + "/" + MenuPaths.Main.StatisticsButton;
+    private const string AchievementsButton = MenuPaths.Root.Controller + "/" + MenuPaths.Main.AchievementsButton;
     private const int Frames = 600;
     /// <summary>The frames of a whole 60 s level at 60 frames a second.</summary>
     private const int LevelFrames = 3600;
@@ -198,6 +200,7 @@ internal sealed class Bench(GameApp app, GameEngine engine, Func<bool> stopReque
             figures.Add("resultFirstMaxOverMedian", resultFrames.Max() / median, "F2");
             figures.Add("resultFramesOver2x", resultFrames.Count(t => t > 2 * median), "F0");
         }
+        if (scene == "records") MeasureRecords(figures, median);
         // Sprites the frames had to draw themselves after start-up (in play: a customer's look not drawn ahead).
         figures.Add("laterArtWaitMs", app.Sprites.WaitMs - waitedBefore);
         AddMemory(figures);
@@ -261,6 +264,52 @@ internal sealed class Bench(GameApp app, GameEngine engine, Func<bool> stopReque
         figures.Add("framesAllocating", allocating, "F0");
         figures.Add("gen0Collections", GC.CollectionCount(0) - gen0, "F0");
         return times[frames / 2];
+    }
+
+    /// <summary>Frames timed after a panel's button is pressed on the main menu.</summary>
+    private const int PanelFrames = 90, LevelEnds = 20;
+
+    /// <summary>
+    /// What the records cost over the history the save holds: the statistics and the achievements panels' first
+    /// frames from the tap (the worst, the median and how many took over twice the menu's median
+    /// <paramref name="menuMedian"/>), and a level's end (its record, the achievements decided on everything
+    /// recorded and the save's write, as one player action; the median and the worst of <see cref="LevelEnds"/>).
+    /// </summary>
+    private void MeasureRecords(Figures figures, double menuMedian)
+    {
+        var sw = new Stopwatch();
+        foreach (var (name, button) in new[] { ("statistics", StatisticsButton), ("achievements", AchievementsButton) })
+        {
+            Press(button);
+            var times = new double[PanelFrames];
+            for (int i = 0; i < times.Length; i++)
+            {
+                sw.Restart();
+                Frame();
+                times[i] = sw.Elapsed.TotalMilliseconds;
+            }
+            figures.Add(name + "WorstMs", times.Max(), "F3");
+            figures.Add(name + "FramesOver2x", times.Count(t => t > 2 * menuMedian), "F0");
+            Array.Sort(times);
+            figures.Add(name + "MedianMs", times[times.Length / 2], "F3");
+            engine.Input.KeyPressed(Key.Escape);
+            for (int i = 0; i < 90; i++) Frame();
+        }
+        var ends = new double[LevelEnds];
+        for (int i = 0; i < ends.Length; i++)
+        {
+            Game.Records.PlayRecorder.BeginLevel(Game.State.GameplayModes.Career, Game.State.WorldSelection.First, 1 + i);
+            sw.Restart();
+            using (Game.Platform.Services.Settings.BeginAction(Game.Platform.PlayerActions.LevelResult))
+                Game.Records.PlayRecorder.FinishLevel(500, 400, 2, 20, 400, 100);
+            ends[i] = sw.Elapsed.TotalMilliseconds;
+            Frame();
+        }
+        figures.Add("levelEndWorstMs", ends.Max(), "F3");
+        Array.Sort(ends);
+        figures.Add("levelEndMedianMs", ends[ends.Length / 2], "F3");
+        // What the heap holds once collected: the records among it.
+        figures.Add("liveHeapMb", GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024));
     }
 
     /// <summary>Keeps the level clock from running out while a whole level's frames are measured (frames run faster than the clock's game time).</summary>

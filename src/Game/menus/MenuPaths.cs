@@ -29,6 +29,7 @@ public static class MenuPaths
     {
         public const string MainMenu = "Menus/MainMenu";
         public const string PlayButton = MainMenu + "/AnimationHolder/ButtonPlay";
+        public const string StatisticsButton = MainMenu + "/AnimationHolder/ButtonStatistics", AchievementsButton = MainMenu + "/AnimationHolder/ButtonAchievements";
         /// <summary>The notice that tells of a world opened since the last visit, over everything of the scene.</summary>
         public const string NewWorldNotice = "NewWorldNotice", NewWorldBanner = NewWorldNotice + "/Banner";
         public const string LoadingMenu = "PopUps/LoadingMenu";
