@@ -99,6 +99,9 @@ for f in medianFrameMs p99FrameMs bytesPerFrame peakRssMb texturesMb laterArtWai
 for size in 800x450 1920x1080; do for f in peakRssMb texturesMb managedHeapMb nativeMb; do figure "menu at $size: $f" "menu$size" "$f"; done; done
 for m in bare-skip busy copy; do for f in firstFrameMs startCpuMs medianFrameMs peakRssMb; do figure "reference $m: $f" "$m" "$f"; done; done
 
+echo
+RUNS="$runs" bench/records.sh
+
 dotnet build -c Release bench/LevelSim -v q -nologo >/dev/null
 sim=$(bench/LevelSim/bin/Release/net10.0/LevelSim 20 2>/dev/null)
 printf '%-52s %s   budget < 0.001 of game time\n' "60 s level simulated headless" "$sim"

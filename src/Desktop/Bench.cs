@@ -271,8 +271,8 @@ internal sealed class Bench(GameApp app, GameEngine engine, Func<bool> stopReque
 
     /// <summary>
     /// What the records cost over the history the save holds: the statistics and the achievements panels' first
-    /// frames from the tap (the worst, the median and how many took over twice the menu's median
-    /// <paramref name="menuMedian"/>), and a level's end (its record, the achievements decided on everything
+    /// frames from the tap (the slowest, the median, how many took over twice that median, and the median over the
+    /// menu's <paramref name="menuMedian"/>), and a level's end (its record, the achievements decided on everything
     /// recorded and the save's write, as one player action; the median and the worst of <see cref="LevelEnds"/>).
     /// </summary>
     private void MeasureRecords(Figures figures, double menuMedian)
@@ -288,10 +288,12 @@ internal sealed class Bench(GameApp app, GameEngine engine, Func<bool> stopReque
                 Frame();
                 times[i] = sw.Elapsed.TotalMilliseconds;
             }
-            figures.Add(name + "WorstMs", times.Max(), "F3");
-            figures.Add(name + "FramesOver2x", times.Count(t => t > 2 * menuMedian), "F0");
-            Array.Sort(times);
-            figures.Add(name + "MedianMs", times[times.Length / 2], "F3");
+            var sorted = times.Order().ToArray();
+            double median = sorted[sorted.Length / 2];
+            figures.Add(name + "WorstMs", sorted[^1], "F3");
+            figures.Add(name + "MedianMs", median, "F3");
+            figures.Add(name + "FramesOver2x", times.Count(t => t > 2 * median), "F0");
+            figures.Add(name + "OverMenu", median / menuMedian, "F2");
             engine.Input.KeyPressed(Key.Escape);
             for (int i = 0; i < 90; i++) Frame();
         }
