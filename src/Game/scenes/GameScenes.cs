@@ -19,6 +19,6 @@ public static class GameScenes
         scenes.Register(new SceneDefinition("MainScene", MainSceneBuilder.Build, prepareMainScene));
         scenes.Register(new SceneDefinition("LoadingGamePlayScene", LoadingSceneBuilder.Build));
         scenes.Register(new SceneDefinition("GamePlay", GamePlayScene.Build));
-        Kitchen.KitchenResources.Add(GamePlayScene.ArrowTips);
+        Kitchen.KitchenResources.Add(GamePlay.TipsBuilder.ArrowTips);
     }
 }

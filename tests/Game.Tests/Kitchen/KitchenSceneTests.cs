@@ -3,7 +3,7 @@ using PattyRush.Engine.Animation;
 using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Kitchen;
-using PattyRush.Game.Scenes;
+using PattyRush.Game.Scenes.GamePlay;
 
 namespace PattyRush.Game.Tests.Kitchen;
 
@@ -42,7 +42,7 @@ public sealed class KitchenSceneTests
             foreach (var node in Expand(w, popUps, path))
                 if (node.GetComponent<Animator>() is not { } a || !a.HasState(state)) missing.Add($"{node.Path}: {state}");
         }
-        var coin = GamePlayScene.TipCoin.Instantiate(new Node("Scratch"));
+        var coin = TipsBuilder.TipCoin.Instantiate(new Node("Scratch"));
         foreach (var state in KitchenPaths.TipStates)
             if (!coin.GetChild(0).Require<Animator>().HasState(state)) missing.Add($"tip coin: {state}");
         Assert.Empty(missing);
@@ -92,7 +92,7 @@ public sealed class KitchenSceneTests
     [Fact]
     public void The_tip_coin_template_has_a_tappable_root_and_four_looks_under_its_animated_child()
     {
-        var coin = GamePlayScene.TipCoin.Instantiate(new Node("Scratch"));
+        var coin = TipsBuilder.TipCoin.Instantiate(new Node("Scratch"));
         Assert.NotNull(coin.GetComponent<TipsCollect>());
         Assert.NotNull(coin.GetComponent<Button>());
         var body = coin.GetChild(0);

@@ -160,7 +160,7 @@ public sealed class ScoreAndTipsTests
         Assert.Equal(0, LevelGenerator.tipsEarningsFinal);
     }
 
-    private const double GamePlaySceneTipSeconds = Scenes.GamePlayScene.TipStaySeconds;
+    private const double GamePlaySceneTipSeconds = Scenes.GamePlay.TipsBuilder.TipStaySeconds;
 
     [Fact]
     public void A_fifth_tip_while_four_are_out_joins_the_last_place_and_every_coin_stays_collectable()

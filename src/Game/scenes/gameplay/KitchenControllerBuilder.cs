@@ -1,17 +1,18 @@
 using PattyRush.Engine.Scene;
 using PattyRush.Game.Kitchen;
 
-namespace PattyRush.Game.Scenes;
+namespace PattyRush.Game.Scenes.GamePlay;
 
-public static partial class GamePlayScene
+/// <summary>
+/// "LevelGenerator", the kitchen's controller, with the pictures the scene gives it: each world's dressing,
+/// burger layers, table buttons, side foods and unlock pictures, the blank slot and the tip coin template.
+/// </summary>
+public static class KitchenControllerBuilder
 {
-    /// <summary>
-    /// "LevelGenerator", the kitchen's controller, with the pictures the scene gives it: each world's dressing,
-    /// burger layers, table buttons, side foods and unlock pictures, the blank slot and the tip coin template.
-    /// </summary>
-    private static void AddControllers(SceneRoot root)
+    /// <summary>Adds the controller's root to <paramref name="root"/> and gives back the controller.</summary>
+    public static LevelGenerator Build(SceneRoot root)
     {
-        root.AddRoot(KitchenPaths.KitchenController).Add(new LevelGenerator
+        return root.AddRoot(KitchenPaths.KitchenController).Add(new LevelGenerator
         {
             WorldOneSprites = KitchenArt.Dressing(1),
             WorldTwoSprites = KitchenArt.Dressing(2),
@@ -31,11 +32,7 @@ public static partial class GamePlayScene
             UnlockedSpritesWorld2 = KitchenArt.UnlockPictures(2),
             UnlockedSpritesWorld3 = KitchenArt.UnlockPictures(3),
             empty = "",
-            TipsTemplate = TipCoin,
+            TipsTemplate = TipsBuilder.TipCoin,
         });
     }
-
-    /// <summary>The kitchen's controller among the roots built so far.</summary>
-    private static LevelGenerator KitchenOf(SceneRoot root) =>
-        root.Roots.First(r => r.Name == KitchenPaths.KitchenController).Require<LevelGenerator>();
 }

@@ -6,9 +6,10 @@ using PattyRush.Game.Controls;
 using PattyRush.Game.Kitchen;
 using static PattyRush.Game.Kitchen.KitchenPaths;
 
-namespace PattyRush.Game.Scenes;
+namespace PattyRush.Game.Scenes.GamePlay;
 
-public static partial class GamePlayScene
+/// <summary>The ingredient and side-food buttons on the worktable, and the key caps the kitchen's buttons wear.</summary>
+public static class KitchenButtonsBuilder
 {
     private const float SlotSize = 124f, SlotStep = 134f, ButtonRowsY = -345f;
 
@@ -18,8 +19,9 @@ public static partial class GamePlayScene
     /// marker and child 1 the key cap; child 1 of the slot is the padlock of a locked slot, child 2 the level that opens it. Every button starts
     /// locked and untappable; the kitchen opens them.
     /// </summary>
-    private static void BuildButtons(Node holder, LevelGenerator kitchen)
+    public static void Build(GamePlayContext scene)
     {
+        var (holder, kitchen) = (scene.Holder, scene.Controller);
         var world = KitchenArt.Dressing(1);
         var layerButtons = KitchenArt.LayerButtons(1);
         var ingredients = Ui.Node(holder, Ingredients, -270, ButtonRowsY, 7 * SlotStep, 2 * SlotStep);
@@ -28,7 +30,7 @@ public static partial class GamePlayScene
             int number = i + 1;
             var slot = Slot(ingredients, "Ingredient" + number, world[8], layerButtons[i], ((i % 7) - 3) * SlotStep,
                 i < 7 ? SlotStep / 2 : -SlotStep / 2, Control.Ingredient1 + i, () => kitchen.ClickedIngredient(number));
-            slot.Add(new Animator()).AddState(Clips.Shake(ChampionshipWrong, 14, 0.45f)).AddStates(SlotFeedback());
+            slot.Add(new Animator()).AddState(Clips.Shake(ChampionshipWrong, 14, 0.45f)).AddStates(TapFeedbackBuilder.SlotFeedback());
         }
         var sideSprites = KitchenArt.Sides(1);
         var sides = Ui.Node(holder, SideFoods, 640, ButtonRowsY, 2 * SlotStep, 2 * SlotStep);
@@ -37,7 +39,7 @@ public static partial class GamePlayScene
             int index = k;
             var slot = Slot(sides, "SideFood" + (k + 1), world[8], sideSprites[k], (k % 2 - 0.5f) * SlotStep,
                 k < 2 ? SlotStep / 2 : -SlotStep / 2, Control.SideFood1 + k, () => kitchen.ClickedSideFood(index));
-            slot.Add(new Animator()).AddStates(SlotFeedback());
+            slot.Add(new Animator()).AddStates(TapFeedbackBuilder.SlotFeedback());
         }
     }
 
@@ -67,7 +69,7 @@ public static partial class GamePlayScene
     /// The printed key cap "Key" of a button that <paramref name="control"/> presses, centred at (<paramref name="x"/>,
     /// <paramref name="y"/>); the button's shortcut and the cap's letter follow the control's binding.
     /// </summary>
-    private static Node KeyCap(Node button, Control control, float x, float y)
+    internal static Node KeyCap(Node button, Control control, float x, float y)
     {
         // Big enough to read in the smallest window: a 19 px cap with 13 px letters at 800 x 450.
         var cap = Ui.Picture(button, "Key", "ui/keycap", x, y, 46, 46);

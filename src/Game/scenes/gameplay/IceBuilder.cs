@@ -2,17 +2,19 @@ using PattyRush.Engine.Animation;
 using PattyRush.Engine.Scene;
 using static PattyRush.Game.Kitchen.KitchenPaths;
 
-namespace PattyRush.Game.Scenes;
+namespace PattyRush.Game.Scenes.GamePlay;
 
-public static partial class GamePlayScene
+/// <summary>The ice of a time freeze over the kitchen's edges, the level clock and the patience bar.</summary>
+public static class IceBuilder
 {
     /// <summary>
     /// The ice of a time freeze, hidden until a freeze: "IceHolderBg" frosts the kitchen's edges, "IceHolderMainTimer"
     /// lies over the level clock and "IceHolderCustomerTimer" over the patience bar. Each arrives with "IceArriving",
     /// stays, and melts away with "IceDeparting". Taps go through the ice.
     /// </summary>
-    private static void AddIce(Node canvas)
+    public static void Build(GamePlayContext scene)
     {
+        var canvas = scene.Canvas;
         var kitchen = canvas.Find("MainMenu/AnimationHolder");
         var frost = Ui.Fill(kitchen, IceBackground);
         frost.Add(new Engine.UI.Image("ui/ice-frame") { RaycastTarget = false });

@@ -4,19 +4,20 @@ using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Menus;
 
-namespace PattyRush.Game.Scenes;
+namespace PattyRush.Game.Scenes.GamePlay;
 
-public static partial class GamePlayScene
+/// <summary>The pieces the kitchen's panels and parts are made of: headers, ribbons, captioned buttons, counting rows, sparkles and a few animation clips.</summary>
+internal static class KitchenPanelKit
 {
     /// <summary>The header band of a panel body: "HeaderHolder" with its title "TextHeader".</summary>
-    private static Text PanelHeader(Node body, string title, float bodyHeight, float width = 720)
+    internal static Text PanelHeader(Node body, string title, float bodyHeight, float width = 720)
     {
         var header = Ui.Picture(body, "HeaderHolder", "ui/panel-header", 0, bodyHeight / 2 - 20, width, 140);
         return Ui.Title(header.Node, "TextHeader", title, 66, 0, 8, width - 80, 100, Ui.Cream);
     }
 
     /// <summary>The ribbon across the top of a result panel, with its title.</summary>
-    private static void Ribbon(Node parent, string title, float y, float width = 940)
+    internal static void Ribbon(Node parent, string title, float y, float width = 940)
     {
         var ribbon = Ui.Picture(parent, "Ribbon", "ui/ribbon", 0, y, width, 210);
         ribbon.Node.Add(new Animator { DefaultState = "Arrive" }).AddState(
@@ -27,7 +28,7 @@ public static partial class GamePlayScene
     }
 
     /// <summary>The highlighted button of a panel breathes gently, so Enter's target is plain to see.</summary>
-    private static void Highlight(Button button)
+    internal static void Highlight(Button button)
     {
         const float grow = 0.06f, period = 1.3f;
         button.Node.Add(new Animator { DefaultState = "Highlight" }).AddState(Clips.Pulse("Highlight", grow, period, loop: true));
@@ -40,7 +41,7 @@ public static partial class GamePlayScene
     }
 
     /// <summary>A round icon button with a caption under it.</summary>
-    private static Button CaptionedIcon(Node parent, string name, string icon, string caption, float x, float y, float size, Action click)
+    internal static Button CaptionedIcon(Node parent, string name, string icon, string caption, float x, float y, float size, Action click)
     {
         var button = Ui.IconButton(parent, name, icon, x, y, size, click);
         Ui.Title(button.Node, "Caption", caption, 34, 0, -size / 2 - 30, size + 120, 50, Ui.Cream, outline: 4);
@@ -51,7 +52,7 @@ public static partial class GamePlayScene
     /// A result number that counts up: the node's own text (hidden) holds the value the game writes,
     /// its child "Shown" draws it counting from zero.
     /// </summary>
-    private static Node CountingLabel(Node parent, string name, float size, float x, float y, float w, float h, Color color,
+    internal static Node CountingLabel(Node parent, string name, float size, float x, float y, float w, float h, Color color,
         TextAlign align = TextAlign.Left)
     {
         var node = Ui.Node(parent, name, x, y, w, h);
@@ -65,14 +66,14 @@ public static partial class GamePlayScene
     /// <summary>How far a result panel's rows keep from the edges of their inset box.</summary>
     private const float InsetMargin = 44;
 
+    /// <summary>The size of the coin picture in a result row: its coin as large as a tip's coin in a picture of 84.</summary>
+    internal const float CoinIcon = 67;
+
     /// <summary>
     /// One line of a result across its inset box <paramref name="inset"/>: an icon and a caption from the left,
     /// a counting number ending at the right, both the box's inner margin from its edges.
     /// </summary>
-    /// <summary>The size of the coin picture in a result row: its coin as large as a tip's coin in a picture of 84.</summary>
-    private const float CoinIcon = 67;
-
-    private static void ResultRow(Node inset, string icon, string caption, string valueName, float y, Color valueColor, float iconSize = 84)
+    internal static void ResultRow(Node inset, string icon, string caption, string valueName, float y, Color valueColor, float iconSize = 84)
     {
         float w = inset.SizeDelta.X - 2 * InsetMargin;
         var row = Ui.Node(inset, caption.Replace(" ", "") + "Row", 0, y, w, 96);
@@ -82,7 +83,7 @@ public static partial class GamePlayScene
     }
 
     /// <summary>A sparkle burst (switched off until its moment).</summary>
-    private static Node Sparkles(Node parent, string name, float x, float y, float w, float h, int rate = 18)
+    internal static Node Sparkles(Node parent, string name, float x, float y, float w, float h, int rate = 18)
     {
         var node = Ui.Node(parent, name, x, y, w, h);
         node.Add(new ParticleSystem(120)
@@ -93,4 +94,13 @@ public static partial class GamePlayScene
         });
         return node;
     }
+
+    /// <summary>A still pose: the node held at offset (<paramref name="x"/>, <paramref name="y"/>) and <paramref name="alpha"/> for <paramref name="seconds"/>, then <paramref name="next"/>.</summary>
+    internal static AnimationClip Hold(string name, float x, float y, float seconds = 0f, string? next = null, float alpha = 1f) =>
+        new(name, seconds, false, next,
+            new Track(TrackTarget.OffsetX, new Keyframe(0, x)), new Track(TrackTarget.OffsetY, new Keyframe(0, y)),
+            new Track(TrackTarget.Alpha, new Keyframe(0, alpha)));
+
+    /// <summary>"NotEnoughCoins": the coin display's refusal, the same look as every shop's.</summary>
+    internal static AnimationClip CoinsRefused() => Ui.CoinsRefused(Kitchen.KitchenPaths.NotEnoughCoins);
 }

@@ -8,10 +8,13 @@ using PattyRush.Game.Content;
 using PattyRush.Game.Kitchen;
 using PattyRush.Game.Menus;
 using static PattyRush.Game.Kitchen.KitchenPaths;
+using static PattyRush.Game.Scenes.GamePlay.KitchenPanelKit;
+using static PattyRush.Game.Scenes.GamePlay.KitchenRoomBuilder;
 
-namespace PattyRush.Game.Scenes;
+namespace PattyRush.Game.Scenes.GamePlay;
 
-public static partial class GamePlayScene
+/// <summary>The customer behind the counter and the patience bar on the counter's front.</summary>
+public static class KitchenCustomerBuilder
 {
     /// <summary>Canvas x of the customer, and how large the figure is drawn.</summary>
     private const float CustomerX = -640f, CustomerScale = 0.82f;
@@ -22,8 +25,9 @@ public static partial class GamePlayScene
     /// "CharacterHolder": the customer figure standing behind the counter, dressed by its <see cref="CharacterChanger"/>;
     /// its "AnimationHolder" walks in, breathes, fidgets, fumes and leaves, and its face follows the mood.
     /// </summary>
-    private static void BuildCustomer(Node holder)
+    public static void BuildCustomer(GamePlayContext scene)
     {
+        var holder = scene.Holder;
         var character = Ui.Node(holder, Character, CustomerX, CounterTop - CustomerFigure.CounterLine * CustomerScale,
             CustomerFigure.Width, CustomerFigure.Height);
         character.Pivot = new Vector2(0.5f, 0f);
@@ -74,8 +78,9 @@ public static partial class GamePlayScene
     /// "CustomerTimer": the patience bar on the counter front under the customer, with a mood face beside it;
     /// the filled bar "CustomerTimerBar" carries the <see cref="CustomerTimer"/>.
     /// </summary>
-    private static void BuildPatience(Node holder)
+    public static void BuildPatience(GamePlayContext scene)
     {
+        var holder = scene.Holder;
         var patience = Ui.Node(holder, CustomerTimerHolder, CustomerX + 20, CounterTop - 92, 420, 90);
         patience.Add(new Animator()).AddState(new AnimationClip(CustomerTimerIdle, 0.8f, false, null,
             new Track(TrackTarget.Scale, new Keyframe(0, 1), new Keyframe(0.2f, 1.15f, Ease.OutBack), new Keyframe(0.8f, 1, Ease.InOutQuad)),

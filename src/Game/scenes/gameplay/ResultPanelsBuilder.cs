@@ -4,9 +4,13 @@ using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Menus;
 
-namespace PattyRush.Game.Scenes;
+using static PattyRush.Game.Scenes.GamePlay.KitchenPanelKit;
+using static PattyRush.Game.Scenes.GamePlay.KitchenPopUpBindings;
 
-public static partial class GamePlayScene
+namespace PattyRush.Game.Scenes.GamePlay;
+
+/// <summary>The panels at the end of a level: won, lost, and the end of a Time Attack run.</summary>
+public static class ResultPanelsBuilder
 {
     private static readonly Color Green = new(0.16f, 0.55f, 0.12f, 1);
     /// <summary>A result panel's row of buttons sits this far above the panel's bottom edge, so their captions keep clear of the border.</summary>
@@ -16,10 +20,11 @@ public static partial class GamePlayScene
     /// "WinMenu": the ribbon, three stars popping in one by one (the earned ones), meal money, tips
     /// and score against the goal counting up, sparkles, and the home, restart and next buttons.
     /// </summary>
-    private static void BuildWinMenu(Node popUps)
+    public static void BuildWinMenu(GamePlayContext scene)
     {
+        var popUps = scene.PopUps;
         const float w = 1120, h = 900;
-        var manager = popUps.Parent!.Require<MenuManager>();
+        var manager = scene.Manager;
         var panel = Ui.PopUp(popUps, "WinMenu", w, h);
         var winHolder = Ui.Node(panel.Find("AnimationHolder"), "WinHolder", 0, 0, w, h);
         var holder = Ui.Node(winHolder, "AnimationHolder", 0, 0, w, h);
@@ -91,10 +96,11 @@ public static partial class GamePlayScene
     }
 
     /// <summary>"LoseMenu": the goal was not reached; meal money, tips and the score in red against the goal, home and restart.</summary>
-    private static void BuildLoseMenu(Node popUps)
+    public static void BuildLoseMenu(GamePlayContext scene)
     {
+        var popUps = scene.PopUps;
         const float w = 1040, h = 820;
-        var manager = popUps.Parent!.Require<MenuManager>();
+        var manager = scene.Manager;
         var panel = Ui.PopUp(popUps, "LoseMenu", w, h);
         var holder = panel.Find("AnimationHolder");
         Ribbon(holder, "OUT OF TIME!", h / 2 + 10, 900);
@@ -117,10 +123,11 @@ public static partial class GamePlayScene
     }
 
     /// <summary>"TimeAttackEndMenu": the clock ran out; the meal earnings count up on "TimeAttackFinalText".</summary>
-    private static void BuildTimeAttackEndMenu(Node popUps)
+    public static void BuildTimeAttackEndMenu(GamePlayContext scene)
     {
+        var popUps = scene.PopUps;
         const float w = 1000, h = 800;
-        var manager = popUps.Parent!.Require<MenuManager>();
+        var manager = scene.Manager;
         var panel = Ui.PopUp(popUps, "TimeAttackEndMenu", w, h);
         var holder = panel.Find("AnimationHolder");
         Ribbon(holder, "TIME'S UP!", h / 2 + 10, 860);

@@ -3,16 +3,21 @@ using PattyRush.Engine.Animation;
 using PattyRush.Engine.Scene;
 using PattyRush.Game.Kitchen;
 
-namespace PattyRush.Game.Scenes;
+namespace PattyRush.Game.Scenes.GamePlay;
 
-public static partial class GamePlayScene
+/// <summary>
+/// The kitchen's room: the world's wall and poster, the counter the customer stands behind, the worktable under
+/// the buttons, and the pictures of the right and wrong marks.
+/// </summary>
+public static class KitchenRoomBuilder
 {
     /// <summary>Canvas height of the counter top, where the customer stands behind it and the tips land.</summary>
-    private const float CounterTop = -20f;
+    internal const float CounterTop = -20f;
 
     /// <summary>The world's wall ("BG", with its blurred twin "BGBlur" for behind pop-ups) and the burger poster.</summary>
-    private static void BuildRoom(Node holder)
+    public static void BuildRoom(GamePlayContext scene)
     {
+        var holder = scene.Holder;
         var world = KitchenArt.Dressing(1);
         var bg = Ui.Backdrop(holder, "BG", world[0]);
         var blur = Ui.Backdrop(bg.Node, "BGBlur", world[1]);
@@ -27,8 +32,9 @@ public static partial class GamePlayScene
     /// "RestorantHolder": the counter the customer stands behind, with "Tips" on its top where the tip coins land
     /// (the coins' four places are small offsets, so the holder draws them larger), and the counter's legs.
     /// </summary>
-    private static void BuildCounter(Node holder)
+    public static void BuildCounter(GamePlayContext scene)
     {
+        var holder = scene.Holder;
         var world = KitchenArt.Dressing(1);
         // The counter picture's top (114 px of its 500) holds the condiments above the slab.
         var counter = Ui.Picture(holder, "RestorantHolder", world[2], 0, CounterTop + 114 - 250, 1920, 500);
@@ -42,8 +48,9 @@ public static partial class GamePlayScene
     /// The worktable the buttons sit on ("TableHolderImage") and its front of tiles ("TableHolder"): eight tiles
     /// span the kitchen and a ninth runs on past its right edge. The world dresses the tiles.
     /// </summary>
-    private static void BuildWorktable(Node holder)
+    public static void BuildWorktable(GamePlayContext scene)
     {
+        var holder = scene.Holder;
         var world = KitchenArt.Dressing(1);
         Ui.Picture(holder, "TableHolderImage", world[6], 0, -375, 1920, 330);
         var tiles = Ui.Node(holder, "TableHolder", 0, -506, 1920, 68);
@@ -54,18 +61,13 @@ public static partial class GamePlayScene
     }
 
     /// <summary>The right and wrong marks' pictures, kept in the scene for the kitchen to read ("ReferenceImage").</summary>
-    private static void BuildReferenceImages(Node holder)
+    public static void BuildReferenceImages(GamePlayContext scene)
     {
-        var reference = Ui.Node(holder, "ReferenceImage", 0, 0, 10, 10);
+        var reference = Ui.Node(scene.Holder, "ReferenceImage", 0, 0, 10, 10);
         Ui.Image(reference, "CorrectImage", "ui/mark-correct");
         Ui.Image(reference, "IncorrectImage", "ui/mark-wrong");
         reference.SetActive(false);
     }
-
-    private static AnimationClip Hold(string name, float x, float y, float seconds = 0f, string? next = null, float alpha = 1f) =>
-        new(name, seconds, false, next,
-            new Track(TrackTarget.OffsetX, new Keyframe(0, x)), new Track(TrackTarget.OffsetY, new Keyframe(0, y)),
-            new Track(TrackTarget.Alpha, new Keyframe(0, alpha)));
 
     /// <summary>How much larger than their template the tip coins are drawn on the counter.</summary>
     private const float TipsScale = 2.2f;

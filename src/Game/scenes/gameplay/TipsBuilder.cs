@@ -5,10 +5,12 @@ using PattyRush.Engine.UI;
 using PattyRush.Game.Kitchen;
 using PattyRush.Game.Menus;
 using static PattyRush.Game.Kitchen.KitchenPaths;
+using static PattyRush.Game.Scenes.GamePlay.KitchenPanelKit;
 
-namespace PattyRush.Game.Scenes;
+namespace PattyRush.Game.Scenes.GamePlay;
 
-public static partial class GamePlayScene
+/// <summary>The tip coin the counter shows, the ring that points at the first tip, and the tips tutorial's panel.</summary>
+public static class TipsBuilder
 {
     /// <summary>How long an uncollected tip stays on the counter before it fades, in seconds.</summary>
     public const float TipStaySeconds = 6f;
@@ -78,9 +80,9 @@ public static partial class GamePlayScene
     /// "TipsTutorialHolder": the panel that explains tips at the first tip of the first level, with its
     /// "ButtonContinue"; it drops in ("TipsTutorialArriving") and flies off ("TipsTutorialDeparting").
     /// </summary>
-    private static void BuildTipsTutorial(Node holder)
+    public static void BuildTipsTutorial(GamePlayContext scene)
     {
-        var panel = Ui.Image(holder, TipsTutorial, "ui/panel", 130, 200, 700, 330);
+        var panel = Ui.Image(scene.Holder, TipsTutorial, "ui/panel", 130, 200, 700, 330);
         panel.RaycastTarget = true;
         var node = panel.Node;
         node.Add(new TipsCollect());

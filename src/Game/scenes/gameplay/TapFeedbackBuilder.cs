@@ -4,17 +4,18 @@ using PattyRush.Engine.Scene;
 using PattyRush.Game.Kitchen;
 using static PattyRush.Game.Kitchen.KitchenPaths;
 
-namespace PattyRush.Game.Scenes;
+namespace PattyRush.Game.Scenes.GamePlay;
 
-public static partial class GamePlayScene
+/// <summary>The kitchen's answers to taps: the wrong-tap line, the coins an order earned, the layers that tumble off, the slots' shake and pulse.</summary>
+public static class TapFeedbackBuilder
 {
     /// <summary>
     /// "TapFeedback": the one-line message of a wrong tap ("WrongLine", on the counter's front above the buttons)
     /// and the coins an order earned ("EarnedCoins", rising from where the tray rests), both hidden at rest.
     /// </summary>
-    private static void BuildTapFeedback(Node holder)
+    public static void Build(GamePlayContext scene)
     {
-        var feedback = Ui.Fill(holder, TapFeedbackHolder);
+        var feedback = Ui.Fill(scene.Holder, TapFeedbackHolder);
         // The pill is wide enough for the longest line at the largest text size; the text keeps clear of its
         // rounded ends (a longer line shrinks inside that box, never onto the counter around it).
         var line = Ui.Picture(feedback, "WrongLine", "ui/panel", 10, -158, 900, 84);
@@ -38,9 +39,9 @@ public static partial class GamePlayScene
     }
 
     /// <summary>"FallingLayers" on the tray: a copy of the burger being built that tumbles off the plate after a wrong tap.</summary>
-    private static void BuildFallingLayers(Node trayHolder)
+    internal static void BuildFallingLayers(Node trayHolder)
     {
-        var falling = Stack(trayHolder, "FallingLayers", -46, 8, 220);
+        var falling = KitchenTrayBuilder.Stack(trayHolder, "FallingLayers", -46, 8, 220);
         falling.Node.Add(new Animator { DefaultState = TapFeedback.Hidden }).AddStates(
             Clips.Hidden(TapFeedback.Hidden),
             new AnimationClip(TapFeedback.FallState, 0.7f, false, TapFeedback.Hidden,
@@ -52,7 +53,7 @@ public static partial class GamePlayScene
     }
 
     /// <summary>A button slot's answers to taps: a red shake for a wrong tap, a pulse when it is the one that was wanted.</summary>
-    private static AnimationClip[] SlotFeedback()
+    internal static AnimationClip[] SlotFeedback()
     {
         var shake = Clips.Shake("shake", 12, 0.45f);
         var redG = new Track(TrackTarget.TintG, new Keyframe(0, 1), new Keyframe(0.06f, 0.35f), new Keyframe(0.32f, 0.35f), new Keyframe(0.5f, 1));

@@ -2,13 +2,17 @@ using PattyRush.Engine;
 using PattyRush.Engine.Animation;
 using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
+using PattyRush.Game.Clocks;
 using PattyRush.Game.Kitchen;
 using PattyRush.Game.Menus;
+using PattyRush.Shared;
 using static PattyRush.Game.Kitchen.KitchenPaths;
+using static PattyRush.Game.Scenes.GamePlay.KitchenPanelKit;
 
-namespace PattyRush.Game.Scenes;
+namespace PattyRush.Game.Scenes.GamePlay;
 
-public static partial class GamePlayScene
+/// <summary>The header along the kitchen's top (coins, goal, the clock's place) and the championship's controls and banner.</summary>
+public static class KitchenHeaderBuilder
 {
     private const float HeaderY = 478f;
 
@@ -18,10 +22,10 @@ public static partial class GamePlayScene
     /// ("GoalHolder" with "MainGoalText", which celebrates with "GoalReach") and the level clock's place
     /// ("LevelTimerHolder/ClockHolder/AnimationHolder", whose face the clock adds).
     /// </summary>
-    private static void BuildHeader(Node holder)
+    public static void BuildHeader(GamePlayContext scene)
     {
         // The header spans the kitchen so that its parts sit at canvas coordinates.
-        var header = Ui.Fill(holder, "HeaderHolder");
+        var header = Ui.Fill(scene.Holder, "HeaderHolder");
 
         var coins = Ui.Picture(header, "CoinHolderlHolder", "ui/panel-inset", -740, HeaderY, 330, 96);
         coins.Node.Add(new Animator()).AddState(CoinsRefused());
@@ -51,11 +55,12 @@ public static partial class GamePlayScene
     /// "ChampionshipHolder": the submit button ("SubmitHolder", which pulses when the burger is closed), the
     /// undo button that takes the last item off the chef's burger, and the championship's banner in the header.
     /// </summary>
-    private static void BuildChampionship(Node holder, LevelGenerator kitchen)
+    public static void BuildChampionship(GamePlayContext scene)
     {
+        var kitchen = scene.Controller;
         // Submit and undo sit on the counter's front beside the tray, clear of the wall's dressing; the banner
         // stays in the header.
-        var championship = Ui.Node(holder, Championship, 600, -105, 560, 200);
+        var championship = Ui.Node(scene.Holder, Championship, 600, -105, 560, 200);
         var banner = Ui.Picture(championship, "Banner", "ui/ribbon", -600, 573, 700, 150);
         Ui.Label(banner.Node, "Title", "CHEF CHAMPIONSHIP", 54, 0, 14, 560, 80, Color.White, outline: 6);
         var submit = Ui.Node(championship, Submit, -60, 0, 340, 130);
@@ -65,5 +70,20 @@ public static partial class GamePlayScene
         Ui.Button(submit, "ButtonSubmit", "ui/button-green", "SUBMIT", 0, 0, 340, 130, kitchen.SubmitMeal, captionSize: 58);
         var undo = Ui.IconButton(championship, "ButtonUndo", "ui/icon-back", 200, 0, 124, kitchen.UndoMeal);
         Ui.Label(undo.Node, "Caption", "UNDO", 32, 0, -80, 160, 42, Ui.Cream, outline: 5);
+    }
+
+    /// <summary>
+    /// "CoinsSpent" beside the header's coins: the price of a power-up just bought pops out of the balance and
+    /// sinks away, so the player sees what it cost. Hidden at rest.
+    /// </summary>
+    private static void SpentLabel(Node coins)
+    {
+        var spent = Ui.Label(coins, "CoinsSpent", CoinFigures.Signed(-LevelTimer.PowerUpPrice), 46, 250, 0, 180, 60, new Color(1f, 0.42f, 0.36f, 1), outline: 5);
+        spent.Node.Add(new Animator { DefaultState = "Hidden" }).AddStates(
+            Clips.Hidden("Hidden"),
+            new AnimationClip(CoinsSpentState, 1.2f, false, "Hidden",
+                new Track(TrackTarget.OffsetX, new Keyframe(0, -90), new Keyframe(0.25f, 0, Ease.OutQuad)),
+                new Track(TrackTarget.OffsetY, new Keyframe(0, 0), new Keyframe(0.4f, 0), new Keyframe(1.2f, -36, Ease.InQuad)),
+                new Track(TrackTarget.Alpha, new Keyframe(0, 0), new Keyframe(0.1f, 1), new Keyframe(0.9f, 1), new Keyframe(1.2f, 0))));
     }
 }

@@ -3,16 +3,21 @@ using PattyRush.Engine.UI;
 using PattyRush.Game.Menus;
 using PattyRush.Game.State;
 
-namespace PattyRush.Game.Scenes;
+using static PattyRush.Game.Scenes.GamePlay.KitchenPanelKit;
+using static PattyRush.Game.Scenes.GamePlay.KitchenPopUpBindings;
 
-public static partial class GamePlayScene
+namespace PattyRush.Game.Scenes.GamePlay;
+
+/// <summary>The message pop-up that opens Time Attack and the championship, and the pause pop-up.</summary>
+public static class MessageAndPauseBuilder
 {
     /// <summary>
     /// "PopUpMessage": the intro of Time Attack and the championship, a title and a text; its OK button
     /// closes it and starts play.
     /// </summary>
-    private static void BuildMessagePopUp(Node popUps, MenuManager manager)
+    public static void BuildMessagePopUp(GamePlayContext scene)
     {
+        var (popUps, manager) = (scene.PopUps, scene.Manager);
         const float w = 1000, h = 620;
         var panel = Ui.PopUp(popUps, "PopUpMessage", w, h);
         var body = panel.Find("AnimationHolder/Body");
@@ -33,8 +38,9 @@ public static partial class GamePlayScene
     }
 
     /// <summary>"PopUpPause": resume (the main button), restart and home; opened by the pause button, the back key or focus loss.</summary>
-    private static void BuildPausePopUp(Node popUps, MenuManager manager)
+    public static void BuildPausePopUp(GamePlayContext scene)
     {
+        var (popUps, manager) = (scene.PopUps, scene.Manager);
         const float w = 860, h = 700;
         var panel = Ui.PopUp(popUps, "PopUpPause", w, h);
         var body = panel.Find("AnimationHolder/Body");

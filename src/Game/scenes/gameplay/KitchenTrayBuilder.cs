@@ -5,10 +5,12 @@ using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Kitchen;
 using static PattyRush.Game.Kitchen.KitchenPaths;
+using static PattyRush.Game.Scenes.GamePlay.KitchenPanelKit;
 
-namespace PattyRush.Game.Scenes;
+namespace PattyRush.Game.Scenes.GamePlay;
 
-public static partial class GamePlayScene
+/// <summary>The customer's order in its speech bubble, and the tray the burger is built on with its right-or-wrong mark.</summary>
+public static class KitchenTrayBuilder
 {
     /// <summary>Where the tray rests on the counter in the career and Time Attack, from the centre of its area.</summary>
     private static readonly Vector2 TrayRest = new(170, 236);
@@ -20,8 +22,9 @@ public static partial class GamePlayScene
     /// stacked from the bottom bun up) and the ordered side foods ("SideFoodOrder", one slot per side food); as the
     /// tray fills, what is done dims and "NextLayer" points at the layer to tap next.
     /// </summary>
-    private static void BuildOrder(Node holder)
+    public static void BuildOrder(GamePlayContext scene)
     {
+        var holder = scene.Holder;
         var bubble = Ui.Node(holder, "OrderHolder", -255, 214, 400, 380);
         var tail = Ui.Picture(bubble, "Tail", "ui/panel", -196, 10, 64, 64);
         tail.Node.Rotation = 45;
@@ -47,8 +50,9 @@ public static partial class GamePlayScene
     /// the burger being built ("DeliveryHolder") and the side foods ("DeliverySideFoodHolder"), and goes to the
     /// customer when an order is served. The right or wrong mark ("CorrectHolder") pops over it.
     /// </summary>
-    private static void BuildTray(Node holder)
+    public static void BuildTray(GamePlayContext scene)
     {
+        var holder = scene.Holder;
         var world = KitchenArt.Dressing(1);
         var area = Ui.Node(holder, "TrayArea", 0, -156, 10, 10);
         var tray = Ui.Node(area, FoodDelivery, TrayRest.X, TrayRest.Y, 442, 280);
@@ -77,7 +81,7 @@ public static partial class GamePlayScene
                 new Track(TrackTarget.Alpha, new Keyframe(0, 1), new Keyframe(0.15f, 0), new Keyframe(0.4f, 1))));
         var layers = Stack(trayHolder, Delivery, -46, 8, 220);
         foreach (var slot in layers.Node.Children) AddSlotAnimator(slot, 110);
-        BuildFallingLayers(trayHolder);
+        TapFeedbackBuilder.BuildFallingLayers(trayHolder);
 
         var sides = Ui.Node(trayHolder, DeliverySideFood, 158, 4, 140, 170);
         for (int k = 0; k < LevelGenerator.SideFoodSlots; k++)
@@ -100,7 +104,7 @@ public static partial class GamePlayScene
     }
 
     /// <summary>A burger of ten layer slots whose bottom sits at (<paramref name="x"/>, <paramref name="y"/>), each layer <paramref name="width"/> wide.</summary>
-    private static BurgerStack Stack(Node parent, string name, float x, float y, float width)
+    internal static BurgerStack Stack(Node parent, string name, float x, float y, float width)
     {
         var stack = Ui.Node(parent, name, x, y, width, 10);
         stack.Pivot = new Vector2(0.5f, 0f);

@@ -7,9 +7,10 @@ using PattyRush.Game.Controls;
 using PattyRush.Game.Kitchen;
 using PattyRush.Game.Menus;
 
-namespace PattyRush.Game.Scenes;
+namespace PattyRush.Game.Scenes.GamePlay;
 
-public static partial class GamePlayScene
+/// <summary>The level clock in the kitchen's header with its pause button, and the smoke of a mad customer.</summary>
+public static class LevelClockBuilder
 {
     /// <summary>Seconds a career or Time Attack level lasts.</summary>
     public const float LevelSeconds = 60;
@@ -19,8 +20,9 @@ public static partial class GamePlayScene
     /// smoke in the last seconds), the "LevelTimer" face with its "TimerText", the floating "+2"/"-2"
     /// label "AddTimeSecHolder" and the "ButtonPause". Parts the kitchen has already laid out are kept.
     /// </summary>
-    private static void AddClock(Node canvas, MenuManager manager)
+    public static void BuildClock(GamePlayContext scene)
     {
+        var (canvas, manager) = (scene.Canvas, scene.Manager);
         var header = canvas.FindDeep("MainMenu/AnimationHolder/HeaderHolder") ?? canvas.Find("MainMenu/AnimationHolder");
         var holder = canvas.FindDeep("LevelTimerHolder") ?? Ui.Node(header, "LevelTimerHolder", 600, 462, 330, 140);
         var clock = holder.FindOrNull("ClockHolder") ?? Ui.Node(holder, "ClockHolder", 0, 0, 330, 140);
@@ -67,16 +69,16 @@ public static partial class GamePlayScene
         if (canvas.FindDeep("ButtonPause") is not { } pauseNode)
             pauseNode = Ui.IconButton(header, "ButtonPause", "ui/icon-pause", 860, 462, 116).Node;
         var pause = pauseNode.Require<Button>();
-        if (pauseNode.FindOrNull("Key") is null) KeyCap(pauseNode, Control.Pause, 40, -40);
+        if (pauseNode.FindOrNull("Key") is null) KitchenButtonsBuilder.KeyCap(pauseNode, Control.Pause, 40, -40);
         pause.Interactable = false;
         pause.OnClick(manager.PlayButtonSound);
         pause.OnClick(manager.PauseGameplay);
     }
 
     /// <summary>The mad customer's smoke, "ParticlesHolder" under "HeadBG" (children 0 and 1), on while the customer is mad.</summary>
-    private static void AddCustomerSmoke(Node canvas)
+    public static void BuildCustomerSmoke(GamePlayContext scene)
     {
-        var head = canvas.FindDeep("HeadBG");
+        var head = scene.Canvas.FindDeep("HeadBG");
         if (head is null || head.FindOrNull("ParticlesHolder") is not null) return;
         var particles = Ui.Node(head, "ParticlesHolder", 0, 0, 10, 10);
         var right = Smoke(particles, "SmokeParticleRight", 120, 80, 70);

@@ -9,10 +9,12 @@ using PattyRush.Rules;
 using PattyRush.Game.Menus;
 using PattyRush.Shared;
 using static PattyRush.Game.Kitchen.KitchenPaths;
+using static PattyRush.Game.Scenes.GamePlay.KitchenPanelKit;
 
-namespace PattyRush.Game.Scenes;
+namespace PattyRush.Game.Scenes.GamePlay;
 
-public static partial class GamePlayScene
+/// <summary>The pop-ups before play: the level's goal with the boosts for sale, and what a new level brings.</summary>
+public static class GoalPopUpBuilder
 {
     /// <summary>
     /// The three boosts of the goal pop-up, by their child of "PowerslHolder": icon, price in coins (the kitchen's
@@ -32,10 +34,10 @@ public static partial class GamePlayScene
     /// and the unlock pop-up "PopUpUnlocked" (what the level brings, with "ButtonContinue"). The buttons that
     /// start play are bound by the pop-up flow.
     /// </summary>
-    private static void BuildGoalAndUnlockPopUps(Node popUps)
+    public static void Build(GamePlayContext scene)
     {
-        BuildGoalPopUp(popUps);
-        BuildUnlockPopUp(popUps);
+        BuildGoalPopUp(scene.PopUps);
+        BuildUnlockPopUp(scene.PopUps);
     }
 
     private static void BuildGoalPopUp(Node popUps)
@@ -82,7 +84,7 @@ public static partial class GamePlayScene
         button.OnClick(() => offer.Buy(button.Engine.Scenes.Find(KitchenController).Require<LevelGenerator>()));
         button.Node.Require<Image>().Color = LevelGenerator.LockedTint;
         var icon = Ui.Picture(button.Node, "Icon", offer.Icon, 0, 4, 122, 122);
-        KeyCap(button.Node, offer.Key, -58, 58);
+        KitchenButtonsBuilder.KeyCap(button.Node, offer.Key, -58, 58);
         Ui.Picture(boost, "PriceCoin", "ui/coin", -52, -78, 46, 46);
         var price = Ui.Label(boost, "PriceText", CoinFigures.Format(offer.Price), 42, 26, -78, 150, 54, Ui.Gold, outline: 5);
         // A locked boost's price is a clear pale grey, not a dark tint lost in its outline.

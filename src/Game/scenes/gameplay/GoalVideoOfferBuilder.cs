@@ -3,18 +3,20 @@ using PattyRush.Engine.Scene;
 using PattyRush.Game.Ads;
 using PattyRush.Game.Menus;
 
-namespace PattyRush.Game.Scenes;
+namespace PattyRush.Game.Scenes.GamePlay;
 
-public static partial class GamePlayScene
+/// <summary>The goal pop-up's offer of extra time for a video.</summary>
+public static class GoalVideoOfferBuilder
 {
     /// <summary>
     /// The goal pop-up's extra-time offer "WatchVideoHolder", a card at the pop-up's side: a video starts the
     /// level with 1:15 on the clock (key V). The AdsManager shows it in a career level while a video can be
     /// shown and none was watched for the level.
     /// </summary>
-    private static void AddGoalVideoOffer(Node popUps, MenuManager manager)
+    public static void Build(GamePlayContext scene)
     {
-        var body = popUps.Find("PopUpGoal/AnimationHolder/Body");
+        var manager = scene.Manager;
+        var body = scene.PopUps.Find("PopUpGoal/AnimationHolder/Body");
         var offer = Ui.Picture(body, "WatchVideoHolder", "ui/panel", 650, -120, 320, 420).Node;
         var header = Ui.Picture(offer, "HeaderHolder", "ui/panel-header", 0, 190, 280, 90);
         Ui.Title(header.Node, "TextHeader", "EXTRA TIME", 38, 0, 6, 250, 60, Ui.Cream, outline: 4);

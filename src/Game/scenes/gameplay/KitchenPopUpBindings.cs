@@ -4,34 +4,19 @@ using PattyRush.Game.Kitchen;
 using PattyRush.Game.Menus;
 using PattyRush.Game.State;
 
-namespace PattyRush.Game.Scenes;
+namespace PattyRush.Game.Scenes.GamePlay;
 
-public static partial class GamePlayScene
+/// <summary>
+/// The bindings of the kitchen's pop-up buttons that start, pause, resume or leave play, and the keys and click
+/// sounds of the panels; the panels' builders share its ways to leave and to start play.
+/// </summary>
+public static class KitchenPopUpBindings
 {
-    /// <summary>
-    /// The kitchen's pop-ups (message, pause, win, lose and the Time Attack end), the level clock with
-    /// its pause button and floating label, the smoke of a mad customer, and the bindings of every
-    /// button that starts, pauses, resumes or leaves play.
-    /// </summary>
-    private static void AddPopUps(Node canvas, Node popUps)
+    /// <summary>Every button of the message, pause, win, lose and Time Attack end panels clicks when pressed.</summary>
+    public static void AddClickSounds(GamePlayContext scene)
     {
-        var manager = canvas.Require<MenuManager>();
-        // The intro pop-up of the mode runs from a hook that is on from the first frame.
-        popUps.Add(new AnimEvents());
-
-        AddClock(canvas, manager);
-        AddIce(canvas);
-        AddCustomerSmoke(canvas);
-        BindGoalAndUnlock(popUps, manager);
-        BuildMessagePopUp(popUps, manager);
-        BuildPausePopUp(popUps, manager);
-        BuildWinMenu(popUps);
-        BuildLoseMenu(popUps);
-        BuildTimeAttackEndMenu(popUps);
-        BuildChampionshipMenu(popUps, manager);
-        BindTipsTutorial(canvas, manager);
         foreach (var panel in new[] { "PopUpMessage", "PopUpPause", "WinMenu", "LoseMenu", "TimeAttackEndMenu" })
-            AddClickSounds(popUps.Find(panel), manager);
+            AddClickSounds(scene.PopUps.Find(panel), scene.Manager);
     }
 
     /// <summary>Every button of <paramref name="panel"/> clicks when pressed.</summary>
@@ -42,16 +27,17 @@ public static partial class GamePlayScene
         foreach (var button in buttons) button.OnClick(manager.PlayButtonSound);
     }
 
-    private static LevelGenerator Kitchen(MenuManager manager) => manager.Engine.Scenes.Find("LevelGenerator").Require<LevelGenerator>();
+    internal static LevelGenerator Controller(MenuManager manager) => manager.Engine.Scenes.Find(KitchenPaths.KitchenController).Require<LevelGenerator>();
 
     /// <summary>Leaves the kitchen with <paramref name="msg"/> ("restart", "next", "home") through the scene's controller.</summary>
-    private static Action Leave(MenuManager manager, string msg) => () => Kitchen(manager).StartLoadingSceneFromGameplay(msg);
+    internal static Action Leave(MenuManager manager, string msg) => () => Controller(manager).StartLoadingSceneFromGameplay(msg);
 
     /// <summary>Starts play from an intro pop-up: closes it, starts the level and sets the back key to "playing".</summary>
-    private static void StartPlay(MenuManager manager, Node popUp) => manager.StartPlayFrom(popUp);
+    internal static void StartPlay(MenuManager manager, Node popUp) => manager.StartPlayFrom(popUp);
 
-    private static void BindGoalAndUnlock(Node popUps, MenuManager manager)
+    public static void BindGoalAndUnlock(GamePlayContext scene)
     {
+        var (popUps, manager) = (scene.PopUps, scene.Manager);
         if (popUps.FindOrNull("PopUpGoal") is { } goal)
         {
             var play = goal.Find("AnimationHolder/Body/ButtonPlay").Require<Button>();
@@ -69,9 +55,10 @@ public static partial class GamePlayScene
     }
 
     /// <summary>The tips tutorial's continue button hands play back (through the tutorial panel's own tip control).</summary>
-    private static void BindTipsTutorial(Node canvas, MenuManager manager)
+    public static void BindTipsTutorial(GamePlayContext scene)
     {
-        if (canvas.FindDeep("TipsTutorialHolder") is not { } tutorial) return;
+        var manager = scene.Manager;
+        if (scene.Canvas.FindDeep("TipsTutorialHolder") is not { } tutorial) return;
         var tips = tutorial.GetComponent<TipsCollect>() ?? tutorial.Add(new TipsCollect());
         var button = tutorial.Find("ButtonContinue").Require<Button>();
         button.OnClick(manager.PlayButtonSound);
@@ -79,7 +66,7 @@ public static partial class GamePlayScene
     }
 
     /// <summary>Enter and Space press <paramref name="main"/> (then the fallbacks) while the panel is open; R presses <paramref name="restart"/>.</summary>
-    private static PopUpKeys AddKeys(Node panel, Button main, Button? restart = null, params Button[] fallbacks)
+    internal static PopUpKeys AddKeys(Node panel, Button main, Button? restart = null, params Button[] fallbacks)
     {
         var keys = panel.Add(new PopUpKeys { Restart = restart });
         keys.Main.Add(main);

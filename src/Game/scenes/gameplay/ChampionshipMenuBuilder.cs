@@ -5,10 +5,13 @@ using PattyRush.Engine.UI;
 using PattyRush.Game.Kitchen;
 using PattyRush.Game.Menus;
 using static PattyRush.Game.Kitchen.KitchenPaths;
+using static PattyRush.Game.Scenes.GamePlay.KitchenPanelKit;
+using static PattyRush.Game.Scenes.GamePlay.KitchenPopUpBindings;
 
-namespace PattyRush.Game.Scenes;
+namespace PattyRush.Game.Scenes.GamePlay;
 
-public static partial class GamePlayScene
+/// <summary>What follows a submitted championship burger: the video offer, the judges tasting and the leaderboard.</summary>
+public static class ChampionshipMenuBuilder
 {
     private static readonly string[] PlaceNumbers = ["1", "2", "3"];
     // Where each place stands on the podium: x of its column and the height of its block.
@@ -21,9 +24,10 @@ public static partial class GamePlayScene
     /// brings the leaderboard) and the leaderboard itself ("ChampionshipLeaderBoard"): the three places on a
     /// podium with every chef's burger and name, the coins won, when the championship opens again and the way home.
     /// </summary>
-    private static void BuildChampionshipMenu(Node popUps, MenuManager manager)
+    public static void Build(GamePlayContext scene)
     {
-        var menu = Ui.PopUp(popUps, ChefChampionshipMenu, 1920, 1080, bodySprite: "");
+        var manager = scene.Manager;
+        var menu = Ui.PopUp(scene.PopUps, ChefChampionshipMenu, 1920, 1080, bodySprite: "");
         var holder = menu.Find("AnimationHolder");
         BuildWatchVideo(holder, manager);
         BuildWaitingForJudges(holder);
@@ -46,7 +50,7 @@ public static partial class GamePlayScene
         watch.Shortcut = Engine.Input.Key.V;
         Ui.KeyCap(watch.Node, "V", 150, -56, 40);
         Ui.Button(offer, "ButtonNoThanks", "ui/button-orange", "NO THANKS", 210, -h / 2 + 100, 360, 140,
-            () => Kitchen(manager).CloseWatchVideoReview(), captionSize: 48);
+            () => Controller(manager).CloseWatchVideoReview(), captionSize: 48);
         offer.SetActive(false);
     }
 
@@ -72,7 +76,7 @@ public static partial class GamePlayScene
         }
         Ui.Picture(body, "Table", "ui/judges-table", 0, -160, 1060, 212);
         // The chef's burger on the middle plate, in front of the judges.
-        Stack(body, "TastingBurger", 0, -86, 100);
+        KitchenTrayBuilder.Stack(body, "TastingBurger", 0, -86, 100);
         var hmm = Ui.Label(body, "TastingText", "Mmm... let us taste!", 50, 0, -h / 2 + 52, 800, 72, Ui.Cream);
         hmm.Node.Add(new Animator { DefaultState = "Pulse" }).AddState(Clips.Pulse("Pulse", 0.05f, 1.2f, loop: true));
         panel.SetActive(false);
@@ -138,7 +142,7 @@ public static partial class GamePlayScene
 
         Ui.Picture(place, "Trophy", $"ui/trophy-{index + 1}", -150, top + 80, 100, 110).PreserveAspect = true;
         var food = Ui.Node(place, "FoodHolder", 0, 0, PodiumWidth, 10);
-        Stack(food, "DeliveryHolderPlace", -10, top + 10, 180);
+        KitchenTrayBuilder.Stack(food, "DeliveryHolderPlace", -10, top + 10, 180);
         var sides = Ui.Node(food, "DeliverySideFoodHolderPlace", 140, top + 70, 100, 130);
         for (int k = 0; k < LevelGenerator.SideFoodSlots; k++)
             Ui.Picture(sides, "SideFood" + k, "", k % 2 == 0 ? -26 : 26, k < 2 ? 34 : -30, 56, 56).PreserveAspect = true;

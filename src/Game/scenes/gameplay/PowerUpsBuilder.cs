@@ -9,18 +9,19 @@ using PattyRush.Rules;
 using PattyRush.Shared;
 using static PattyRush.Game.Kitchen.KitchenPaths;
 
-namespace PattyRush.Game.Scenes;
+namespace PattyRush.Game.Scenes.GamePlay;
 
-public static partial class GamePlayScene
+/// <summary>The two clock power-ups at the kitchen's right edge.</summary>
+public static class PowerUpsBuilder
 {
     /// <summary>
     /// "PowerUpsHolder": the two clock power-ups, extra time ("AddTimeImage", key X by default) and the time freeze
     /// ("StopTimeImage", key Z), each with its price, its key and a caption, locked ("LockedAddTime",
     /// "LockedStopTime") until the level opens it.
     /// </summary>
-    private static void BuildPowerUps(Node holder)
+    public static void Build(GamePlayContext scene)
     {
-        var powers = Ui.Node(holder, PowerUps, 850, 205, 170, 390);
+        var powers = Ui.Node(scene.Holder, PowerUps, 850, 205, 170, 390);
         PowerUp(powers, AddTime, AddTimeLock, "ui/power-addtime", "+10s", 100, Control.AddTime, CareerUnlocks.AddTime, clock => clock.AddTime());
         PowerUp(powers, StopTime, StopTimeLock, "ui/power-freeze", "FREEZE", -100, Control.Freeze, CareerUnlocks.FreezeTime, clock => clock.TimeFreeze());
     }
@@ -33,7 +34,7 @@ public static partial class GamePlayScene
         button.OnClick(() => buy(button.Engine.Scenes.Find(LevelClock).Require<LevelTimer>()));
         button.Node.Require<Image>().Color = LevelGenerator.LockedTint;
         var picture = Ui.Picture(button.Node, "Icon", icon, 0, 4, 104, 104);
-        KeyCap(button.Node, control, -46, 46);
+        KitchenButtonsBuilder.KeyCap(button.Node, control, -46, 46);
         var price = PriceTag(button.Node, LevelTimer.PowerUpPrice, 0, -58);
         Ui.Label(button.Node, "Caption", caption, 34, 0, -104, 150, 44, Ui.Cream, outline: 5);
         var padlock = Ui.Picture(button.Node, lockName, "ui/lock", 38, 38, 60, 60);
@@ -49,22 +50,4 @@ public static partial class GamePlayScene
         Ui.Picture(tag.Node, "Coin", "ui/coin", -46, 0, 34, 34);
         return Ui.Label(tag.Node, "PriceText", CoinFigures.Format(coins), 32, 12, 0, 80, 42, Ui.Gold, outline: 4);
     }
-
-    /// <summary>
-    /// "CoinsSpent" beside the header's coins: the price of a power-up just bought pops out of the balance and
-    /// sinks away, so the player sees what it cost. Hidden at rest.
-    /// </summary>
-    private static void SpentLabel(Node coins)
-    {
-        var spent = Ui.Label(coins, "CoinsSpent", CoinFigures.Signed(-LevelTimer.PowerUpPrice), 46, 250, 0, 180, 60, new Color(1f, 0.42f, 0.36f, 1), outline: 5);
-        spent.Node.Add(new Animator { DefaultState = "Hidden" }).AddStates(
-            Clips.Hidden("Hidden"),
-            new AnimationClip(CoinsSpentState, 1.2f, false, "Hidden",
-                new Track(TrackTarget.OffsetX, new Keyframe(0, -90), new Keyframe(0.25f, 0, Ease.OutQuad)),
-                new Track(TrackTarget.OffsetY, new Keyframe(0, 0), new Keyframe(0.4f, 0), new Keyframe(1.2f, -36, Ease.InQuad)),
-                new Track(TrackTarget.Alpha, new Keyframe(0, 0), new Keyframe(0.1f, 1), new Keyframe(0.9f, 1), new Keyframe(1.2f, 0))));
-    }
-
-    /// <summary>"NotEnoughCoins": the coin display's refusal, the same look as every shop's.</summary>
-    private static AnimationClip CoinsRefused() => Ui.CoinsRefused(NotEnoughCoins);
 }
