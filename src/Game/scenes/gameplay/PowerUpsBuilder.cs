@@ -1,5 +1,4 @@
 using PattyRush.Engine;
-using PattyRush.Engine.Animation;
 using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Clocks;
