@@ -23,7 +23,7 @@ public static class GamePlayScene
         mainMenu.Add(new Menu());
         manager.currentMenu = mainMenu.Require<Menu>();
         var holder = Ui.Fill(mainMenu, "AnimationHolder");
-        var scene = new GamePlayContext(root, canvas, holder, Ui.Fill(canvas, "PopUps"), manager, controller);
+        var scene = new GamePlayContext(canvas, holder, Ui.Fill(canvas, "PopUps"), manager, controller);
 
         // The kitchen, back to front.
         KitchenRoomBuilder.BuildRoom(scene);

@@ -12,7 +12,6 @@ namespace PattyRush.Game.Scenes.GamePlay;
 /// <summary>The panels at the end of a level: won, lost, and the end of a Time Attack run.</summary>
 public static class ResultPanelsBuilder
 {
-    private static readonly Color Green = new(0.16f, 0.55f, 0.12f, 1);
     /// <summary>A result panel's row of buttons sits this far above the panel's bottom edge, so their captions keep clear of the border.</summary>
     private const float ButtonsAboveBottom = 168;
 
