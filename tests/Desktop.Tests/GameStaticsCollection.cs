@@ -1,8 +1,8 @@
 namespace PattyRush.Desktop.Tests;
 
-/// <summary>Tests that load the game's scenes set the game's process-wide fields: they run one at a time.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class GameStaticsCollection
-{
-    public const string Name = "Game statics";
-}
+/// <summary>
+/// The test classes that reach the game's process-wide fields (the reset among them): they run one at a time,
+/// beside the classes that reach none. TestPlacementTests says which classes belong here.
+/// </summary>
+[CollectionDefinition(TestPlacement.CollectionName)]
+public sealed class GameStaticsCollection;

@@ -2,6 +2,7 @@ using PattyRush.Engine.Scene;
 
 namespace PattyRush.Engine.Tests;
 
+[Collection(TestPlacement.CollectionName)]
 public class SceneTests
 {
     private static void Tree(SceneRoot root)

@@ -4,6 +4,7 @@ using PattyRush.Engine.Time;
 
 namespace PattyRush.Engine.Tests;
 
+[Collection(TestPlacement.CollectionName)]
 public class SchedulerTests
 {
     private static (TestScene scene, Probe probe) Setup()

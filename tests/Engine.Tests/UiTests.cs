@@ -4,6 +4,7 @@ using PattyRush.Engine.UI;
 
 namespace PattyRush.Engine.Tests;
 
+[Collection(TestPlacement.CollectionName)]
 public class UiTests
 {
     [Fact]
@@ -89,6 +90,7 @@ public class UiTests
     }
 }
 
+[Collection(TestPlacement.CollectionName)]
 public class ShortcutTests
 {
     [Fact]

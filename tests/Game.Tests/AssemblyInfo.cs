@@ -1,2 +1,3 @@
-// The game keeps its state in class-level fields, so test cases must not run side by side.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each test class is a collection of its own and runs beside the others, except those in "Game statics"
+// (GameStaticsCollection.cs), which run one at a time.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass)]

@@ -1,6 +1,7 @@
 namespace PattyRush.Game.Tests.Driver;
 
 /// <summary>The driver's "ads" command on the in-process networks.</summary>
+[Collection(TestPlacement.CollectionName)]
 public class AdsCommandTests
 {
     [Fact]

@@ -1,5 +1,6 @@
 namespace PattyRush.Game.Tests.Driver;
 
+[Collection(TestPlacement.CollectionName)]
 public class AutomationDriverTests
 {
     [Fact]

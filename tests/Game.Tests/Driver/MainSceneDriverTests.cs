@@ -5,6 +5,7 @@ using PattyRush.Game.Tests.Menus;
 namespace PattyRush.Game.Tests.Driver;
 
 /// <summary>The front of the game driven end to end, as a player would go through it.</summary>
+[Collection(TestPlacement.CollectionName)]
 public sealed class MainSceneDriverTests
 {
     [Fact]

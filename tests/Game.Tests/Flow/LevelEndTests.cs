@@ -8,6 +8,7 @@ using PattyRush.Game.State;
 namespace PattyRush.Game.Tests.Flow;
 
 /// <summary>Time up, and the career result that follows half a second later.</summary>
+[Collection(TestPlacement.CollectionName)]
 public sealed class LevelEndTests
 {
     private readonly FlowWorld _world = new();

@@ -5,6 +5,7 @@ using PattyRush.Game.Kitchen;
 namespace PattyRush.Game.Tests.Flow;
 
 /// <summary>What starting play brings, and when.</summary>
+[Collection(TestPlacement.CollectionName)]
 public sealed class StartPlayTests
 {
     private readonly FlowWorld _world = new();

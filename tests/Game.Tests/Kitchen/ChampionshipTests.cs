@@ -5,6 +5,7 @@ using PattyRush.Game.Kitchen;
 namespace PattyRush.Game.Tests.Kitchen;
 
 /// <summary>Building the chef's own burger in the championship, and taking it apart again.</summary>
+[Collection(TestPlacement.CollectionName)]
 public sealed class ChampionshipTests
 {
     private static KitchenWorld Championship()

@@ -8,6 +8,7 @@ using PattyRush.Game.Scenes.GamePlay;
 namespace PattyRush.Game.Tests.Kitchen;
 
 /// <summary>The kitchen scene holds every node the kitchen's code finds and every animation state it plays.</summary>
+[Collection(TestPlacement.CollectionName)]
 public sealed class KitchenSceneTests
 {
     private static IEnumerable<string> NodePaths() =>

@@ -4,6 +4,7 @@ using PattyRush.Game.Kitchen;
 namespace PattyRush.Game.Tests.Kitchen;
 
 /// <summary>How the kitchen shows what it has not opened yet: quietly, and only what is near.</summary>
+[Collection(TestPlacement.CollectionName)]
 public sealed class LockedLooksTests
 {
     [Fact]

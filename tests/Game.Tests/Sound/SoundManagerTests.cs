@@ -5,6 +5,7 @@ using PattyRush.Game.Sound;
 
 namespace PattyRush.Game.Tests.Sound;
 
+[Collection(TestPlacement.CollectionName)]
 public class SoundManagerTests
 {
     [Fact]

@@ -6,6 +6,7 @@ using PattyRush.Game.Sound;
 
 namespace PattyRush.Game.Tests.Sound;
 
+[Collection(TestPlacement.CollectionName)]
 public class SoundSettingsTests
 {
     private sealed class Screen

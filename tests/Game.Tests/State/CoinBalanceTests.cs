@@ -7,6 +7,7 @@ using PattyRush.Rules;
 
 namespace PattyRush.Game.Tests.State;
 
+[Collection(TestPlacement.CollectionName)]
 public class CoinBalanceTests
 {
     private sealed class Runner : Component;

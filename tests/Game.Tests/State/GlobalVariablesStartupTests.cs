@@ -4,6 +4,7 @@ using PattyRush.Rules;
 
 namespace PattyRush.Game.Tests.State;
 
+[Collection(TestPlacement.CollectionName)]
 public class GlobalVariablesStartupTests
 {
     private static readonly string FirstRunRecord = ProgressRecord.FirstRun();
