@@ -23,6 +23,7 @@ namespace PattyRush.Game.Tests.Structure;
 /// "Canvas/PopUps", "AnimationHolder/Body/TextMessage" or "/FoodHolder".</item>
 /// </list>
 /// </summary>
+[Collection(TestPlacement.CollectionName)]
 public sealed partial class NodePathLiteralTests
 {
     [Fact]
