@@ -5,7 +5,7 @@ using PattyRush.Game.Controls;
 namespace PattyRush.Desktop.Tests;
 
 /// <summary>The player's options in config.json: kept across launches, and a damaged file costs only the defaults.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class PlayerOptionsConfigTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("patty-options-").FullName;

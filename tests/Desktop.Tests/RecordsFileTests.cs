@@ -8,7 +8,7 @@ namespace PattyRush.Desktop.Tests;
 
 /// <summary>records.json: kept crash-safe beside the settings, unknown fields kept, a bad file kept aside.</summary>
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class RecordsFileTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "patty-records-" + Guid.NewGuid().ToString("N"));

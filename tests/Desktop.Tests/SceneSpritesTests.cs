@@ -18,7 +18,7 @@ namespace PattyRush.Desktop.Tests;
 /// Scenes name their pictures by key and the art draws them by key: every key a scene names, in every mode
 /// and world, must be one the art draws, or the player sees a hole where a picture should be.
 /// </summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class SceneSpritesTests
 {
     [Theory]

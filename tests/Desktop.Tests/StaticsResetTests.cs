@@ -9,7 +9,7 @@ namespace PattyRush.Desktop.Tests;
 /// Every process-wide field of the game's projects that a test can leave changed is put back by
 /// <see cref="GameProcess.Reset"/>: its class has a [ResetStatics] method, whichever project it is in.
 /// </summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public class StaticsResetTests
 {
     /// <summary>The game's assemblies, one type of each.</summary>

@@ -3,7 +3,7 @@ using PattyRush.Engine.Scene;
 
 namespace PattyRush.Engine.Tests;
 
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public class AnimatorTests
 {
     private static (TestScene scene, Animator anim, Probe probe) Setup(Action<Animator> states)

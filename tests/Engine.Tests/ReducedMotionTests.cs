@@ -5,7 +5,7 @@ using PattyRush.Engine.UI;
 namespace PattyRush.Engine.Tests;
 
 /// <summary>Reduced motion: clips play their calm forms (the shapes' own, or one made from the tracks) and particle systems stay empty.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class ReducedMotionTests
 {
     public static TheoryData<string, float, float> Shapes() => new()

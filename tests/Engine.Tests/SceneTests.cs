@@ -2,7 +2,7 @@ using PattyRush.Engine.Scene;
 
 namespace PattyRush.Engine.Tests;
 
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public class SceneTests
 {
     private static void Tree(SceneRoot root)

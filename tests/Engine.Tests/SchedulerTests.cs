@@ -4,7 +4,7 @@ using PattyRush.Engine.Time;
 
 namespace PattyRush.Engine.Tests;
 
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public class SchedulerTests
 {
     private static (TestScene scene, Probe probe) Setup()

@@ -4,7 +4,7 @@ using PattyRush.Engine.UI;
 
 namespace PattyRush.Engine.Tests;
 
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public class UiTests
 {
     [Fact]
@@ -90,7 +90,7 @@ public class UiTests
     }
 }
 
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public class ShortcutTests
 {
     [Fact]

@@ -12,7 +12,7 @@ namespace PattyRush.Desktop.Tests.Save;
 /// checked for what was loaded, what was kept aside, what the player is told, and that the next save works.
 /// </summary>
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class BadDatabaseTests : IDisposable
 {
     private readonly SaveFolder _folder = new();

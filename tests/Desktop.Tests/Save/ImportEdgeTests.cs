@@ -9,7 +9,7 @@ namespace PattyRush.Desktop.Tests.Save;
 /// JSON files of an earlier version as a text editor, a tool or a bad disk left them, on the import: each is
 /// checked for what the player finds in the save, what the log says, and that the original file is kept.
 /// </summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class ImportEdgeTests : IDisposable
 {
     private readonly SaveFolder _folder = new(withJsonSave: true);

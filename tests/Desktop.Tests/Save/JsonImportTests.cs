@@ -9,7 +9,7 @@ namespace PattyRush.Desktop.Tests.Save;
 /// The first start with the save database takes over the JSON files an earlier version wrote (the fixture was
 /// written by that version's own code): every key and record lands in the database and the files are kept renamed.
 /// </summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class JsonImportTests
 {
     [Fact]

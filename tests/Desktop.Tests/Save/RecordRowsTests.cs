@@ -13,6 +13,7 @@ namespace PattyRush.Desktop.Tests.Save;
 /// the rows a save adds after them.
 /// </summary>
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+[Collection(GameStaticsCollection.Name)]
 public sealed class RecordRowsTests : IDisposable
 {
     private readonly SaveFolder _folder = new();

@@ -11,7 +11,7 @@ namespace PattyRush.Desktop.Tests.Save;
 /// ends, and a write that fails at any step leaves the database as it was while memory keeps every value.
 /// </summary>
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class SaveTransactionTests : IDisposable
 {
     private readonly SaveFolder _folder = new();

@@ -11,7 +11,7 @@ namespace PattyRush.Desktop.Tests.Screens;
 /// font as the renderer lays it out: in the smallest window (800 x 450) and at each text size, no text the
 /// player sees is drawn under 12 pixels, wider or taller than its box, or past the window's edge.
 /// </summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class ScreenTextLayoutTests
 {
     /// <summary>The smallest window, as a share of the 1920 x 1080 canvas.</summary>

@@ -11,7 +11,7 @@ namespace PattyRush.Desktop.Tests.Settings;
 /// In every case the backup holds 10 coins, as the save before the last left it.
 /// </summary>
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class BadSettingsFileTests : IDisposable
 {
     private readonly SettingsFolder _folder = new();

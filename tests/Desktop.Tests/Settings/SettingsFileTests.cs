@@ -4,7 +4,7 @@ using PattyRush.Game.Platform;
 namespace PattyRush.Desktop.Tests;
 
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class SettingsFileTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "patty-settings-" + Guid.NewGuid().ToString("N"));

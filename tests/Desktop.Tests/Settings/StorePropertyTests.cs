@@ -10,7 +10,7 @@ namespace PattyRush.Desktop.Tests.Settings;
 /// either comes back exactly or was refused with a log line; no file makes the store throw.
 /// </summary>
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class StorePropertyTests
 {
     private static readonly Config Runs = Config.QuickThrowOnFailure.WithMaxTest(150);

@@ -6,7 +6,7 @@ using PattyRush.Game.Tests.Flow;
 namespace PattyRush.Game.Tests.Ads;
 
 /// <summary>Every node and state the advert code finds is in the scene it finds it in.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class AdScenePathsTests
 {
     [Fact]

@@ -8,7 +8,7 @@ using PattyRush.Game.Tests.Flow;
 namespace PattyRush.Game.Tests.Ads;
 
 /// <summary>What the player sees of an advert: the interstitial card and the sponsor clip, their keys and the sound under them.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class AdScreenTests
 {
     private const string Card = "Canvas/PopUps/PopUpInterstitial";

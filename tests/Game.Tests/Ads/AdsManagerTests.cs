@@ -10,7 +10,7 @@ using PattyRush.Game.Tests.Flow;
 namespace PattyRush.Game.Tests.Ads;
 
 /// <summary>Loading, showing and availability of adverts on the in-process networks.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class AdsManagerTests
 {
     private const string MainMenuVideo = "Canvas/Menus/MainMenu/AnimationHolder/ButtonVideo";

@@ -9,7 +9,7 @@ using PattyRush.Game.Tests.Kitchen;
 namespace PattyRush.Game.Tests.Ads;
 
 /// <summary>The kitchen and the extra-time clip: the goal pop-up's offer, and nothing running under an advert.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class KitchenUnderAdvertTests
 {
     private const string Offer = "Canvas/PopUps/" + AdPaths.GoalOffer;

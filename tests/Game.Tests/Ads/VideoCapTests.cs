@@ -8,7 +8,7 @@ using PattyRush.Game.Tests.Flow;
 namespace PattyRush.Game.Tests.Ads;
 
 /// <summary>Rewarded videos paced by the advert layer: five an hour and twenty a day, whatever the networks have ready.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class VideoCapTests
 {
     private const string MainMenuVideo = "Canvas/Menus/MainMenu/AnimationHolder/ButtonVideo";

@@ -8,7 +8,7 @@ namespace PattyRush.Game.Tests.Balance;
 /// the curve fails here and not only in the next sweep. The bands are wider than the sweep's targets because
 /// the sample is small; the tries are seeded, so the outcome is the same on every run.
 /// </summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class DifficultyCurveTests
 {
     private const int Tries = 3;

@@ -3,7 +3,7 @@ using PattyRush.Game.Tests.State;
 
 namespace PattyRush.Game.Tests.Content;
 
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public class CharacterParserTests
 {
     private static (StateWorld World, List<CharacterParser.CharacterStruct> Rows) Parse(string? xml, int times = 1)

@@ -10,7 +10,7 @@ namespace PattyRush.Game.Tests.Content;
 /// A table row whose value is out of its range is a fault like one that does not parse, and play the
 /// tables can't carry is refused on the loading screen with the reason, before the kitchen opens.
 /// </summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public class ContentRangeTests
 {
     private static string Level(int n, string goal, string item) =>

@@ -5,7 +5,7 @@ using PattyRush.Game.Tests.State;
 
 namespace PattyRush.Game.Tests.Content;
 
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public class LevelsParserTests
 {
     private static string Row(int n, string goal = "100", string item = "0", string extra = "") =>

@@ -10,7 +10,7 @@ using PattyRush.Game.Tests.Menus;
 namespace PattyRush.Game.Tests.Controls;
 
 /// <summary>Rebinding keys: what is refused and why, the defaults, what is kept, and the kitchen following the binding.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class KeyBindingTests
 {
     public static TheoryData<Control, Key, string?> Rebinds() => new()

@@ -1,7 +1,7 @@
 namespace PattyRush.Game.Tests.Driver;
 
 /// <summary>The driver's "ads" command on the in-process networks.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public class AdsCommandTests
 {
     [Fact]

@@ -1,6 +1,6 @@
 namespace PattyRush.Game.Tests.Driver;
 
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public class AutomationDriverTests
 {
     [Fact]

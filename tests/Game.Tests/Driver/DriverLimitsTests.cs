@@ -1,7 +1,7 @@
 namespace PattyRush.Game.Tests.Driver;
 
 /// <summary>Commands beyond the driver's limits answer an error at once; the session goes on unharmed.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public class DriverLimitsTests
 {
     [Theory]

@@ -7,7 +7,7 @@ namespace PattyRush.Game.Tests.Driver;
 /// The driver's set of the game's class-level fields: the coin balance goes through the coin writer, fields
 /// of named values take only those values, and nothing that must hold a value is set to null.
 /// </summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public class DriverSetTests
 {
     private static DriverSession OnTheMainMenu()

@@ -5,7 +5,7 @@ using PattyRush.Game.Tests.Menus;
 namespace PattyRush.Game.Tests.Driver;
 
 /// <summary>The front of the game driven end to end, as a player would go through it.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class MainSceneDriverTests
 {
     [Fact]

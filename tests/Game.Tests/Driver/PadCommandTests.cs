@@ -5,7 +5,7 @@ using PattyRush.Game.State;
 namespace PattyRush.Game.Tests.Driver;
 
 /// <summary>The gamepad through the driver's "pad" command, which presses and releases a button as a connected pad would.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class PadCommandTests
 {
     private static JsonElement Pad(DriverSession s, string button) => JsonDocument.Parse(s.Send($$"""{"cmd":"pad","button":"{{button}}"}""")).RootElement;

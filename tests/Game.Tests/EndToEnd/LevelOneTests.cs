@@ -7,7 +7,7 @@ using PattyRush.Game.Tests.Flow;
 namespace PattyRush.Game.Tests.EndToEnd;
 
 /// <summary>A new player's first level, from a fresh launch to the result.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class LevelOneTests
 {
     private const string Play = "Canvas/Menus/MainMenu/AnimationHolder/ButtonPlay";

@@ -7,7 +7,7 @@ using PattyRush.Game.Tests.Flow;
 namespace PattyRush.Game.Tests.EndToEnd;
 
 /// <summary>A Time Attack run: the message, play, the clock moving with each delivery and wrong tap, and the end.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class TimeAttackTests
 {
     private const string Message = "Canvas/PopUps/PopUpMessage";

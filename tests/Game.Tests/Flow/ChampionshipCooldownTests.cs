@@ -13,7 +13,7 @@ namespace PattyRush.Game.Tests.Flow;
 /// The championship's two-hour lock: how much is left after real time passed, what the countdown shows, the
 /// speed-up, and the stored pair of "ChefTimer" and "VremeQuit" across pauses, quits and restarts.
 /// </summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class ChampionshipCooldownTests
 {
     private static readonly DateTime T = new(2026, 3, 14, 10, 0, 0);

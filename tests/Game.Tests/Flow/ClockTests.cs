@@ -6,7 +6,7 @@ using PattyRush.Game.Menus;
 namespace PattyRush.Game.Tests.Flow;
 
 /// <summary>The level clock: its display, its once-a-second countdown, the last ten seconds, pause and resume.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class ClockTests
 {
     private readonly FlowWorld _world = new();

@@ -6,7 +6,7 @@ using PattyRush.Game.Menus;
 namespace PattyRush.Game.Tests.Flow;
 
 /// <summary>Every node, component and animation state that starting, pausing, ending and leaving a level uses is in the scenes.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class FlowScenePathsTests
 {
     private static readonly string[] KitchenButtons =

@@ -6,7 +6,7 @@ using PattyRush.Game.State;
 namespace PattyRush.Game.Tests.Flow;
 
 /// <summary>The goal pop-up laid out around what a level shows: centred, with a line about the next boost where there is room.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class GoalLayoutTests
 {
     private const string Content = "Canvas/PopUps/PopUpGoal/AnimationHolder/Body/ContentHolder";

@@ -4,7 +4,7 @@ using PattyRush.Game.Menus;
 namespace PattyRush.Game.Tests.Flow;
 
 /// <summary>The pop-up each mode opens the kitchen with, one second after it is loaded.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class IntroPopUpTests
 {
     private const string Goal = "Canvas/PopUps/PopUpGoal";

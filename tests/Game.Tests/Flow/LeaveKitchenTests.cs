@@ -5,7 +5,7 @@ using PattyRush.Game.State;
 namespace PattyRush.Game.Tests.Flow;
 
 /// <summary>Leaving the kitchen for the same level, the next one or the menus.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class LeaveKitchenTests
 {
     private readonly FlowWorld _world = new();

@@ -8,7 +8,7 @@ using PattyRush.Game.State;
 namespace PattyRush.Game.Tests.Flow;
 
 /// <summary>Time up, and the career result that follows half a second later.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class LevelEndTests
 {
     private readonly FlowWorld _world = new();

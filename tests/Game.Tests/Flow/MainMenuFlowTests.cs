@@ -7,7 +7,7 @@ using PattyRush.Shared;
 namespace PattyRush.Game.Tests.Flow;
 
 /// <summary>The main scene's start (coins, stars, world locks) and its play button.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class MainMenuFlowTests
 {
     private const string Play = "Canvas/Menus/MainMenu/AnimationHolder/ButtonPlay";

@@ -8,7 +8,7 @@ using PattyRush.Game.State;
 namespace PattyRush.Game.Tests.Flow;
 
 /// <summary>Every path the menu controller and the level clock find, and every state they play, is in the scenes that use them.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class MenuAndClockPathsTests
 {
     /// <summary>The node paths a class declares: its string constants that are not animation states.</summary>

@@ -5,7 +5,7 @@ using PattyRush.Game.State;
 namespace PattyRush.Game.Tests.Flow;
 
 /// <summary>Opening and closing panels through the menu controller, in the main scene.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class MenuPanelTests
 {
     private readonly FlowWorld _world = new();

@@ -6,7 +6,7 @@ using PattyRush.Game.State;
 namespace PattyRush.Game.Tests.Flow;
 
 /// <summary>The keyboard on the kitchen's panels: Enter or Space for the main button, R to restart a result.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class PanelKeysTests
 {
     private readonly FlowWorld _world = new();

@@ -6,7 +6,7 @@ using PattyRush.Game.State;
 namespace PattyRush.Game.Tests.Flow;
 
 /// <summary>Pausing and resuming play: the back key, the pause button, the pause pop-up and losing the window's focus.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class PauseFlowTests
 {
     private const string Pause = "Canvas/PopUps/PopUpPause";

@@ -4,7 +4,7 @@ using PattyRush.Game.Menus;
 namespace PattyRush.Game.Tests.Flow;
 
 /// <summary>The main menu's quit question (its button and the back key) and its credits panel.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class QuitAndCreditsTests
 {
     private const string Menu = "Canvas/Menus/MainMenu/AnimationHolder/";

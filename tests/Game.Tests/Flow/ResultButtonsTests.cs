@@ -6,7 +6,7 @@ using PattyRush.Game.State;
 namespace PattyRush.Game.Tests.Flow;
 
 /// <summary>The win menu's row of buttons as the player sees it: captions on one line, each way on with its own picture.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class ResultButtonsTests
 {
     private const string Buttons = "WinMenu/AnimationHolder/WinHolder/AnimationHolder/ButtonsHolder/";

@@ -7,7 +7,7 @@ using PattyRush.Game.Tests.Driver;
 
 namespace PattyRush.Game.Tests.Flow;
 
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public class SceneFlowTests
 {
     private static void Run(DriverSession s, double seconds) { for (int i = 0; i < (int)Math.Round(seconds * 60); i++) s.Step(); }

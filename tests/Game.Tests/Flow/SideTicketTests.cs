@@ -5,7 +5,7 @@ using PattyRush.Game.Kitchen;
 namespace PattyRush.Game.Tests.Flow;
 
 /// <summary>An order of side foods only, on the ticket as the player sees it.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class SideTicketTests
 {
     [Fact]

@@ -5,7 +5,7 @@ using PattyRush.Game.Kitchen;
 namespace PattyRush.Game.Tests.Flow;
 
 /// <summary>What starting play brings, and when.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class StartPlayTests
 {
     private readonly FlowWorld _world = new();

@@ -5,7 +5,7 @@ using PattyRush.Game.Kitchen;
 namespace PattyRush.Game.Tests.Flow;
 
 /// <summary>Time Attack's clock changes: +2 s for a delivered order and -2 s for a wrong tap, with the floating label.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class TimeAttackClockTests
 {
     private readonly FlowWorld _world = new();

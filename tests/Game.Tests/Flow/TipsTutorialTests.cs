@@ -4,7 +4,7 @@ using PattyRush.Game.Kitchen;
 namespace PattyRush.Game.Tests.Flow;
 
 /// <summary>The tips tutorial's continue button, which hands play back after the first tip of level 1.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class TipsTutorialTests
 {
     private const string Tips = "Canvas/MainMenu/AnimationHolder/RestorantHolder/Tips";

@@ -4,7 +4,7 @@ using PattyRush.Game.State;
 namespace PattyRush.Game.Tests.Flow;
 
 /// <summary>Titles and button captions share one casing: drawn in capitals, their texts as the game writes them.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class TitleCasingTests
 {
     private const string WinButtons = "WinMenu/AnimationHolder/WinHolder/AnimationHolder/ButtonsHolder/";

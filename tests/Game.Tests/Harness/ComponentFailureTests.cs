@@ -4,7 +4,7 @@ using PattyRush.Engine.Scene;
 namespace PattyRush.Game.Tests.Harness;
 
 /// <summary>The harness's own catching: a component's exception fails a test unless the test allows it.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public class ComponentFailureTests
 {
     private sealed class FaultyHook : Component

@@ -6,7 +6,7 @@ using PattyRush.Game.Kitchen;
 namespace PattyRush.Game.Tests.Kitchen;
 
 /// <summary>Every tap on the kitchen's buttons in the career and Time Attack, and the delivery of a complete order.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class AssemblyTests
 {
     private static KitchenWorld Playing(int mode = 1, int level = 54)

@@ -10,7 +10,7 @@ using PattyRush.Game.State;
 namespace PattyRush.Game.Tests.Kitchen;
 
 /// <summary>The career's assist mode: a level clock of one and a half times, customers patient for 18 s (20 with Happy Time).</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class AssistModeTests
 {
     private static KitchenWorld Kitchen(bool assist, int mode = GameplayModes.Career, int level = 12) =>

@@ -11,7 +11,7 @@ using PattyRush.Shared;
 namespace PattyRush.Game.Tests.Kitchen;
 
 /// <summary>Buying the goal pop-up's boosts with coins: prices, refusals, the counting coin display, the marks and what each boost changes.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class BoostTests
 {
     private const string Panel = "Canvas/PopUps/PopUpGoal/AnimationHolder/Body/ContentHolder/PowerslHolder";

@@ -10,7 +10,7 @@ using PattyRush.Game.State;
 namespace PattyRush.Game.Tests.Kitchen;
 
 /// <summary>Submitting the chef's burger: the judges' ranking, the leaderboard, the coins and the lock that follows.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class ChampionshipResultTests
 {
     private const string Menu = "Canvas/PopUps/ChefChampionshipMenu";

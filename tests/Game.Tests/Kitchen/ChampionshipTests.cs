@@ -5,7 +5,7 @@ using PattyRush.Game.Kitchen;
 namespace PattyRush.Game.Tests.Kitchen;
 
 /// <summary>Building the chef's own burger in the championship, and taking it apart again.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class ChampionshipTests
 {
     private static KitchenWorld Championship()

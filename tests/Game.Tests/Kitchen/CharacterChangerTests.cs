@@ -5,7 +5,7 @@ using PattyRush.Game.Scenes;
 namespace PattyRush.Game.Tests.Kitchen;
 
 /// <summary>Dressing the customer figure in one of its looks.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class CharacterChangerTests
 {
     private static (CharacterChanger Changer, Image[] Slots) Figure()

@@ -14,7 +14,7 @@ using PattyRush.Shared;
 namespace PattyRush.Game.Tests.Kitchen;
 
 /// <summary>The clock power-ups bought in play: the time freeze with its ice, and extra time with its cap.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class ClockPowerUpTests
 {
     private readonly KitchenWorld _w;

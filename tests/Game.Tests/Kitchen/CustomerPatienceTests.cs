@@ -6,7 +6,7 @@ using PattyRush.Game.Kitchen;
 namespace PattyRush.Game.Tests.Kitchen;
 
 /// <summary>The customer's patience bar: its ticks and moods, the angry departure, and how it holds through pauses.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class CustomerPatienceTests
 {
     private readonly KitchenWorld _w;

@@ -5,7 +5,7 @@ using PattyRush.Game.Controls;
 namespace PattyRush.Game.Tests.Kitchen;
 
 /// <summary>Keyboard play: every ingredient and side-food button wears its key, and pressing the key taps it.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class KeyboardTests
 {
     public static TheoryData<int, Key, string> IngredientKeys() => new()

@@ -5,7 +5,7 @@ using PattyRush.Shared;
 namespace PattyRush.Game.Tests.Kitchen;
 
 /// <summary>The kitchen's parts sit on the screen where a player can reach and read them.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class KitchenLayoutTests
 {
     private static readonly Rect Screen = new(-960, -540, 1920, 1080);

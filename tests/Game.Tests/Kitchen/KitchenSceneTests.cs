@@ -8,7 +8,7 @@ using PattyRush.Game.Scenes.GamePlay;
 namespace PattyRush.Game.Tests.Kitchen;
 
 /// <summary>The kitchen scene holds every node the kitchen's code finds and every animation state it plays.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class KitchenSceneTests
 {
     private static IEnumerable<string> NodePaths() =>

@@ -9,7 +9,7 @@ namespace PattyRush.Game.Tests.Kitchen;
 /// the buttons of the level's ingredients take taps with their pictures on them and the rest do not, the
 /// coins rise with each order served, the clock counts down to 00:00 and the level ends on its result.
 /// </summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class KitchenSmokeTests
 {
     [Fact]

@@ -8,7 +8,7 @@ using PattyRush.Shared;
 namespace PattyRush.Game.Tests.Kitchen;
 
 /// <summary>What the kitchen opens and shows when it is set up for a mode, a level and a world.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class LevelSetupTests
 {
     [Theory]

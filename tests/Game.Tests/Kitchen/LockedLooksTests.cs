@@ -4,7 +4,7 @@ using PattyRush.Game.Kitchen;
 namespace PattyRush.Game.Tests.Kitchen;
 
 /// <summary>How the kitchen shows what it has not opened yet: quietly, and only what is near.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class LockedLooksTests
 {
     [Fact]

@@ -6,7 +6,7 @@ using PattyRush.Game.State;
 namespace PattyRush.Game.Tests.Kitchen;
 
 /// <summary>How orders and customers are drawn and shown.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class OrderTests
 {
     private readonly record struct Order(int Kind, int[] Layers, int[] Sides, bool Burger, int Look);

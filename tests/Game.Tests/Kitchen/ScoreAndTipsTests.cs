@@ -9,7 +9,7 @@ using PattyRush.Game.State;
 namespace PattyRush.Game.Tests.Kitchen;
 
 /// <summary>Payments, the goal display, and the tip coins on the counter.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class ScoreAndTipsTests
 {
     private static KitchenWorld Playing(int level = 12, int mode = 1, bool tutorialPassed = true, int coins = 0)

@@ -5,7 +5,7 @@ using PattyRush.Game.Kitchen;
 namespace PattyRush.Game.Tests.Kitchen;
 
 /// <summary>What the player sees of a tap: a wrong one where it happened, a served order's coins over the tray.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class TapFeedbackTests
 {
     private static KitchenWorld Playing()

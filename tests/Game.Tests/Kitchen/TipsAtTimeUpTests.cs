@@ -6,7 +6,7 @@ using PattyRush.Game.Kitchen;
 namespace PattyRush.Game.Tests.Kitchen;
 
 /// <summary>A tip coin on its way to the player when time runs out counts in the result, once.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class TipsAtTimeUpTests
 {
     private const string TipsResult = "TipsScoreWinText";

@@ -6,7 +6,7 @@ using PattyRush.Game.Scenes;
 namespace PattyRush.Game.Tests.Menus;
 
 /// <summary>The comfort panel of the settings: its options reach the engine at once, are kept, and Esc leads back.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class ComfortPanelTests
 {
     private const string Body = "Canvas/PopUps/" + ComfortPopUp.Name + "/AnimationHolder/Body/";

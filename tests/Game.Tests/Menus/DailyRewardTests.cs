@@ -8,7 +8,7 @@ using PattyRush.Shared;
 namespace PattyRush.Game.Tests.Menus;
 
 /// <summary>The daily reward in the main scene: the panel, and collecting.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class DailyRewardTests
 {
     private const string Body = MainSceneWorld.DailyReward + "/AnimationHolder/Body/";

@@ -10,7 +10,7 @@ using PattyRush.Rules;
 namespace PattyRush.Game.Tests.Menus;
 
 /// <summary>The decor panel of the main menu: buying and choosing looks, what is saved, and what the kitchen then wears.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class DecorPanelTests
 {
     private const string Panel = "Canvas/Menus/DecorMenu";

@@ -4,7 +4,7 @@ using PattyRush.Game.Content;
 namespace PattyRush.Game.Tests.Menus;
 
 /// <summary>The level chooser opens only levels the level table has a row for.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class LevelChooserContentTests
 {
     [Fact]

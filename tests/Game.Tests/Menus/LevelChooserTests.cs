@@ -7,7 +7,7 @@ using PattyRush.Game.State;
 namespace PattyRush.Game.Tests.Menus;
 
 /// <summary>The level chooser: the 60 buttons set from the star record, the scrolling list, and playing a level.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class LevelChooserTests
 {
     private const string Levels = "LevelsHolder/";

@@ -6,7 +6,7 @@ using PattyRush.Rules;
 namespace PattyRush.Game.Tests.Menus;
 
 /// <summary>A world opened since the last visit, and the way on after the last level of a world.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class NewWorldTests
 {
     private const string Banner = "Canvas/" + MenuPaths.Main.NewWorldBanner;

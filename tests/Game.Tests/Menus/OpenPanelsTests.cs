@@ -9,7 +9,7 @@ using PattyRush.Game.Tests.Driver;
 namespace PattyRush.Game.Tests.Menus;
 
 /// <summary>What is open has one owner: the back key's state follows the panels as they open and close.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed partial class OpenPanelsTests
 {
     [GeneratedRegex(@"\bpopupType\s*(?:[-+*/%&|^]?=(?!=)|\+\+|--)|(?:\+\+|--)\s*(?:MenuManager\.)?popupType\b|\b(?:ref|out)\s+(?:MenuManager\.)?popupType\b")]

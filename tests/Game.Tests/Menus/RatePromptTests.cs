@@ -7,7 +7,7 @@ using PattyRush.Game.State;
 namespace PattyRush.Game.Tests.Menus;
 
 /// <summary>The rate prompt, the special offer and the game's store page they lead to.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class RatePromptTests
 {
     private const string Rate = "Canvas/PopUps/PopUpRate";

@@ -9,7 +9,7 @@ namespace PattyRush.Game.Tests.Menus;
 /// screen at a time, and every way back (their back button, the back key) shows the settings again, on top, with
 /// the back key's state that its table gives for that panel.
 /// </summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class SettingsPanelsTests
 {
     private const string PopUps = "Canvas/PopUps/";

@@ -11,7 +11,7 @@ using PattyRush.Game.Tests.Flow;
 namespace PattyRush.Game.Tests.Menus;
 
 /// <summary>The shop of the main menu: its wares, the way to the decor panel, and removing the adverts.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class ShopTests
 {
     private const string Shop = "Canvas/Menus/ShopHolder";

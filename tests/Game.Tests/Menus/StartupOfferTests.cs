@@ -6,7 +6,7 @@ using PattyRush.Game.State;
 namespace PattyRush.Game.Tests.Menus;
 
 /// <summary>What the main menu schedules on arrival, and what the back key closes there.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class StartupOfferTests
 {
     private const string Offer = "Canvas/PopUps/PopUpDoubleCoins";

@@ -14,7 +14,7 @@ namespace PattyRush.Game.Tests.Menus;
 /// one is still moving), and come on the bare main menu once it has closed; the back key meanwhile keeps
 /// acting on the player's panel.
 /// </summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class TimedArrivalsTests
 {
     public enum Arrival { SpecialOffer, RatePrompt, StartInterstitial, NewWorldNotice, AchievementCard }

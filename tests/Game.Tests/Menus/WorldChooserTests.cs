@@ -7,7 +7,7 @@ using PattyRush.Game.State;
 namespace PattyRush.Game.Tests.Menus;
 
 /// <summary>The world chooser: mode buttons, the carousel of worlds and its play button.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class WorldChooserTests
 {
     private const string Deselected = MainSceneWorld.Modes + "/DeselectedHolder";

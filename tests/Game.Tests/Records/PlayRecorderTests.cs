@@ -11,7 +11,7 @@ using PattyRush.Rules;
 namespace PattyRush.Game.Tests.Records;
 
 /// <summary>What the records file learns from play: one entry per finished level, coin events outside levels.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class PlayRecorderTests
 {
     private readonly FlowWorld _world = new();

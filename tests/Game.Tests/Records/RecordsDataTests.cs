@@ -11,6 +11,7 @@ namespace PattyRush.Game.Tests.Records;
 /// the game wrote, and every entry it did not write as it would (fields it does not know, another layout,
 /// another shape, no shape at all), in the save's rows, the export and the records file alike.
 /// </summary>
+[Collection(GameStaticsCollection.Name)]
 public sealed class RecordsDataTests
 {
     private const string Level = """{"mode":"career","world":1,"level":2,"score":320,"goal":300,"stars":2,"date":"2026-03-01T10:00:00.0000000","ordersServed":12,"ordersLost":1,"customerKinds":[0,3],"wrongTaps":2,"layers":60,"mealCoins":280,"tipCoins":40,"tipsCollected":4,"boostsBought":0,"powerUpsBought":1,"seconds":60,"assist":false}""";

@@ -11,7 +11,7 @@ using PattyRush.Rules;
 namespace PattyRush.Game.Tests.Records;
 
 /// <summary>The statistics and achievements panels of the main menu, and the toast of an earned achievement.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class RecordsPanelsTests
 {
     private const string Menu = "Canvas/Menus/MainMenu/AnimationHolder/";

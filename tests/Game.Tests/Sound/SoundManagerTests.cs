@@ -5,7 +5,7 @@ using PattyRush.Game.Sound;
 
 namespace PattyRush.Game.Tests.Sound;
 
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public class SoundManagerTests
 {
     [Fact]

@@ -6,7 +6,7 @@ using PattyRush.Game.Sound;
 
 namespace PattyRush.Game.Tests.Sound;
 
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public class SoundSettingsTests
 {
     private sealed class Screen

@@ -7,7 +7,7 @@ using PattyRush.Rules;
 
 namespace PattyRush.Game.Tests.State;
 
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public class CoinBalanceTests
 {
     private sealed class Runner : Component;

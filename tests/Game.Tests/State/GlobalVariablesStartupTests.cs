@@ -4,7 +4,7 @@ using PattyRush.Rules;
 
 namespace PattyRush.Game.Tests.State;
 
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public class GlobalVariablesStartupTests
 {
     private static readonly string FirstRunRecord = ProgressRecord.FirstRun();

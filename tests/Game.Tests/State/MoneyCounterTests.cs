@@ -7,7 +7,7 @@ using PattyRush.Shared;
 
 namespace PattyRush.Game.Tests.State;
 
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public class MoneyCounterTests
 {
     /// <summary>Runs routines for the test; any component will do.</summary>

@@ -11,7 +11,7 @@ namespace PattyRush.Game.Tests.State;
 /// Any input to the progress-record reader and the table parsers either loads, within its ranges, or is
 /// refused with a log line; nothing throws past the reader.
 /// </summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public class ParserPropertyTests
 {
     private static readonly Config Runs = Config.QuickThrowOnFailure.WithMaxTest(300);

@@ -6,7 +6,7 @@ using PattyRush.Rules;
 
 namespace PattyRush.Game.Tests.State;
 
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public class ProgressRecordTests
 {
     private const string Buttons = "AnimationHolder/WinHolder/AnimationHolder/ButtonsHolder/";

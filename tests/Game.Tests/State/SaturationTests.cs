@@ -10,7 +10,7 @@ using PattyRush.Shared;
 namespace PattyRush.Game.Tests.State;
 
 /// <summary>Balances and counters stop at the end of the int range; they never wrap round to negative.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public class SaturationTests
 {
     private sealed class Runner : Component;

@@ -5,7 +5,7 @@ using PattyRush.Game.State;
 
 namespace PattyRush.Game.Tests.State;
 
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public class StartupFlowTests
 {
     private static StateWorld LaunchToMainMenu(ITextResources? text = null)

@@ -17,7 +17,7 @@ namespace PattyRush.Game.Tests.Structure;
 /// goals, scores and records of a thousand and more, no text of the main scene or the kitchen holds four digits
 /// in a row or thousands set apart any other way ("12345", "12,345", "12 345").
 /// </summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed partial class CoinTextTests
 {
     private const string Menu = "Canvas/Menus/MainMenu/AnimationHolder/";

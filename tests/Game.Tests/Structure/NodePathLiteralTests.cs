@@ -23,7 +23,7 @@ namespace PattyRush.Game.Tests.Structure;
 /// "Canvas/PopUps", "AnimationHolder/Body/TextMessage" or "/FoodHolder".</item>
 /// </list>
 /// </summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed partial class NodePathLiteralTests
 {
     [Fact]

@@ -6,7 +6,7 @@ using PattyRush.Game.Util;
 
 namespace PattyRush.Game.Tests.Util;
 
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public class DisplayUtilitiesTests
 {
     private static GameEngine Scene(Action<SceneRoot> build)

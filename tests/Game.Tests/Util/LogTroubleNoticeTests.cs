@@ -7,7 +7,7 @@ using PattyRush.Game.Scenes;
 namespace PattyRush.Game.Tests.Util;
 
 /// <summary>The player is told once, for a few seconds, when the log file can't be written; play goes on.</summary>
-[Collection(TestPlacement.CollectionName)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class LogTroubleNoticeTests
 {
     private sealed class TroubledLog : ILog

@@ -28,7 +28,7 @@ public static class TestPlacement
             var way = reach.WayFrom(MethodsRunFor(type));
             if (way is not null && !serial && !(collection is not null && alone.Contains(collection)))
                 wrong.Add($"{type.FullName} reaches a process-wide field of the game ({way}): " +
-                    $"give it [Collection(\"{CollectionName}\")] so it never runs beside another class that does");
+                    "give it [Collection(GameStaticsCollection.Name)] so it never runs beside another class that does");
             else if (way is null && serial)
                 wrong.Add($"{type.FullName} reaches none of the game's process-wide fields: " +
                     $"take it out of the \"{CollectionName}\" collection so it runs beside the others");
