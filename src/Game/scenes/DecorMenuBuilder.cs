@@ -28,8 +28,8 @@ public static class DecorMenuBuilder
         var animationHolder = panel.Find("AnimationHolder");
         var body = animationHolder.Find("Body");
         // The title sits low enough that its lettering stays in the window at the largest text size.
-        MainSceneBuilder.PanelTitle(body, "DECOR", H / 2 - 35, 620);
-        var coins = MainSceneBuilder.CoinHeader(body, "CoinDecorText", 620, H / 2 - 110);
+        PanelParts.PanelTitle(body, "DECOR", H / 2 - 35, 620);
+        var coins = PanelParts.CoinHeader(body, "CoinDecorText", 620, H / 2 - 110);
         var coinHolder = coins.Node.Parent!.Add(new Animator());
         coinHolder.AddState(Ui.CoinsRefused(DecorPanel.NotEnoughCoins));
 

@@ -1,5 +1,3 @@
-using PattyRush.Engine;
-using PattyRush.Engine.Animation;
 using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Menus;
@@ -7,10 +5,11 @@ using PattyRush.Game.Menus;
 namespace PattyRush.Game.Scenes;
 
 /// <summary>
-/// "MainScene": every menu of the game under "Canvas". This part builds the backdrop, the main menu,
-/// the coin display and the loading curtain; the choosers and pop-ups are added by the other parts.
+/// "MainScene": every menu of the game under "Canvas". The canvas holds the backdrop, "Menus" (the main menu,
+/// the choosers and the panels opened from the main menu) and "PopUps" (what opens over them); each panel is
+/// built by a builder of its own, in the order below, which is also the order they draw in.
 /// </summary>
-public static partial class MainSceneBuilder
+public static class MainSceneBuilder
 {
     public static void Build(SceneRoot root)
     {
@@ -20,12 +19,23 @@ public static partial class MainSceneBuilder
         // The backdrop wears the first world's wall as decorated.
         Ui.Backdrop(canvas, "BG", "ui/menu-bg").Node.Add(new DecorBackdrop());
         var menus = Ui.Fill(canvas, "Menus");
-        var mainMenu = BuildMainMenu(menus);
+        var mainMenu = MainMenuBuilder.Build(menus);
         manager.currentMenu = mainMenu.Require<Menu>();
-
         var popUps = Ui.Fill(canvas, "PopUps");
-        AddMenus(canvas, menus, popUps);
-        AddChampionshipLock(canvas);
+        var scene = new MainSceneContext(canvas, menus, popUps, manager, mainMenu);
+
+        WorldChooserBuilder.Build(scene);
+        LevelChooserBuilder.Build(scene);
+        var shop = ShopBuilder.Build(scene);
+        var statistics = StatisticsBuilder.Build(scene);
+        var achievements = AchievementsBuilder.Build(scene);
+        menus.Add(new RecordsPreload { Statistics = statistics.Require<StatisticsPanel>(), Achievements = achievements.Require<AchievementsPanel>() });
+        DailyRewardBuilder.Build(scene);
+        PromotionsBuilder.Build(scene);
+        MainMenuBuilder.HookUp(scene, shop, statistics, achievements);
+        ShopBuilder.HookUpShopDecor(shop, DecorMenuBuilder.Build(menus, scene.MainMenuHolder, manager), manager);
+        ChampionshipLockBuilder.Build(scene);
+        // The settings and their own two panels (controls, comfort), and the main menu's button (key O) that opens them.
         Node? controls = null, comfort = null;
         Node settings = null!;
         settings = SettingsPopUp.Build(popUps, close: panel =>
@@ -43,12 +53,12 @@ public static partial class MainSceneBuilder
             manager.PlayButtonSound();
             manager.OpenPanel(settings, PopUpTypes.Main.Settings);
         });
-        AddQuitAndCredits(mainMenu.Find("AnimationHolder"), popUps, manager);
-        AddAdOffers(canvas, manager);
+        QuitAndCreditsBuilder.Build(scene);
+        AdOffersBuilder.Build(scene);
         InterstitialCardBuilder.Build(popUps);
         BuildLoadingMenu(popUps);
         manager.Toast = AchievementToastBuilder.Build(canvas, 0, 462);
-        BuildNewWorldNotice(canvas, manager);
+        MainMenuBuilder.BuildNewWorldNotice(scene);
     }
 
     /// <summary>Opens one of the settings' own panels in their place: one panel on the screen, the settings beneath to go back to.</summary>
@@ -63,30 +73,6 @@ public static partial class MainSceneBuilder
     {
         manager.ClosePopUpMenu(panel);
     };
-
-    private static Node BuildMainMenu(Node menus)
-    {
-        var mainMenu = Ui.Fill(menus, "MainMenu");
-        var anim = mainMenu.Add(new Animator());
-        anim.AddStates(Clips.FadeIn("Open", 0.25f), Clips.FadeOut("Close", 0.25f), Clips.FadeOut("Departing", 0.35f));
-        anim.AddBool("IsOpen", false, "Open", "Close");
-        mainMenu.Add(new Menu());
-        var holder = Ui.Fill(mainMenu, "AnimationHolder");
-
-        var logo = Ui.Image(holder, "Logo", "ui/logo", 0, 190, 1000, 470);
-        logo.PreserveAspect = true;
-        logo.Node.Add(new Animator { DefaultState = "Idle" }).AddState(Clips.Bob("Idle", 12, 2.4f));
-
-        var play = Ui.Button(holder, "ButtonPlay", "ui/button-green", "PLAY", 0, -200, 520, 170, captionSize: 84);
-        play.Shortcut = Engine.Input.Key.Enter;
-        play.Node.Add(new Animator { DefaultState = "Pulse" }).AddState(Clips.Pulse("Pulse", 0.04f, 1.4f, loop: true));
-
-        // Coin balance in the top-left corner, the number starting just right of its coin.
-        var coins = Ui.Image(holder, "CoinHomeHolder", "ui/panel-inset", -730, 470, 380, 100);
-        Ui.Picture(coins.Node, "CoinIcon", "ui/coin", -140, 0, 84, 84);
-        Ui.Label(coins.Node, "CoinHomeText", "0", 54, 36, 2, 220, 80, Ui.Gold, TextAlign.Left).Node.Add(new CoinDisplay());
-        return mainMenu;
-    }
 
     private static void BuildLoadingMenu(Node popUps)
     {

@@ -203,7 +203,7 @@ public sealed class ChampionshipCooldownTests
     {
         var h = Launch(Stored(7200f, At(-1)), T, openCountdown: false);
         h.Load("MainScene");
-        const string entry = "Canvas/" + Scenes.MainSceneBuilder.ChefEntryPath;
+        const string entry = "Canvas/" + Scenes.ChampionshipLockBuilder.ChefEntryPath;
         Assert.True(h.Find(entry + "/ChefBlue/Available").ActiveSelf);
         Assert.False(h.Get<Button>(entry).Interactable);
         Assert.Equal("01:00:00", h.TextOf(entry + "/ChefBlue/Available/TimerText"));
@@ -222,7 +222,7 @@ public sealed class ChampionshipCooldownTests
     {
         var h = Launch(Stored(null, null), T, openCountdown: false);
         h.Load("MainScene");
-        const string entry = "Canvas/" + Scenes.MainSceneBuilder.ChefEntryPath;
+        const string entry = "Canvas/" + Scenes.ChampionshipLockBuilder.ChefEntryPath;
         Assert.False(h.Find(entry + "/ChefBlue/Available").ActiveSelf);
         Assert.True(h.Get<Button>(entry).Interactable);
         Assert.True(h.Find(entry + "/Key").ActiveSelf);

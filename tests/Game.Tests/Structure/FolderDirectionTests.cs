@@ -103,7 +103,7 @@ public partial class FolderDirectionTests
     }
 
     /// <summary>The text with comments and string and character literals blanked out.</summary>
-    private static string CodeOnly(string source) => Literals().Replace(source, m => m.Value.StartsWith('/') ? "" : "\"\"");
+    internal static string CodeOnly(string source) => Literals().Replace(source, m => m.Value.StartsWith('/') ? "" : "\"\"");
 
     private static Dictionary<string, HashSet<string>> TypesByFolder(Dictionary<string, string> sources)
     {

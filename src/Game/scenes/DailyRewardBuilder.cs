@@ -4,10 +4,12 @@ using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Menus;
 using PattyRush.Shared;
+using static PattyRush.Game.Scenes.PanelParts;
 
 namespace PattyRush.Game.Scenes;
 
-public static partial class MainSceneBuilder
+/// <summary>The daily reward pop-up of the main scene, and the node that decides it.</summary>
+public static class DailyRewardBuilder
 {
     /// <summary>The picture of a day not yet lit: the same picture, dimmed.</summary>
     private static readonly Color UnlitDay = new(1, 1, 1, 0.42f);
@@ -18,8 +20,9 @@ public static partial class MainSceneBuilder
     /// coin display "Body/CoinsHolder/AnimationHolder/Text" and "ButtonCollect". The decision is made by
     /// <see cref="DailyRewards"/> on the node "DailyRewards" of the canvas, which stays active.
     /// </summary>
-    private static void BuildDailyReward(Node popUps, Node canvas)
+    public static void Build(MainSceneContext scene)
     {
+        var (popUps, canvas) = (scene.PopUps, scene.Canvas);
         const float w = 1480, h = 800;
         var panel = Ui.Fill(popUps, DailyRewards.Panel);
         var anim = panel.Add(new Animator());
@@ -55,7 +58,7 @@ public static partial class MainSceneBuilder
         Breathe(collect);
         collect.OnClick(() =>
         {
-            canvas.Require<MenuManager>().PlayButtonSound();
+            scene.Manager.PlayButtonSound();
             rewards.Collect();
         });
         panel.Add(new PopUpKeys()).Main.Add(collect);

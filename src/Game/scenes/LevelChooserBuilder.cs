@@ -2,10 +2,12 @@ using PattyRush.Engine.Animation;
 using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Menus;
+using static PattyRush.Game.Scenes.PanelParts;
 
 namespace PattyRush.Game.Scenes;
 
-public static partial class MainSceneBuilder
+/// <summary>The level chooser: the sixty levels of the chosen world in a list that scrolls.</summary>
+public static class LevelChooserBuilder
 {
     /// <summary>Level buttons of the level chooser: the 60 levels of one world.</summary>
     public const int LevelsPerWorld = 60;
@@ -20,8 +22,9 @@ public static partial class MainSceneBuilder
     /// five (child 1 "Unlocked" with its "StarsHolder", child 2 the lock). While it is open the world
     /// chooser beneath rests out of sight.
     /// </summary>
-    private static void BuildLevelChooser(Node menus, MenuManager manager)
+    public static void Build(MainSceneContext scene)
     {
+        var (menus, manager) = (scene.Menus, scene.Manager);
         var menu = FullScreenMenu(menus, "LevelChooserMenu");
         menu.Add(new AnimEvents());
         var fade = menu.Require<Animator>();
@@ -96,17 +99,6 @@ public static partial class MainSceneBuilder
         var trophy = Ui.Picture(footer, "Trophy", "ui/trophy-1", -330, 0, 170, 170);
         trophy.PreserveAspect = true;
         Ui.Label(footer, "Text", "WIN ALL 60 LEVELS FOR 180 STARS!", 50, 110, 0, 820, 80, Ui.Cream);
-    }
-
-    /// <summary>A menu over the whole canvas whose "IsOpen" fades it in and out; starts switched off.</summary>
-    private static Node FullScreenMenu(Node menus, string name)
-    {
-        var menu = Ui.Fill(menus, name);
-        menu.Add(new Animator()).AddStates(Clips.FadeIn("Open", 0.25f), Clips.FadeOut("Close", 0.3f));
-        menu.Require<Animator>().AddBool("IsOpen", false, "Open", "Close");
-        menu.Add(new Menus.Menu());
-        menu.SetActive(false);
-        return menu;
     }
 
     private static Button LevelButton(Node levels, int index, float x, float y)

@@ -3,12 +3,14 @@ using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Menus;
 using PattyRush.Game.Platform;
+using static PattyRush.Game.Scenes.MainMenuBuilder;
+using static PattyRush.Game.Scenes.PanelParts;
 
 namespace PattyRush.Game.Scenes;
 
-public static partial class MainSceneBuilder
+/// <summary>The main menu's way out and its credits: their buttons in the menu's row and the two pop-ups.</summary>
+public static class QuitAndCreditsBuilder
 {
-
     /// <summary>What ships in the game beside its own code and art, and under which licence each part comes.</summary>
     private static readonly (string Part, string What, string Licence)[] CreditLines =
     [
@@ -23,39 +25,15 @@ public static partial class MainSceneBuilder
     /// The main menu's "ButtonCredits" (key C) and "ButtonQuit", the credits panel "PopUpCredits" and the quit
     /// question "PopUpQuit" (Esc on the main menu opens it too; Esc again, or Stay, closes it; Quit or Enter ends the game).
     /// </summary>
-    private static void AddQuitAndCredits(Node holder, Node popUps, MenuManager manager)
+    public static void Build(MainSceneContext scene)
     {
+        var (holder, popUps, manager) = (scene.MainMenuHolder, scene.PopUps, scene.Manager);
         var credits = BuildCreditsPopUp(popUps, manager);
         var creditsButton = MenuRowButton(holder, "ButtonCredits", "orange", "Credits", 2, "C", () => Open(manager, credits, PopUpTypes.Main.Credits));
         creditsButton.Shortcut = Key.C;
 
         var question = BuildQuitQuestion(popUps, manager);
         MenuRowButton(holder, "ButtonQuit", "red", "Quit", 3, "ESC", () => Open(manager, question, PopUpTypes.Main.QuitQuestion));
-    }
-
-    private static void Open(MenuManager manager, Node panel, int popupType)
-    {
-        manager.PlayButtonSound();
-        manager.OpenPanel(panel, popupType);
-    }
-
-    private static void Close(MenuManager manager, Node panel)
-    {
-        manager.PlayButtonSound();
-        manager.ClosePopUpMenu(panel);
-    }
-
-    /// <summary>
-    /// A wide button in place <paramref name="slot"/> (0 to 3) of the main menu's row (<see cref="MenuRow"/>: statistics,
-    /// achievements, credits, quit), with its key <paramref name="key"/> on a cap at its lower right.
-    /// </summary>
-    public static Button MenuRowButton(Node holder, string name, string colour, string caption, int slot, string key, Action click)
-    {
-        var button = Ui.Button(holder, name, Shared.SpriteKeys.Ui.Button(colour), caption, MenuRow.Slots[slot], MenuRow.Y,
-            MenuRow.Width, MenuRow.Height, click, captionSize: 46);
-        Ui.KeyCap(button.Node, key, MenuRow.Width / 2 - 20, -MenuRow.Height / 2 + 8, 40);
-        (holder.GetComponent<MenuRow>() ?? holder.Add(new MenuRow())).Add(button.Node, slot);
-        return button;
     }
 
     private static Node BuildQuitQuestion(Node popUps, MenuManager manager)

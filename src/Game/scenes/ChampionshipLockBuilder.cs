@@ -1,14 +1,16 @@
 using PattyRush.Engine;
 using PattyRush.Engine.Animation;
 using PattyRush.Engine.Scene;
+using PattyRush.Game.Menus;
 using Timer = PattyRush.Game.Clocks.Timer;
 
 namespace PattyRush.Game.Scenes;
 
-public static partial class MainSceneBuilder
+/// <summary>The championship's lock over its entry in the world chooser, and the countdown that lifts it.</summary>
+public static class ChampionshipLockBuilder
 {
     /// <summary>The championship's entry of the world chooser's mode selector, under "Canvas".</summary>
-    public const string ChefEntryPath = "Menus/WorldChooserMenu/WorldChooseHolder/AnimationHolder/ModeHolder/DeselectedHolder/ChefDeselected";
+    public const string ChefEntryPath = MenuPaths.Main.DeselectedModes + "/ChefDeselected";
 
     /// <summary>
     /// The championship's lock in the world chooser. Its countdown panel "Available" covers the entry
@@ -17,8 +19,9 @@ public static partial class MainSceneBuilder
     /// <see cref="Timer"/>, sits on "ChampionshipTimer", a node that is on from the scene's start, so the lock
     /// is worked out whether or not the chooser is ever opened.
     /// </summary>
-    private static void AddChampionshipLock(Node canvas)
+    public static void Build(MainSceneContext scene)
     {
+        var canvas = scene.Canvas;
         var chef = canvas.Find(ChefEntryPath);
         var picture = chef.Find("ChefBlue");
         // Last among the entry's children, so the panel draws over the entry's caption and key.

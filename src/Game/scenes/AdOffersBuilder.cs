@@ -9,7 +9,8 @@ using PattyRush.Shared;
 
 namespace PattyRush.Game.Scenes;
 
-public static partial class MainSceneBuilder
+/// <summary>The main scene's advert offers, wired to the advert code.</summary>
+public static class AdOffersBuilder
 {
     /// <summary>
     /// The main scene's adverts: the main menu's video button "ButtonVideo" (100 coins, key V), the coin
@@ -17,9 +18,9 @@ public static partial class MainSceneBuilder
     /// entry and its "Remove ads". The video entries show only while a video can be shown (the AdsManager
     /// switches them).
     /// </summary>
-    private static void AddAdOffers(Node canvas, MenuManager manager)
+    public static void Build(MainSceneContext scene)
     {
-        var holder = canvas.Find("Menus/MainMenu/AnimationHolder");
+        var (canvas, manager, holder) = (scene.Canvas, scene.Manager, scene.MainMenuHolder);
         var video = Ui.Button(holder, "ButtonVideo", "ui/button-green", null, -650, -400, 440, 140, () =>
         {
             manager.PlayButtonSound();
@@ -41,7 +42,7 @@ public static partial class MainSceneBuilder
 
         holder.Find(AdPaths.CoinHomeHolder).Add(new Animator()).AddState(Clips.Pulse(AdPaths.HomeCoinsWatchVideo, 0.15f, 0.7f));
 
-        var freeCoinsNode = canvas.Find("Menus/" + AdPaths.ShopFreeCoinsButton);
+        var freeCoinsNode = scene.Menus.Find(AdPaths.ShopFreeCoinsButton);
         var freeCoins = freeCoinsNode.Require<Button>();
         freeCoins.Interactable = true;
         freeCoins.Shortcut = Key.V;
@@ -50,12 +51,12 @@ public static partial class MainSceneBuilder
             manager.PlayButtonSound();
             manager.ShowVideoReward(0);
         });
-        CoinPlate(freeCoinsNode.Find("Price"), CoinFigures.Signed(AdsManager.VideoCoins));
-        Ui.KeyCap(freeCoinsNode, "V", ShopCardWidth / 2 - 34, -250, 44);
+        ShopBuilder.CoinPlate(freeCoinsNode.Find("Price"), CoinFigures.Signed(AdsManager.VideoCoins));
+        Ui.KeyCap(freeCoinsNode, "V", ShopBuilder.ShopCardWidth / 2 - 34, -250, 44);
         freeCoinsNode.SetActive(false);
 
-        var shop = canvas.Find("Menus/ShopHolder");
-        var removeAds = shop.Find("AnimationHolder/ShopPartHolder/BGShopContent/RemoveAdsButton").Require<Button>();
+        var shop = scene.Menus.Find("ShopHolder");
+        var removeAds = shop.Find("AnimationHolder/ShopPartHolder/" + AdPaths.RemoveAdsButton).Require<Button>();
         removeAds.Interactable = !GlobalVariables.removeAds;
         removeAds.OnClick(() =>
         {

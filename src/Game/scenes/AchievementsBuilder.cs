@@ -4,10 +4,12 @@ using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Menus;
 using PattyRush.Rules;
+using static PattyRush.Game.Scenes.PanelParts;
 
 namespace PattyRush.Game.Scenes;
 
-public static partial class MainSceneBuilder
+/// <summary>The achievements panel of the main menu: a tile per achievement, a page at a time.</summary>
+public static class AchievementsBuilder
 {
     private const int AchievementColumns = 4, AchievementRows = 2, AchievementTiles = 24;
 
@@ -15,8 +17,9 @@ public static partial class MainSceneBuilder
     /// "AchievementsMenu": a tile per achievement with its medal, title, condition and progress, eight to a page
     /// (Left and Right turn the pages); see <see cref="AchievementsPanel"/>.
     /// </summary>
-    private static Node BuildAchievements(Node menus, MenuManager manager)
+    public static Node Build(MainSceneContext scene)
     {
+        var (menus, manager) = (scene.Menus, scene.Manager);
         const float w = 1800, h = 950, tileW = 410, tileH = 290;
         var panel = Ui.PopUp(menus, "AchievementsMenu", w, h);
         var holder = panel.Find("AnimationHolder");

@@ -5,10 +5,12 @@ using PattyRush.Engine.UI;
 using PattyRush.Game.Menus;
 using PattyRush.Game.Records;
 using PattyRush.Rules;
+using static PattyRush.Game.Scenes.PanelParts;
 
 namespace PattyRush.Game.Scenes;
 
-public static partial class MainSceneBuilder
+/// <summary>The statistics panel of the main menu: its cards of charts over the records.</summary>
+public static class StatisticsBuilder
 {
     private static readonly Color Spent = new(0.9f, 0.33f, 0.27f, 1), Speed = new(1f, 0.6f, 0.2f, 1), Accurate = new(0.3f, 0.72f, 0.3f, 1);
 
@@ -18,8 +20,9 @@ public static partial class MainSceneBuilder
     /// Attack runs and the levels worth replaying, each a button), the export button and its message.
     /// <see cref="StatisticsPanel"/> fills them each time the panel opens.
     /// </summary>
-    private static Node BuildStatistics(Node menus, MenuManager manager)
+    public static Node Build(MainSceneContext scene)
     {
+        var (menus, manager) = (scene.Menus, scene.Manager);
         const float w = 1800, h = 950;
         var panel = Ui.PopUp(menus, "StatisticsMenu", w, h);
         var holder = panel.Find("AnimationHolder");

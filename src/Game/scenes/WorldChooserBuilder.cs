@@ -5,10 +5,12 @@ using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Menus;
 using PattyRush.Game.Sound;
+using static PattyRush.Game.Scenes.PanelParts;
 
 namespace PattyRush.Game.Scenes;
 
-public static partial class MainSceneBuilder
+/// <summary>The world chooser: the game modes, the carousel of the three worlds and the way on to a level.</summary>
+public static class WorldChooserBuilder
 {
     /// <summary>Canvas units between two worlds on the carousel's strip.</summary>
     public const float WorldSpacing = 1920f;
@@ -26,8 +28,9 @@ public static partial class MainSceneBuilder
     /// three worlds (each with its stars and, for worlds 2 and 3, a "Locked" overlay), the arrows, the
     /// play button and the back button.
     /// </summary>
-    private static void BuildWorldChooser(Node menus, MenuManager manager)
+    public static void Build(MainSceneContext scene)
     {
+        var (menus, manager) = (scene.Menus, scene.Manager);
         var menu = FullScreenMenu(menus, "WorldChooserMenu");
         // Closing the world chooser brings the main menu back in.
         menu.Add(new AnimEvents());
@@ -179,27 +182,5 @@ public static partial class MainSceneBuilder
                 new Keyframe(0, from), new Keyframe(half, from + sign * WorldSpacing / 2, Ease.InQuad),
                 new Keyframe(half + 0.001f, to - sign * WorldSpacing / 2, Ease.Step), new Keyframe(TurnSeconds, to, Ease.OutQuad)),
             new Track(TrackTarget.Alpha, new Keyframe(0, 1), new Keyframe(half, 0), new Keyframe(TurnSeconds, 1)));
-    }
-
-    /// <summary>A carousel arrow; its arrow key is printed on a cap below it as a small arrow.</summary>
-    private static Button ArrowButton(Node parent, string name, float x, float y, Key key, bool flip, float size = 160)
-    {
-        var button = Ui.IconButton(parent, name, "ui/icon-arrow", x, y, size);
-        var mirror = new System.Numerics.Vector3(flip ? -1 : 1, 1, 1);
-        button.Node.Find("Icon").LocalScale = mirror;
-        button.Shortcut = key;
-        var cap = size >= 160
-            ? Ui.Picture(button.Node, "Key", "ui/keycap", 0, -100, 56, 48)
-            : Ui.Picture(button.Node, "Key", "ui/keycap", size * 0.4f, -size * 0.4f, 56, 48);
-        Ui.Picture(cap.Node, "KeyArrow", "ui/icon-arrow", 0, 1, 30, 30).Node.LocalScale = mirror;
-        return button;
-    }
-
-    /// <summary>A round back button with the Esc key printed on it.</summary>
-    private static Button BackButton(Node parent, float x, float y)
-    {
-        var back = Ui.IconButton(parent, "ButtonBack", "ui/icon-back", x, y, 120);
-        Ui.KeyCap(back.Node, "ESC", 44, -44, 36);
-        return back;
     }
 }

@@ -3,10 +3,12 @@ using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Menus;
 using PattyRush.Shared;
+using static PattyRush.Game.Scenes.PanelParts;
 
 namespace PattyRush.Game.Scenes;
 
-public static partial class MainSceneBuilder
+/// <summary>The shop panel of the main menu, and its wares.</summary>
+public static class ShopBuilder
 {
     /// <summary>Width of a ware's card in the shop, and the distance between two cards' centres.</summary>
     internal const float ShopCardWidth = 380, ShopCardStep = 410;
@@ -16,11 +18,12 @@ public static partial class MainSceneBuilder
     /// entry "DecorButton" (it opens the decor panel, key D), the free-coins entry "FreeCoinsButton" (a rewarded
     /// video, key V; shown only while one can play) and "Remove ads" "RemoveAdsButton" (pictures
     /// "RemoveAdsButton/Body" and "RemoveAdsButton/Icon" under it). The cards on show stand centred side by side.
-    /// The videos and Remove ads are wired by the adverts' part of the scene (MainSceneBuilder.Ads), the decor
+    /// The videos and Remove ads are wired by the adverts' builder (<see cref="AdOffersBuilder"/>), the decor
     /// entry once the decor panel is built (<see cref="HookUpShopDecor"/>).
     /// </summary>
-    private static Node BuildShop(Node menus, MenuManager manager)
+    public static Node Build(MainSceneContext scene)
     {
+        var (menus, manager) = (scene.Menus, scene.Manager);
         const float w = 1400, h = 860;
         var shop = Ui.PopUp(menus, "ShopHolder", w, h);
         var holder = shop.Find("AnimationHolder");
@@ -48,7 +51,7 @@ public static partial class MainSceneBuilder
     }
 
     /// <summary>The shop's decor entry opens the decor panel over the shop, as the main menu's decor button does (Esc leads back to the shop).</summary>
-    private static void HookUpShopDecor(Node shop, Node decorPanel, MenuManager manager)
+    public static void HookUpShopDecor(Node shop, Node decorPanel, MenuManager manager)
     {
         var entry = shop.Find("AnimationHolder/ShopPartHolder/BGShopContent/DecorButton").Require<Button>();
         entry.Interactable = true;
@@ -80,7 +83,7 @@ public static partial class MainSceneBuilder
     }
 
     /// <summary>A shop plate that shows coins: a coin, then <paramref name="figure"/>.</summary>
-    private static void CoinPlate(Node plate, string figure)
+    internal static void CoinPlate(Node plate, string figure)
     {
         Ui.Picture(plate, "Coin", "ui/coin", -88, 0, 52, 52);
         var text = plate.Find("Text");

@@ -3,12 +3,19 @@ using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Menus;
 using PattyRush.Game.Platform;
+using static PattyRush.Game.Scenes.PanelParts;
 
 namespace PattyRush.Game.Scenes;
 
-public static partial class MainSceneBuilder
+/// <summary>The pop-ups that come to the player over the main menu: the rate prompt, the special offer and the message.</summary>
+public static class PromotionsBuilder
 {
-    private const string Stars = "ContentHolder/StarsHolder";
+    public static void Build(MainSceneContext scene)
+    {
+        BuildRatePopUp(scene.PopUps, scene.Manager);
+        BuildSpecialOffer(scene.PopUps, scene.Manager);
+        BuildMessagePopUp(scene.PopUps, scene.Manager);
+    }
 
     /// <summary>
     /// "PopUpRate": five star buttons "StarBG1" to "StarBG5" (each with its lit star "Star1" to "Star5",
