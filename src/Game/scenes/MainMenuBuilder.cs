@@ -47,7 +47,7 @@ public static class MainMenuBuilder
     public static void HookUp(MainSceneContext scene, Node shop, Node statistics, Node achievements)
     {
         var (manager, holder) = (scene.Manager, scene.MainMenuHolder);
-        HookUpMainMenu(scene.MainMenu, manager, shop);
+        HookUpMainMenu(scene, shop);
         PanelButton(holder, "ButtonStatistics", "blue", "Statistics", 0, Key.T, manager, statistics, PopUpTypes.Main.Statistics);
         PanelButton(holder, "ButtonAchievements", "green", "Achievements", 1, Key.A, manager, achievements, PopUpTypes.Main.Achievements);
     }
@@ -72,15 +72,16 @@ public static class MainMenuBuilder
         button.Shortcut = key;
     }
 
-    private static void HookUpMainMenu(Node mainMenu, MenuManager manager, Node shop)
+    private static void HookUpMainMenu(MainSceneContext scene, Node shop)
     {
+        var (mainMenu, manager) = (scene.MainMenu, scene.Manager);
         // The end of the departure opens the world chooser.
         mainMenu.Add(new AnimEvents());
         mainMenu.Require<Animator>().AddState(
             Clips.FadeOut("Departing", 0.35f).On(0.35f, nameof(AnimEvents.StartWorldChooser)));
-        var holder = mainMenu.Find("AnimationHolder");
+        var holder = scene.MainMenuHolder;
 
-        var play = holder.Find("ButtonPlay").Require<Button>();
+        var play = scene.Canvas.Find(MenuPaths.Main.PlayButton).Require<Button>();
         // At the lower right, as every key cap of the main menu.
         Ui.KeyCap(play.Node, "ENTER", 200, -72, 40);
         play.OnClick(() =>
