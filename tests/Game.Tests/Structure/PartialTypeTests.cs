@@ -13,7 +13,6 @@ public sealed partial class PartialTypeTests
     /// <summary>The types, by full name, that may be declared in more than one file, and why.</summary>
     private static readonly Dictionary<string, string> Allowed = new(StringComparer.Ordinal)
     {
-        ["PattyRush.Game.Scenes.GamePlayScene"] = "being split",
         ["PattyRush.Game.Kitchen.LevelGenerator"] =
             "the kitchen's one component (about 1,500 lines): the order, the assembly, the scores, the boosts and the championship round work on the fields the driver and the tests read by name",
         ["PattyRush.Game.Clocks.LevelTimer"] =
