@@ -24,6 +24,9 @@ public interface IRecordList
 
     /// <summary>Appends an entry of a JSON list (null included, as the list held it).</summary>
     void AddStored(JsonNode? entry);
+
+    /// <summary>Gives back the room the list grew by while being read.</summary>
+    void TrimExcess();
 }
 
 /// <summary>
@@ -36,25 +39,29 @@ public interface IRecordList
 public sealed class RecordList<T> : IRecordList where T : notnull
 {
     private readonly RecordShape<T> _shape;
-    private readonly List<Entry> _entries = [];
+    // The values of the entries that read, in order; the positions (in the whole list) of those that do not,
+    // ascending; and the stored JSON of each entry kept beside it, by position. A list the game wrote holds
+    // values only.
     private readonly List<T> _items = [];
-
-    /// <summary>An entry: its value when it reads, and its stored JSON (UTF-8) when the value alone would not write it back.</summary>
-    private readonly record struct Entry(T Value, bool Reads, byte[]? Json);
+    private readonly List<int> _unreadable = [];
+    private readonly Dictionary<int, byte[]> _json = [];
 
     public RecordList(RecordShape<T> shape) => _shape = shape;
 
     /// <summary>Every entry, those that do not read included.</summary>
-    public int Count => _entries.Count;
+    public int Count => _items.Count + _unreadable.Count;
 
     /// <summary>The entries that read, oldest first.</summary>
     public IReadOnlyList<T> Items => _items;
 
     /// <summary>Appends a new entry, written as the game writes one.</summary>
-    public void Add(T value)
+    public void Add(T value) => _items.Add(value);
+
+    /// <summary>Gives back the room the lists grew by while being read (a long history is read at start, then only appended to).</summary>
+    public void TrimExcess()
     {
-        _entries.Add(new Entry(value, true, null));
-        _items.Add(value);
+        _items.TrimExcess();
+        _unreadable.TrimExcess();
     }
 
     /// <summary>
@@ -63,45 +70,71 @@ public sealed class RecordList<T> : IRecordList where T : notnull
     /// </summary>
     public bool AddStored(byte[] json, bool skipNull = false)
     {
+        T value = default!;
+        bool reads;
+        try { reads = _shape.TryRead(json, out value); }
+        catch (JsonException) { reads = false; }
+        // The common case, an entry as the game writes it: the value alone writes it back.
+        if (reads && Canonical(value).SequenceEqual(json))
+        {
+            _items.Add(value);
+            return true;
+        }
         using var document = JsonDocument.Parse(json);
         var root = document.RootElement;
         if (skipNull && root.ValueKind == JsonValueKind.Null) return false;
-        if (root.ValueKind == JsonValueKind.Object && _shape.TryRead(root, out var value))
+        if (reads)
         {
-            var canonical = Written(_canonical ??= new(), w => _shape.Write(w, value));
-            // Stored in another layout (spaces, escapes written otherwise) it is still the same entry: what matters
-            // is what is written again.
-            bool same = canonical.SequenceEqual(json) || Written(_again ??= new(), root.WriteTo).SequenceEqual(canonical);
-            _entries.Add(new Entry(value, true, same ? null : json));
+            // Stored in another layout (spaces, escapes written otherwise) it is still the same entry: what
+            // matters is what is written again.
+            if (!(_again ??= new()).Write(root.WriteTo).SequenceEqual(Canonical(value))) _json[Count] = json;
             _items.Add(value);
         }
-        else _entries.Add(new Entry(default!, false, json));
+        else
+        {
+            _json[Count] = json;
+            _unreadable.Add(Count);
+        }
         return true;
     }
 
     /// <summary>Appends an entry of a JSON list (null included, as the list held it).</summary>
     public void AddStored(JsonNode? entry) => AddStored(System.Text.Encoding.UTF8.GetBytes(entry?.ToJsonString() ?? "null"));
 
-    // Buffers for the check at reading, reused from entry to entry.
-    [ThreadStatic] private static ArrayBufferWriter<byte>? _canonical, _again;
+    // A buffer and its writer for each side of the check at reading, reused from entry to entry.
+    [ThreadStatic] private static Scratch? _canonical, _again;
 
-    private static ReadOnlySpan<byte> Written(ArrayBufferWriter<byte> buffer, Action<Utf8JsonWriter> write)
+    private ReadOnlySpan<byte> Canonical(T value) => (_canonical ??= new()).Write(w => _shape.Write(w, value));
+
+    private sealed class Scratch
     {
-        buffer.ResetWrittenCount();
-        using (var w = new Utf8JsonWriter(buffer)) write(w);
-        return buffer.WrittenSpan;
+        private readonly ArrayBufferWriter<byte> _buffer = new();
+        private readonly Utf8JsonWriter _writer;
+
+        public Scratch() => _writer = new Utf8JsonWriter(_buffer);
+
+        public ReadOnlySpan<byte> Write(Action<Utf8JsonWriter> write)
+        {
+            _buffer.ResetWrittenCount();
+            _writer.Reset(_buffer);
+            write(_writer);
+            _writer.Flush();
+            return _buffer.WrittenSpan;
+        }
     }
 
     /// <summary>Writes entry <paramref name="index"/>: its stored JSON through <paramref name="w"/> when it has one, else its value.</summary>
     public void WriteEntry(Utf8JsonWriter w, int index)
     {
-        var entry = _entries[index];
-        if (entry.Json is null) _shape.Write(w, entry.Value);
-        else
+        if (_json.TryGetValue(index, out var json))
         {
-            using var document = JsonDocument.Parse(entry.Json);
+            using var document = JsonDocument.Parse(json);
             document.RootElement.WriteTo(w);
+            return;
         }
+        // The value's place among the values: its position less the entries before it that do not read.
+        int before = _unreadable.BinarySearch(index);
+        _shape.Write(w, _items[index - ~before]);
     }
 
     /// <summary>Entry <paramref name="index"/> as compact JSON text, as a row of the save holds it.</summary>
@@ -116,7 +149,7 @@ public sealed class RecordList<T> : IRecordList where T : notnull
     public JsonArray ToJson()
     {
         var array = new JsonArray();
-        for (int i = 0; i < _entries.Count; i++) array.Add(JsonNode.Parse(EntryText(i)));
+        for (int i = 0; i < Count; i++) array.Add(JsonNode.Parse(EntryText(i)));
         return array;
     }
 
@@ -124,7 +157,7 @@ public sealed class RecordList<T> : IRecordList where T : notnull
     public void WriteTo(Utf8JsonWriter w)
     {
         w.WriteStartArray();
-        for (int i = 0; i < _entries.Count; i++) WriteEntry(w, i);
+        for (int i = 0; i < Count; i++) WriteEntry(w, i);
         w.WriteEndArray();
     }
 }

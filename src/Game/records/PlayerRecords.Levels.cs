@@ -24,5 +24,5 @@ public static partial class PlayerRecords
 
     /// <summary>Appends a finished level to the records (the caller saves).</summary>
     public static void AddLevel(LevelRecord r, IRecordsStore? store = null) =>
-        Append((store ?? Services.Records).Data, RecordsData.LevelsMember, r with { CustomerKinds = r.CustomerKinds.Where(k => k >= 0).ToArray() });
+        Append((store ?? Services.Records).Data, RecordsData.LevelsMember, r with { CustomerKinds = LevelShape.Instance.Kinds(r.CustomerKinds) });
 }

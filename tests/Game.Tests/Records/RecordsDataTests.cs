@@ -80,5 +80,10 @@ public sealed class RecordsDataTests
         Assert.Equal(plain with { CustomerKinds = [] }, kept with { CustomerKinds = [] });
         Assert.Equal([0, 3], kept.CustomerKinds);
         Assert.Equal((LevelRecord.Career, 320, 60, 40), (plain.Mode, plain.Score, plain.Seconds, plain.TipCoins));
+
+        // A name given twice takes its last value; a source reads in any case or as its number, as the enum reads it.
+        var odd = new MemoryRecordsStore(JsonNode.Parse("""{"levels":[{"mode":"career","world":1,"level":2,"score":"x","goal":1,"stars":1,"score":7}],"coins":[{"source":"DailyReward","amount":5},{"source":"4","amount":1},{"source":"gift","amount":2.5}]}""")!.AsObject());
+        Assert.Equal(7, Assert.Single(PlayerRecords.Levels(odd)).Score);
+        Assert.Equal([(CoinSource.DailyReward, 5), ((CoinSource)4, 1)], PlayerRecords.CoinEvents(odd).Select(c => (c.Source, c.Amount)));
     }
 }

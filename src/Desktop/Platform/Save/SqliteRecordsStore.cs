@@ -59,6 +59,7 @@ public sealed class SqliteRecordsStore : IRecordsStore
             }
             else if (list is JsonArray entries && Parse(row[1], row[0], Unreadable) is { } entry) entries.Add(entry);
         }
+        foreach (var list in lists.Values) (list as IRecordList)?.TrimExcess();
         MarkWritten();
     }
 
