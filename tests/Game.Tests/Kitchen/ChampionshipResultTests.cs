@@ -163,7 +163,7 @@ public sealed class ChampionshipResultTests
             var drawn = w.H.Engine.BuildDrawList().Where(i => i.Alpha > 0.02f && i.Graphic.Enabled && i.Graphic.Node.ActiveInHierarchy).ToList();
             bool judges = drawn.Any(i => i.Graphic is Text { Value: "THE JUDGES ARE TASTING" });
             bool board = drawn.Any(i => i.Graphic.Node.Name == "PlaceText" && i.Alpha > 0.98f && i.Scale.Y > 0.98f);
-            bool card = drawn.Any(i => Path(i.Graphic.Node).Contains("AchievementToast/Card"));
+            bool card = drawn.Any(i => i.Graphic.Node.Path.Contains("AchievementToast/Card"));
             Assert.False(judges && card, $"frame {frame}: the achievement's card is drawn over the judges");
             Assert.False(card && !boardSeen, $"frame {frame}: the card comes before the leaderboard is up");
             judgesSeen |= judges;
@@ -172,8 +172,6 @@ public sealed class ChampionshipResultTests
         }
         Assert.True(judgesSeen && boardSeen && cardSeen);
     }
-
-    private static string Path(Engine.Scene.Node node) => node.Parent is null ? node.Name : Path(node.Parent) + "/" + node.Name;
 
     [Fact]
     public void A_video_watched_at_the_offer_raises_the_odds_and_starts_the_judges_without_paying_again()

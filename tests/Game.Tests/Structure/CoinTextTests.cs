@@ -1,6 +1,5 @@
 using System.Text.RegularExpressions;
 using PattyRush.Engine.Input;
-using PattyRush.Engine.Scene;
 using PattyRush.Engine.UI;
 using PattyRush.Game.Kitchen;
 using PattyRush.Game.Menus;
@@ -36,13 +35,11 @@ public sealed partial class CoinTextTests
     {
         var texts = new List<Text>();
         foreach (var root in _world.Scenes.SceneRoots) root.GetComponentsInChildren(texts);
-        var wrong = texts.Select(t => (Path: PathOf(t.Node), t.Value))
+        var wrong = texts.Select(t => (t.Node.Path, t.Value))
             .Where(t => OtherFormat().IsMatch(NotCoins().Replace(t.Value, "")))
             .Select(t => $"{t.Path}: \"{t.Value}\"").ToList();
         Assert.True(wrong.Count == 0, $"{where}: figures written another way:\n" + string.Join("\n", wrong));
     }
-
-    private static string PathOf(Node node) => node.Parent is null ? node.Name : PathOf(node.Parent) + "/" + node.Name;
 
     [Fact]
     public void The_main_scene_and_its_panels_write_every_coin_figure_one_way()
