@@ -9,6 +9,13 @@ namespace PattyRush.Game.Menus;
 /// </summary>
 public sealed class KeyCapFit : Component
 {
+    /// <summary>How far a key cap at a button's corner hangs past the button's right and bottom edges.</summary>
+    public const float Overhang = 10;
+
+    /// <summary>Where a cap of <paramref name="cap"/> size sits on a button of <paramref name="button"/> size: at its lower right corner.</summary>
+    public static Vector2 LowerRight(Vector2 button, Vector2 cap) =>
+        new(button.X / 2 - cap.X / 2 + Overhang, -button.Y / 2 + cap.Y / 2 - Overhang);
+
     /// <summary>The cap's size at 100 % text.</summary>
     public required Vector2 Size { get; init; }
     /// <summary>The cap's lettering, as large as the cap.</summary>

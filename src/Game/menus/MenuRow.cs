@@ -54,7 +54,8 @@ public sealed class MenuRow : Component
             button.AnchoredPosition = new Vector2(Slots[slot] + (WideSlots[slot] - Slots[slot]) * share, Y);
             button.SizeDelta = new Vector2(w, Height);
             if (button.FindOrNull(MenuPaths.ButtonParts.Caption) is { } caption) caption.SizeDelta = new Vector2(w - 40, Height - 20);
-            if (button.FindOrNull(MenuPaths.ButtonParts.KeyCap) is { } cap) cap.AnchoredPosition = new Vector2(w / 2 - 20, -Height / 2 + 8);
+            if (button.FindOrNull(MenuPaths.ButtonParts.KeyCap)?.GetComponent<KeyCapFit>() is { } cap)
+                cap.Node.AnchoredPosition = KeyCapFit.LowerRight(button.SizeDelta, cap.Size);
         }
     }
 }

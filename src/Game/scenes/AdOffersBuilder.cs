@@ -30,7 +30,7 @@ public static class AdOffersBuilder
         Ui.Picture(video.Node, "Icon", "ui/icon-video", -150, 6, 100, 100).PreserveAspect = true;
         Ui.Picture(video.Node, "Coin", "ui/coin", -50, 6, 64, 64);
         Ui.Label(video.Node, "Text", CoinFigures.Signed(AdsManager.VideoCoins), 60, 80, 8, 200, 90, Ui.Cream);
-        Ui.KeyCap(video.Node, "V", 190, -58, 40);
+        Ui.CornerKeyCap(video.Node, "V");
         video.Node.SetActive(false);
 
         var speedUp = canvas.Find(AdPaths.SpeedUpButton).Require<Button>();
@@ -52,7 +52,7 @@ public static class AdOffersBuilder
             manager.ShowVideoReward(0);
         });
         ShopBuilder.CoinPlate(freeCoinsNode.Find("Price"), CoinFigures.Signed(AdsManager.VideoCoins));
-        Ui.KeyCap(freeCoinsNode, "V", ShopBuilder.ShopCardWidth / 2 - 34, -250, 44);
+        Ui.CornerKeyCap(freeCoinsNode, "V", 44);
         freeCoinsNode.SetActive(false);
 
         var shop = scene.Menus.Find("ShopHolder");

@@ -54,7 +54,7 @@ public static class DailyRewardBuilder
         // The decision's owner: a node of its own after the pop-ups (so the panel has woken before it decides) that is never switched off.
         var rewards = Ui.Node(canvas, DailyRewards.Holder, 0, 0, 10, 10).Add(new DailyRewards());
         var collect = Ui.Button(body, "ButtonCollect", "ui/button-green", "COLLECT", 0, -296, 440, 140, captionSize: 60);
-        Ui.KeyCap(collect.Node, "ENTER", 0, -62, 38);
+        Ui.CornerKeyCap(collect.Node, "ENTER", 38);
         Breathe(collect);
         collect.OnClick(() =>
         {

@@ -75,7 +75,7 @@ public static class DecorMenuBuilder
 
         var button = Ui.IconButton(holder, "ButtonDecor", SpriteKeys.Ui.IconDecor, 520, 440, 130);
         button.Shortcut = Key.D;
-        Ui.KeyCap(button.Node, "D", 48, -48, 40);
+        Ui.CornerKeyCap(button.Node, "D");
         button.OnClick(() =>
         {
             manager.PlayButtonSound();

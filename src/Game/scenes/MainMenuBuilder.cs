@@ -60,7 +60,7 @@ public static class MainMenuBuilder
     {
         var button = Ui.Button(holder, name, Shared.SpriteKeys.Ui.Button(colour), caption, MenuRow.Slots[slot], MenuRow.Y,
             MenuRow.Width, MenuRow.Height, click, captionSize: 46);
-        Ui.KeyCap(button.Node, key, MenuRow.Width / 2 - 20, -MenuRow.Height / 2 + 8, 40);
+        Ui.CornerKeyCap(button.Node, key);
         (holder.GetComponent<MenuRow>() ?? holder.Add(new MenuRow())).Add(button.Node, slot);
         return button;
     }
@@ -82,8 +82,7 @@ public static class MainMenuBuilder
         var holder = scene.MainMenuHolder;
 
         var play = scene.Canvas.Find(MenuPaths.Main.PlayButton).Require<Button>();
-        // At the lower right, as every key cap of the main menu.
-        Ui.KeyCap(play.Node, "ENTER", 200, -72, 40);
+        Ui.CornerKeyCap(play.Node, "ENTER");
         play.OnClick(() =>
         {
             manager.PlayButtonSound();
@@ -93,7 +92,7 @@ public static class MainMenuBuilder
 
         var shopButton = Ui.IconButton(holder, "ButtonShop", "ui/icon-shop", 680, 440, 130);
         shopButton.Shortcut = Key.S;
-        Ui.KeyCap(shopButton.Node, "S", 48, -48, 40);
+        Ui.CornerKeyCap(shopButton.Node, "S");
         shopButton.OnClick(() =>
         {
             manager.PlayButtonSound();

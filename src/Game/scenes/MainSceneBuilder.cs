@@ -47,7 +47,7 @@ public static class MainSceneBuilder
         comfort = ComfortPopUp.Build(popUps, BackToSettings(manager));
         var settingsButton = Ui.IconButton(mainMenu.Find("AnimationHolder"), "ButtonSettings", "ui/icon-settings", 840, 440, 130);
         settingsButton.Shortcut = Engine.Input.Key.O;
-        Ui.KeyCap(settingsButton.Node, "O", 48, -48, 40);
+        Ui.CornerKeyCap(settingsButton.Node, "O");
         settingsButton.OnClick(() =>
         {
             manager.PlayButtonSound();

@@ -38,7 +38,7 @@ public static class PromotionsBuilder
             var lit = Ui.Picture(button.Node, $"Star{i}", "ui/star", 0, 0, 170, 170);
             lit.Enabled = false;
             button.Shortcut = Key.D0 + i;
-            Ui.KeyCap(button.Node, i.ToString(), 0, -100, 40);
+            Ui.CornerKeyCap(button.Node, i.ToString());
             button.OnClick(() =>
             {
                 manager.PlayButtonSound();
@@ -48,7 +48,7 @@ public static class PromotionsBuilder
         Ui.Label(body, "StoreNote", "Tap a star: five is the best.", 36, 0, -150, 900, 54, Ui.Ink, outline: 0);
         var noThanks = Ui.Button(body, "ButtonNoThanks", "ui/button-red", "NO THANKS", 0, -h / 2 + 90, 420, 130, captionSize: 50);
         noThanks.Shortcut = Key.N;
-        Ui.KeyCap(noThanks.Node, "N", 190, 44, 40);
+        Ui.CornerKeyCap(noThanks.Node, "N");
         noThanks.OnClick(() =>
         {
             manager.PlayButtonSound();
@@ -76,7 +76,7 @@ public static class PromotionsBuilder
 
         void Close() => manager.ClosePopUpMenu(panel);
         var get = Ui.Button(body, "ButtonGet", "ui/button-green", "GET IT", 0, -h / 2 + 110, 440, 150, captionSize: 64);
-        Ui.KeyCap(get.Node, "ENTER", 0, -66, 40);
+        Ui.CornerKeyCap(get.Node, "ENTER");
         get.OnClick(() =>
         {
             manager.PlayButtonSound();
@@ -106,7 +106,7 @@ public static class PromotionsBuilder
         var textBg = Ui.Picture(content, "TextBG", "ui/panel-inset", 0, 0, 860, 260);
         Ui.Label(textBg.Node, "TextMessage", "", 42, 0, 0, 800, 220, Ui.Ink, outline: 0);
         var ok = Ui.Button(body, "ButtonOk", "ui/button-green", "OK", 0, -h / 2 + 90, 320, 130, captionSize: 60);
-        Ui.KeyCap(ok.Node, "ENTER", 0, -60, 36);
+        Ui.CornerKeyCap(ok.Node, "ENTER", 36);
         ok.OnClick(() =>
         {
             manager.PlayButtonSound();

@@ -44,14 +44,14 @@ public static class QuitAndCreditsBuilder
         PanelTitle(body, "Quit the game?", h / 2 - 20, 760);
         Ui.Label(body, "TextMessage", "Your progress is saved. The kitchen will be waiting for you!", 44, 0, 40, 760, 150, Ui.Ink, outline: 0);
         var stay = Ui.Button(body, "ButtonStay", "ui/button-green", "Stay", -190, -h / 2 + 110, 320, 130, () => Close(manager, panel), captionSize: 56);
-        Ui.KeyCap(stay.Node, "ESC", 0, -62, 36);
+        Ui.CornerKeyCap(stay.Node, "ESC", 36);
         var quit = Ui.Button(body, "ButtonQuitGame", "ui/button-red", "Quit", 190, -h / 2 + 110, 320, 130, () =>
         {
             manager.PlayButtonSound();
             Services.Exit.Quit();
         }, captionSize: 56);
         quit.Shortcut = Key.Enter;
-        Ui.KeyCap(quit.Node, "ENTER", 0, -62, 36);
+        Ui.CornerKeyCap(quit.Node, "ENTER", 36);
         Breathe(quit);
         return panel;
     }
@@ -78,7 +78,7 @@ public static class QuitAndCreditsBuilder
         }
         Ui.Label(body, "TextLicences", "Patty Rush's own code and art come under the MIT License.", 30, 0, -h / 2 + 76, w - 160, 84, Ui.Ink, outline: 0);
         var close = Ui.IconButton(body, "ButtonClose", "ui/icon-close", w / 2 - 60, h / 2 - 40, 120, () => Close(manager, panel));
-        Ui.KeyCap(close.Node, "ESC", 0, -66, 36);
+        Ui.CornerKeyCap(close.Node, "ESC", 36);
         return panel;
     }
 }

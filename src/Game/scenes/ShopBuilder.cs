@@ -35,7 +35,7 @@ public static class ShopBuilder
         var content = Ui.Picture(part, "BGShopContent", "ui/panel-inset", 0, 0, 1300, 620);
         content.Node.Add(new ShopShelf { Step = ShopCardStep });
         var decor = ShopEntry(content.Node, "DecorButton", "ui/button-orange", SpriteKeys.Ui.IconDecor, "DECOR", "New looks for your kitchens");
-        Ui.KeyCap(decor.Node, "D", ShopCardWidth / 2 - 34, -250, 44);
+        Ui.CornerKeyCap(decor.Node, "D", 44);
         decor.Shortcut = Key.D;
         ShopEntry(content.Node, "FreeCoinsButton", "ui/button-green", SpriteKeys.Ui.IconVideo, "FREE COINS", "Watch a short video");
         ShopEntry(content.Node, "RemoveAdsButton", "ui/button-blue", SpriteKeys.Ui.IconNoAds, "NO ADS", "No adverts between levels or at the start");

@@ -112,6 +112,17 @@ public static class Ui
         return cap;
     }
 
+    /// <summary>
+    /// The key that presses a button, on a cap at the button's lower right corner, where every button of the menus
+    /// shows its key (<see cref="KeyCapFit.LowerRight"/>).
+    /// </summary>
+    public static Image CornerKeyCap(Node button, string key, float height = 40)
+    {
+        var cap = KeyCap(button, key, 0, 0, height);
+        cap.Node.AnchoredPosition = KeyCapFit.LowerRight(button.SizeDelta, cap.Node.Require<KeyCapFit>().Size);
+        return cap;
+    }
+
     /// <summary>A round button with a white icon on it.</summary>
     public static Button IconButton(Node parent, string name, string icon, float x, float y, float size = 130, Action? click = null)
     {

@@ -60,7 +60,7 @@ public static class WorldChooserBuilder
 
         var play = Ui.Button(content, "ButtonPlay", "ui/button-green", "PLAY", 0, -448, 440, 150, captionSize: 76);
         play.Shortcut = Key.Enter;
-        Ui.KeyCap(play.Node, "ENTER", 0, -66, 40);
+        Ui.CornerKeyCap(play.Node, "ENTER");
         var pulse = play.Node.Add(new Animator { DefaultState = "Pulse" });
         pulse.AddState(Clips.Pulse("Pulse", 0.04f, 1.4f, loop: true));
         var padlock = Ui.Picture(play.Node, "Padlock", "ui/lock", -172, 6, 64, 64).Node;
@@ -99,7 +99,7 @@ public static class WorldChooserBuilder
             on.Node.Add(new Animator { DefaultState = "Chosen" }).AddState(Clips.Pulse("Chosen", 0.03f, 1.6f, loop: true));
             var off = Ui.Button(deselected, DeselectedNames[mode], "ui/button-blue", null, x, 0, 400, 104);
             ModeFace(off.Node, mode, Ui.Cream);
-            Ui.KeyCap(off.Node, ModeKeys[mode], 172, 34, 40);
+            Ui.CornerKeyCap(off.Node, ModeKeys[mode]);
             off.Shortcut = Key.D1 + mode;
             off.OnClick(() => { manager.PlayButtonSound(); manager.SelectGameMode(m); });
             on.Node.SetActive(mode == 1);
