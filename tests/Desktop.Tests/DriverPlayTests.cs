@@ -108,8 +108,12 @@ public sealed class DriverPlayTests(TestDisplay display) : DriverProcess
     public void A_still_window_is_presented_again_without_drawing_and_still_shows_the_whole_frame()
     {
         Start(window: true, "--check-redraw");
+        var advance = System.Diagnostics.Stopwatch.StartNew();
         Send("""{"cmd":"advance","seconds":3}""");
-        Thread.Sleep(5000); // the window keeps presenting between commands
+        // The window keeps presenting between commands. Wait long enough for a few dozen frames at the pace the
+        // game drew those 180 (a loaded machine draws the checked frames slowly), and at least 5 s.
+        double frameMs = advance.Elapsed.TotalMilliseconds / 180;
+        Thread.Sleep(TimeSpan.FromMilliseconds(Math.Clamp(frameMs * 60, 5000, 120_000)));
         Send("""{"cmd":"app","event":"quit"}""");
         Assert.True(_game!.WaitForExit(60_000));
         _game.WaitForExit();
