@@ -27,6 +27,7 @@ public static class KitchenPopUpBindings
         foreach (var button in buttons) button.OnClick(manager.PlayButtonSound);
     }
 
+    /// <summary>The kitchen's controller, found in the loaded scene when a button is pressed.</summary>
     internal static LevelGenerator Controller(MenuManager manager) => manager.Engine.Scenes.Find(KitchenPaths.KitchenController).Require<LevelGenerator>();
 
     /// <summary>Leaves the kitchen with <paramref name="msg"/> ("restart", "next", "home") through the scene's controller.</summary>
@@ -35,6 +36,7 @@ public static class KitchenPopUpBindings
     /// <summary>Starts play from an intro pop-up: closes it, starts the level and sets the back key to "playing".</summary>
     internal static void StartPlay(MenuManager manager, Node popUp) => manager.StartPlayFrom(popUp);
 
+    /// <summary>The goal pop-up's play button starts play (Enter presses it); the unlock pop-up's continue button opens the goal.</summary>
     public static void BindGoalAndUnlock(GamePlayContext scene)
     {
         var (popUps, manager) = (scene.PopUps, scene.Manager);
