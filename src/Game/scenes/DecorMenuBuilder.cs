@@ -38,7 +38,11 @@ public static class DecorMenuBuilder
         {
             var tab = Ui.Button(body, "ButtonWorld" + (w + 1), "ui/button-orange", "WORLD " + (w + 1), -700 + w * 250, H / 2 - 110, 230, 86, captionSize: 36);
             tab.Shortcut = Key.D1 + w;
-            Ui.KeyCap(tab.Node, (w + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 100, -34, 34);
+            // The caption stands left of the key cap, so a larger text size never runs it under the cap.
+            var caption = tab.Node.Find(MenuPaths.ButtonParts.Caption);
+            caption.AnchoredPosition = new System.Numerics.Vector2(-20, 8);
+            caption.SizeDelta = new System.Numerics.Vector2(150, 62);
+            Ui.CornerKeyCap(tab.Node, (w + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 34);
             tabs[w] = tab;
         }
         for (int p = 0; p < PlaceCaptions.Length; p++)

@@ -107,6 +107,7 @@ public static class PromotionsBuilder
         Ui.Label(textBg.Node, "TextMessage", "", 42, 0, 0, 800, 220, Ui.Ink, outline: 0);
         var ok = Ui.Button(body, "ButtonOk", "ui/button-green", "OK", 0, -h / 2 + 90, 320, 130, captionSize: 60);
         Ui.CornerKeyCap(ok.Node, "ENTER", 36);
+        Ui.RaiseCaption(ok, 14);
         ok.OnClick(() =>
         {
             manager.PlayButtonSound();

@@ -43,15 +43,17 @@ public static class QuitAndCreditsBuilder
         var body = panel.Find("AnimationHolder/Body");
         PanelTitle(body, "Quit the game?", h / 2 - 20, 760);
         Ui.Label(body, "TextMessage", "Your progress is saved. The kitchen will be waiting for you!", 44, 0, 40, 760, 150, Ui.Ink, outline: 0);
-        var stay = Ui.Button(body, "ButtonStay", "ui/button-green", "Stay", -190, -h / 2 + 110, 320, 130, () => Close(manager, panel), captionSize: 56);
+        var stay = Ui.Button(body, "ButtonStay", "ui/button-green", "Stay", -190, -h / 2 + 110, 320, 130, () => Close(manager, panel), captionSize: 46);
         Ui.CornerKeyCap(stay.Node, "ESC", 36);
         var quit = Ui.Button(body, "ButtonQuitGame", "ui/button-red", "Quit", 190, -h / 2 + 110, 320, 130, () =>
         {
             manager.PlayButtonSound();
             Services.Exit.Quit();
-        }, captionSize: 56);
+        }, captionSize: 46);
         quit.Shortcut = Key.Enter;
         Ui.CornerKeyCap(quit.Node, "ENTER", 36);
+        // The captions stand a little high, clear of the key caps at their lower right at any text size.
+        foreach (var button in new[] { stay, quit }) Ui.RaiseCaption(button, 14);
         Breathe(quit);
         return panel;
     }

@@ -44,7 +44,11 @@ public static class StatisticsBuilder
         close.OnClick(() => Close(manager, panel));
         var export = Ui.Button(body, "ButtonExport", "ui/button-blue", "EXPORT CSV", -600, -h / 2 + 48, 380, 84, captionSize: 40);
         export.Shortcut = Key.E;
-        Ui.KeyCap(export.Node, "E", 170, -32, 38);
+        // The caption stands left of the key cap, so a larger text size never runs it under the cap.
+        var exportCaption = export.Node.Find(MenuPaths.ButtonParts.Caption);
+        exportCaption.AnchoredPosition = new System.Numerics.Vector2(-20, 6);
+        exportCaption.SizeDelta = new System.Numerics.Vector2(300, 64);
+        Ui.CornerKeyCap(export.Node, "E", 38);
         var exportText = Ui.Label(body, "ExportText", "", 30, 230, -h / 2 + 48, 1200, 60, Ui.Ink, TextAlign.Left, outline: 0);
 
         var replays = Enumerable.Range(0, StatisticsPanel.ReplayCount).Select(i => ReplayButton(best, i)).ToArray();

@@ -123,6 +123,13 @@ public static class Ui
         return cap;
     }
 
+    /// <summary>
+    /// Moves <paramref name="button"/>'s caption up to <paramref name="y"/> above its centre, clear of the key cap at
+    /// its lower right, where a short button's caption at a larger text size would reach down to the cap.
+    /// </summary>
+    public static void RaiseCaption(Button button, float y) =>
+        button.Node.Find(MenuPaths.ButtonParts.Caption).AnchoredPosition = new Vector2(0, y);
+
     /// <summary>A round button with a white icon on it.</summary>
     public static Button IconButton(Node parent, string name, string icon, float x, float y, float size = 130, Action? click = null)
     {

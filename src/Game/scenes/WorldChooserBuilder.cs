@@ -61,6 +61,7 @@ public static class WorldChooserBuilder
         var play = Ui.Button(content, "ButtonPlay", "ui/button-green", "PLAY", 0, -448, 440, 150, captionSize: 76);
         play.Shortcut = Key.Enter;
         Ui.CornerKeyCap(play.Node, "ENTER");
+        Ui.RaiseCaption(play, 12);
         var pulse = play.Node.Add(new Animator { DefaultState = "Pulse" });
         pulse.AddState(Clips.Pulse("Pulse", 0.04f, 1.4f, loop: true));
         var padlock = Ui.Picture(play.Node, "Padlock", "ui/lock", -172, 6, 64, 64).Node;
@@ -111,7 +112,7 @@ public static class WorldChooserBuilder
     {
         var picture = Ui.Picture(tab, ModePictureNames[mode], ModeIcons[mode], -142, 4, 74, 74);
         picture.PreserveAspect = true;
-        Ui.Title(tab, "Text", ModeNames[mode], 38, 36, 4, 290, 64, colour);
+        Ui.Title(tab, "Text", ModeNames[mode], 38, 30, 12, 270, 64, colour);
     }
 
     /// <summary>

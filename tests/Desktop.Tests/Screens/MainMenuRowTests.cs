@@ -30,7 +30,7 @@ public sealed class MainMenuRowTests
     /// A character's advance as the window's renderer measures it: raylib sizes the font by its line's height (the
     /// ascender down to the descender) where Skia sizes it by its em.
     /// </summary>
-    private static readonly Lazy<Func<char, float, float>> RendererAdvance = new(() =>
+    internal static readonly Lazy<Func<char, float, float>> RendererAdvance = new(() =>
     {
         var typeface = SKTypeface.FromFile(Path.Combine(FileTextResources.FindContentRoot(), GameFonts.Display));
         var hhea = typeface.GetTableData(0x68686561);

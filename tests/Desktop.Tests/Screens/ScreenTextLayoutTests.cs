@@ -69,25 +69,11 @@ public sealed class ScreenTextLayoutTests
         {
             if (item.Graphic is not Text text || string.IsNullOrWhiteSpace(text.Value)) continue;
             if (item.Alpha * text.Color.A * item.Tint.A < 0.05f) continue;
+            if (LaidOut(item, grow, Advance.Value) is not { } laid) continue;
+            var (layout, ink, drawn) = laid;
             float scale = MathF.Abs(item.Scale.Y), boxW = item.Size.X * MathF.Abs(item.Scale.X), boxH = item.Size.Y * scale;
-            float size = text.FontSize * scale;
-            if (size <= 0.5f || boxW <= 0) continue;
-
-            var layout = new TextLayout();
-            layout.Update(text, size, scale, boxW, boxH, Advance.Value, grow);
-            float fit = layout.Fit * grow, drawn = size * fit, lineHeight = drawn * TextLayout.LineSpacing;
+            float size = text.FontSize * scale, fit = layout.Fit * grow, height = ink.Height;
             int lines = layout.Lines.Count;
-
-            // Where the lines go: the alignment across, centred down the box (as the renderer puts them).
-            var box = item.Bounds;
-            float left = text.Align switch
-            {
-                TextAlign.Left => box.X,
-                TextAlign.Right => box.X + boxW - layout.Width,
-                _ => box.X + (boxW - layout.Width) / 2,
-            };
-            float height = lines * lineHeight, bottom = box.Y + (boxH - height) / 2;
-            var ink = new Rect(left, bottom, layout.Width, height);
             if (ink.X > window.X + window.Width || ink.X + ink.Width < window.X || ink.Y > window.Y + window.Height || ink.Y + ink.Height < window.Y)
                 continue; // parked outside the window, where nobody sees it
             seen++;
@@ -107,6 +93,30 @@ public sealed class ScreenTextLayoutTests
                 faults.Add($"{Where()} runs past the window's edge");
         }
         return faults;
+    }
+
+    /// <summary>
+    /// How a text is laid out in its box at <paramref name="grow"/> times the text size, measured with
+    /// <paramref name="advance"/>: its lines, the rectangle they fill (the alignment across, centred down the box,
+    /// as the renderer puts them) and the size its letters are drawn at; null for a text too small to draw.
+    /// </summary>
+    internal static (TextLayout Layout, Rect Ink, float Drawn)? LaidOut(in DrawItem item, float grow, Func<char, float, float> advance)
+    {
+        var text = (Text)item.Graphic;
+        float scale = MathF.Abs(item.Scale.Y), boxW = item.Size.X * MathF.Abs(item.Scale.X), boxH = item.Size.Y * scale;
+        float size = text.FontSize * scale;
+        if (size <= 0.5f || boxW <= 0) return null;
+        var layout = new TextLayout();
+        layout.Update(text, size, scale, boxW, boxH, advance, grow);
+        float drawn = size * layout.Fit * grow, height = layout.Lines.Count * drawn * TextLayout.LineSpacing;
+        var box = item.Bounds;
+        float left = text.Align switch
+        {
+            TextAlign.Left => box.X,
+            TextAlign.Right => box.X + boxW - layout.Width,
+            _ => box.X + (boxW - layout.Width) / 2,
+        };
+        return (layout, new Rect(left, box.Y + (boxH - height) / 2, layout.Width, height), drawn);
     }
 
     /// <summary>The smallest size any run of the text is drawn at before fitting: a rich-text size tag can make a run smaller than the text.</summary>

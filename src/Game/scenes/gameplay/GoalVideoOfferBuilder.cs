@@ -30,8 +30,9 @@ public static class GoalVideoOfferBuilder
         });
         watch.Shortcut = Key.V;
         Ui.Picture(watch.Node, "Icon", "ui/icon-video", -70, 4, 70, 70).PreserveAspect = true;
-        Ui.Title(watch.Node, "Text", "WATCH", 40, 30, 6, 150, 60, Ui.Cream);
-        Ui.KeyCap(watch.Node, "V", 106, -42, 36);
+        // The caption keeps clear of the icon on its left and of the key cap at its lower right, whatever the text size.
+        Ui.Title(watch.Node, "Text", "WATCH", 40, 36, 12, 124, 60, Ui.Cream);
+        Ui.CornerKeyCap(watch.Node, "V", 36);
         offer.SetActive(false);
     }
 }
