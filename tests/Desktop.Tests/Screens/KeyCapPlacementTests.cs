@@ -60,7 +60,7 @@ public sealed class KeyCapPlacementTests
             if (capCentre.X <= faceCentre.X || capCentre.Y >= faceCentre.Y)
                 faults.Add($"{where} sits at {capCentre - faceCentre:0} from its button's centre, not at its lower right");
 
-            var letters = Letters(caption, text, laid);
+            var letters = ScreenTextLayoutTests.Letters(caption, laid);
             float across = MathF.Min(letters.X + letters.Width, capBox.X + capBox.Width) - MathF.Max(letters.X, capBox.X);
             float down = MathF.Min(letters.Y + letters.Height, capBox.Y + capBox.Height) - MathF.Max(letters.Y, capBox.Y);
             if (across > Slack && down > Slack)
@@ -68,45 +68,6 @@ public sealed class KeyCapPlacementTests
         }
         return faults;
     }
-
-    /// <summary>
-    /// Where a caption's letters are drawn: its lines at the size the renderer draws them (its row's size where it
-    /// has one), from the tallest letter's top on the first line to the lowest letter's foot on the last. The
-    /// renderer sizes the font by its line (ascender to descender) and centres that in each line's height.
-    /// </summary>
-    private static Rect Letters(in DrawItem item, Text text, (TextLayout Layout, Rect Ink, float Drawn) laid)
-    {
-        var (layout, ink, size) = laid;
-        float share = text.SizeGroup is { } group ? group.SizeFor(text, size) / size : 1;
-        size *= share;
-        float width = layout.Width * share, lineHeight = size * TextLayout.LineSpacing;
-        float left = text.Align switch
-        {
-            TextAlign.Left => ink.X,
-            TextAlign.Right => ink.X + layout.Width - width,
-            _ => ink.X + (layout.Width - width) / 2,
-        };
-        var (ascender, line, above, below) = Font.Value(text.Capitals ? text.Value.ToUpperInvariant() : text.Value);
-        float unit = size / line, lines = layout.Lines.Count;
-        float top = ink.Y + ink.Height / 2 + lines * lineHeight / 2;
-        float baseline = top - (lineHeight - size) / 2 - ascender * unit;
-        float inkTop = baseline + above * unit, inkBottom = baseline - (lines - 1) * lineHeight - below * unit;
-        return new Rect(left, inkBottom, width, inkTop - inkBottom);
-    }
-
-    /// <summary>The game font's ascender and line (ascender to descender), and how far a text's letters reach above and below the baseline, in font units.</summary>
-    private static readonly Lazy<Func<string, (float Ascender, float Line, float Above, float Below)>> Font = new(() =>
-    {
-        var typeface = SKTypeface.FromFile(Path.Combine(FileTextResources.FindContentRoot(), GameFonts.Display));
-        var hhea = typeface.GetTableData(0x68686561);
-        short ascender = (short)((hhea[4] << 8) | hhea[5]), descender = (short)((hhea[6] << 8) | hhea[7]);
-        var font = new SKFont(typeface, typeface.UnitsPerEm);
-        return value =>
-        {
-            font.MeasureText(value.Replace("\n", ""), out var bounds);
-            return (ascender, ascender - descender, -bounds.Top, bounds.Bottom);
-        };
-    });
 
     private static Vector2 Centre(Rect r) => new(r.X + r.Width / 2, r.Y + r.Height / 2);
 }

@@ -119,6 +119,46 @@ public sealed class ScreenTextLayoutTests
         return (layout, new Rect(left, box.Y + (boxH - height) / 2, layout.Width, height), drawn);
     }
 
+    /// <summary>
+    /// Where a text's letters are drawn, laid out as <paramref name="laid"/>: its lines at the size the renderer draws them (its row's size where it
+    /// has one), from the tallest letter's top on the first line to the lowest letter's foot on the last. The
+    /// renderer sizes the font by its line (ascender to descender) and centres that in each line's height.
+    /// </summary>
+    internal static Rect Letters(in DrawItem item, (TextLayout Layout, Rect Ink, float Drawn) laid)
+    {
+        var text = (Text)item.Graphic;
+        var (layout, ink, size) = laid;
+        float share = text.SizeGroup is { } group ? group.SizeFor(text, size) / size : 1;
+        size *= share;
+        float width = layout.Width * share, lineHeight = size * TextLayout.LineSpacing;
+        float left = text.Align switch
+        {
+            TextAlign.Left => ink.X,
+            TextAlign.Right => ink.X + layout.Width - width,
+            _ => ink.X + (layout.Width - width) / 2,
+        };
+        var (ascender, line, above, below) = Font.Value(text.Capitals ? text.Value.ToUpperInvariant() : text.Value);
+        float unit = size / line, lines = layout.Lines.Count;
+        float top = ink.Y + ink.Height / 2 + lines * lineHeight / 2;
+        float baseline = top - (lineHeight - size) / 2 - ascender * unit;
+        float inkTop = baseline + above * unit, inkBottom = baseline - (lines - 1) * lineHeight - below * unit;
+        return new Rect(left, inkBottom, width, inkTop - inkBottom);
+    }
+
+    /// <summary>The game font's ascender and line (ascender to descender), and how far a text's letters reach above and below the baseline, in font units.</summary>
+    private static readonly Lazy<Func<string, (float Ascender, float Line, float Above, float Below)>> Font = new(() =>
+    {
+        var typeface = SKTypeface.FromFile(Path.Combine(FileTextResources.FindContentRoot(), GameFonts.Display));
+        var hhea = typeface.GetTableData(0x68686561);
+        short ascender = (short)((hhea[4] << 8) | hhea[5]), descender = (short)((hhea[6] << 8) | hhea[7]);
+        var font = new SKFont(typeface, typeface.UnitsPerEm);
+        return value =>
+        {
+            font.MeasureText(value.Replace("\n", ""), out var bounds);
+            return (ascender, ascender - descender, -bounds.Top, bounds.Bottom);
+        };
+    });
+
     /// <summary>The smallest size any run of the text is drawn at before fitting: a rich-text size tag can make a run smaller than the text.</summary>
     private static float Smallest(Text text, float scale, float size)
     {

@@ -48,7 +48,7 @@ public static class ChampionshipMenuBuilder
         var watch = Ui.Button(offer, "ButtonWatchVideo", "ui/button-green", "WATCH", -210, -h / 2 + 100, 360, 140,
             () => manager.ShowVideoReward(0), captionSize: 56);
         watch.Shortcut = Engine.Input.Key.V;
-        Ui.KeyCap(watch.Node, "V", 150, -56, 40);
+        Ui.CornerKeyCap(watch.Node, "V");
         Ui.Button(offer, "ButtonNoThanks", "ui/button-orange", "NO THANKS", 210, -h / 2 + 100, 360, 140,
             () => Controller(manager).CloseWatchVideoReview(), captionSize: 48);
         offer.SetActive(false);

@@ -85,15 +85,17 @@ public static class GoalPopUpBuilder
         button.Node.Require<Image>().Color = LevelGenerator.LockedTint;
         var icon = Ui.Picture(button.Node, "Icon", offer.Icon, 0, 4, 122, 122);
         KitchenButtonsBuilder.KeyCap(button.Node, offer.Key, -58, 58);
-        Ui.Picture(boost, "PriceCoin", "ui/coin", -52, -78, 46, 46);
-        var price = Ui.Label(boost, "PriceText", CoinFigures.Format(offer.Price), 42, 26, -78, 150, 54, Ui.Gold, outline: 5);
+        // The price stands right of its coin, the name above the tile and the bought mark inside its corner, clear of
+        // one another at any text size.
+        Ui.Picture(boost, "PriceCoin", "ui/coin", -56, -78, 46, 46);
+        var price = Ui.Label(boost, "PriceText", CoinFigures.Format(offer.Price), 42, 36, -78, 132, 54, Ui.Gold, outline: 5);
         // A locked boost's price is a clear pale grey, not a dark tint lost in its outline.
         price.Color = LockedPrice;
         var padlock = Ui.Picture(boost, "Lock", "ui/lock", 0, 40, 84, 84);
         Ui.Label(padlock.Node, "LockLevel", "LEVEL " + CareerLadder.FirstLevelOf(offer.Unlock), 32, 0, -62, 170, 40, Ui.Cream, outline: 4);
-        var bought = Ui.Picture(boost, "Bought", "ui/mark-correct", 66, 92, 72, 72);
+        var bought = Ui.Picture(boost, "Bought", "ui/mark-correct", 72, 72, 64, 64);
         bought.Node.SetActive(false);
-        Ui.Label(boost, "Name", offer.Name, 32, 0, 124, 260, 40, Ui.Ink, outline: 0);
+        Ui.Label(boost, "Name", offer.Name, 32, 0, 132, 260, 40, Ui.Ink, outline: 0);
         // Big enough to read in the smallest window: a longer caption takes two lines.
         Ui.Label(boost, "Caption", offer.Caption, 30, 0, -128, 268, 70, Ui.Ink, outline: 0);
         boost.Add(new PriceLook { price = offer.Price, button = button, icon = icon, priceText = price, boughtMark = bought.Node });
