@@ -51,6 +51,7 @@ public sealed class RecordRowsTests : IDisposable
             """{"mode":3}""",
             "[1,2]",
             "null",
+            "{\"mode\":\"career\",",
         ];
         using (var c = Connect())
         {
@@ -71,7 +72,7 @@ public sealed class RecordRowsTests : IDisposable
         }
 
         JsonObject stored;
-        using (var c = Connect()) stored = SqliteRecordsStore.Read(c, null, (_, e) => throw e);
+        using (var c = Connect()) stored = SqliteRecordsStore.Read(c, null, (_, _) => { });
         using (var saved = SavedGame.Open(_folder.Dir))
         {
             var data = saved.Records;
@@ -86,11 +87,13 @@ public sealed class RecordRowsTests : IDisposable
             Assert.Equal(Export(w => stored.WriteTo(w)), Export(data.WriteTo));
             Assert.Contains("\"name\": \"Crème\"", System.Text.Encoding.UTF8.GetString(SaveExport.Encode(saved.Database)));
             Assert.Equal([320, 50, 60], PlayerRecords.Levels(saved.Database.Records).Select(l => l.Score));
+            // A row cut short is left out of what the game holds, and the log says so.
+            Assert.True(saved.Log.Contains("A record of \"levels\""));
 
             PlayerRecords.AddLevel(new LevelRecord(LevelRecord.Career, 1, 2, 320, 300, 2, new DateTime(2026, 3, 1, 10, 0, 0), 12, 1, [0, 3], 2, 60, 280, 40, 4, 0, 1, 60), saved.Database.Records);
             saved.Database.Records.Save();
         }
-        // The rows read are left as they were, the new one written after them as the game writes a level.
+        // The rows read are left as they were (the one cut short too), the new one written after them as the game writes a level.
         Assert.Equal([.. levels, levels[0]], Rows("levels"));
         Assert.Equal(["{\"id\":1}", "\"x\""], Rows("recipes"));
         using (var again = SavedGame.Open(_folder.Dir))

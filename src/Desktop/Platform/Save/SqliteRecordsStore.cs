@@ -29,37 +29,66 @@ public sealed class SqliteRecordsStore : IRecordsStore
         _log = log;
     }
 
-    public RecordsData Data { get; } = new();
+    /// <summary>The records; while the typed lists are still being read at start, the first use waits for them.</summary>
+    public RecordsData Data
+    {
+        get
+        {
+            if (_reading is { } reading) Finish(reading);
+            return _data;
+        }
+    }
+
+    private readonly RecordsData _data = new();
+    // The lists' entries being read into their values off the main thread, started at load, and what did not read.
+    private Task<List<string>>? _reading;
 
     public void Save() => _database.SaveRecords();
 
     /// <summary>
-    /// Reads the records from the database into <see cref="Data"/>: the members as JSON, the typed lists' entries
-    /// row by row into their values (a list of another name as JSON); a row that does not parse is left out, logged.
+    /// Reads the records from the database: the members as JSON, and the rows of the lists, whose entries are then
+    /// read into their values on another thread (a list of another name as JSON), so a long history does not hold up
+    /// the way to the first frame; <see cref="Data"/> waits for them. A row that does not parse is left out, logged.
     /// </summary>
     internal void LoadFrom(SqliteConnection connection)
     {
-        void Unreadable(string member, JsonException e) =>
-            _log.Write(LogLevel.Error, $"A record of \"{member}\" in the save '{_database.FilePath}' does not read ({e.Message}); it is left out");
         foreach (var row in Rows(connection, null, "SELECT name, body FROM record_members"))
-            Data[row[0]] = Parse(row[1], row[0], Unreadable);
+            _data[row[0]] = Parse(row[1], row[0], Unreadable);
         foreach (var row in Rows(connection, null, "SELECT name, '' FROM record_lists"))
         {
-            if (RecordsData.NewList(row[0]) is { } typed) Data.SetList(row[0], typed);
-            else Data[row[0]] = new JsonArray();
+            if (RecordsData.NewList(row[0]) is { } typed) _data.SetList(row[0], typed);
+            else _data[row[0]] = new JsonArray();
         }
+        var rows = Rows(connection, null, "SELECT list, body FROM record_entries ORDER BY id").ToList();
+        _reading = Task.Run(() => ReadEntries(rows));
+    }
+
+    private void Unreadable(string member, JsonException e) =>
+        _log.Write(LogLevel.Error, $"A record of \"{member}\" in the save '{_database.FilePath}' does not read ({e.Message}); it is left out");
+
+    /// <summary>Each row into its list (on the reading thread); returns the log lines of the rows that did not parse.</summary>
+    private List<string> ReadEntries(List<string[]> rows)
+    {
+        var unreadable = new List<string>();
         var lists = new Dictionary<string, object?>(StringComparer.Ordinal);
-        foreach (var row in Rows(connection, null, "SELECT list, body FROM record_entries ORDER BY id"))
+        foreach (var row in rows)
         {
-            if (!lists.TryGetValue(row[0], out var list)) lists[row[0]] = list = Data.Member(row[0]);
-            if (list is IRecordList typed)
+            if (!lists.TryGetValue(row[0], out var list)) lists[row[0]] = list = _data.Member(row[0]);
+            try
             {
-                try { typed.AddStored(Encoding.UTF8.GetBytes(row[1]), skipNull: true); }
-                catch (JsonException e) { Unreadable(row[0], e); }
+                if (list is IRecordList typed) typed.AddStored(Encoding.UTF8.GetBytes(row[1]), skipNull: true);
+                else if (list is JsonArray entries && JsonNode.Parse(row[1]) is { } entry) entries.Add(entry);
             }
-            else if (list is JsonArray entries && Parse(row[1], row[0], Unreadable) is { } entry) entries.Add(entry);
+            catch (JsonException e) { unreadable.Add($"A record of \"{row[0]}\" in the save '{_database.FilePath}' does not read ({e.Message}); it is left out"); }
         }
         foreach (var list in lists.Values) (list as IRecordList)?.TrimExcess();
+        return unreadable;
+    }
+
+    private void Finish(Task<List<string>> reading)
+    {
+        _reading = null;
+        foreach (var line in reading.GetAwaiter().GetResult()) _log.Write(LogLevel.Error, line);
         MarkWritten();
     }
 
