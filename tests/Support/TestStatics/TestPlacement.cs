@@ -86,7 +86,8 @@ public static class TestPlacement
         .Select(t => DefinitionName(t) ?? t.FullName!)
         .ToHashSet();
 
-    private static bool WholeAssemblyOneAtATime(Assembly tests) => tests.CustomAttributes
+    /// <summary>Whether <paramref name="tests"/> turns off running its classes side by side altogether.</summary>
+    public static bool WholeAssemblyOneAtATime(Assembly tests) => tests.CustomAttributes
         .Any(a => a.AttributeType.FullName == "Xunit.CollectionBehaviorAttribute" && NamedTrue(a, "DisableTestParallelization"));
 
     private static bool NamedTrue(CustomAttributeData attribute, string name) =>
