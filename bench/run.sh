@@ -90,12 +90,12 @@ echo "the game's own figures, min / median / max"
 for f in firstFrameMs interactiveMs runtimeMs windowMs introMs splashMs artDrawMs artWaitMs soundMs startCpuMs windowCpuMs mainThreadCpuMs startJitMethods startJitMs; do figure "second launch, intro skipped: $f" skip "$f"; done
 for f in interactiveMs introMs splashMs artDrawMs; do figure "first launch, intro skipped: $f" first "$f"; done
 for f in interactiveMs introMs splashMs; do figure "second launch, intro played: $f" intro "$f"; done
-for f in bytesPerFrame peakRssMb texturesMb soundMb managedHeapMb nativeMb; do figure "menu: $f" skip "$f"; done
+for f in bytesPerFrame cpuPerFrameMs peakRssMb rssMb texturesMb soundMb managedHeapMb gcCommittedMb nativeMb collections collectMs; do figure "menu: $f" skip "$f"; done
 for f in medianFrameMs bytesPerFrame mostBytesInAFrame framesAllocating gen0Collections peakRssMb texturesMb soundMb managedHeapMb nativeMb; do figure "kitchen: $f" kitchen "$f"; done
 for f in medianFrameMs p99FrameMs bytesPerFrame framesAllocating; do figure "kitchen under a freeze: $f" freeze "$f"; done
 for f in medianFrameMs p99FrameMs bytesPerFrame mostBytesInAFrame framesAllocating; do figure "kitchen with taps answered: $f" taps "$f"; done
-for f in medianFrameMs resultFirstMaxMs resultFirstMaxOverMedian resultFramesOver2x bytesPerFrame; do figure "result panel: $f" result "$f"; done
-for f in medianFrameMs p99FrameMs bytesPerFrame peakRssMb texturesMb laterArtWaitMs; do figure "kitchen level 60, world 3: $f" kitchen60 "$f"; done
+for f in medianFrameMs cpuPerFrameMs resultFirstMaxMs resultFirstMaxOverMedian resultFramesOver2x bytesPerFrame; do figure "result panel: $f" result "$f"; done
+for f in medianFrameMs cpuPerFrameMs p99FrameMs bytesPerFrame peakRssMb rssMb texturesMb gcCommittedMb laterArtWaitMs collections collectMs; do figure "kitchen level 60, world 3: $f" kitchen60 "$f"; done
 for size in 800x450 1920x1080; do for f in peakRssMb texturesMb managedHeapMb nativeMb; do figure "menu at $size: $f" "menu$size" "$f"; done; done
 for m in bare-skip busy copy; do for f in firstFrameMs startCpuMs medianFrameMs peakRssMb; do figure "reference $m: $f" "$m" "$f"; done; done
 

@@ -174,6 +174,8 @@ internal sealed class Bench(GameApp app, GameEngine engine, Func<bool> stopReque
         figures.Add("artDrawMs", app.Sprites.DrawMs);
         figures.Add("artWaitMs", app.Sprites.WaitMs);
         figures.Add("soundMs", app.Clips.SynthesisMs);
+        figures.Add("startCollectMs", app.CollectMs);
+        figures.Add("startCollections", app.Collections, "F0");
 
         double waitedBefore = app.Sprites.WaitMs;
         if (scene is "kitchen" or "freeze" or "taps" or "level" or "result") EnterKitchen();
@@ -241,6 +243,7 @@ internal sealed class Bench(GameApp app, GameEngine engine, Func<bool> stopReque
         var times = new double[frames];
         var sw = new Stopwatch();
         int gen0 = GC.CollectionCount(0), allocating = 0;
+        double cpuBefore = Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds;
         long allocated = 0, most = 0;
         for (int i = 0; i < frames; i++)
         {
@@ -255,8 +258,11 @@ internal sealed class Bench(GameApp app, GameEngine engine, Func<bool> stopReque
             if (bytes > 0) allocating++;
             most = Math.Max(most, bytes);
         }
+        // CPU time of every thread (the rasteriser's too) a frame takes: steadier than a frame's time on a busy machine.
+        double cpuPerFrame = (Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds - cpuBefore) / frames;
         Array.Sort(times);
         figures.Add("frames", frames, "F0");
+        figures.Add("cpuPerFrameMs", cpuPerFrame, "F3");
         figures.Add("medianFrameMs", times[frames / 2], "F3");
         figures.Add("p99FrameMs", times[frames * 99 / 100], "F3");
         figures.Add("bytesPerFrame", (double)allocated / frames);
@@ -365,6 +371,9 @@ internal sealed class Bench(GameApp app, GameEngine engine, Func<bool> stopReque
         figures.Add("soundMb", sound);
         figures.Add("managedHeapMb", managed);
         figures.Add("nativeMb", rss - textures - sound - managed);
+        figures.Add("gcCommittedMb", GC.GetGCMemoryInfo().TotalCommittedBytes / Mb);
+        figures.Add("collectMs", app.CollectMs);
+        figures.Add("collections", app.Collections, "F0");
     }
 
     /// <summary>Named figures written as one JSON object.</summary>

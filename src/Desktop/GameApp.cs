@@ -45,6 +45,10 @@ public sealed class GameApp : IDriverHost, IDisposable
     private string _lastScene = "";
     private readonly ClipBank _clips;
     private bool _backgroundStarted, _baking, _prefetchAfterSetUp;
+    private long _collectedAt;
+    /// <summary>The main thread's time in the collections after baking, and how many (for the bench).</summary>
+    internal double CollectMs { get; private set; }
+    internal int Collections { get; private set; }
     private string? _pendingScreenshot;
     private string? _screenshotError;
     private readonly PadControls _pad;
@@ -268,15 +272,30 @@ public sealed class GameApp : IDriverHost, IDisposable
     }
 
     /// <summary>
-    /// Baking leaves tens of MB of pixel buffers behind; once a burst of it is over they are collected at
-    /// once, rather than piling up under the art of the next scene.
+    /// Baking leaves tens of MB of pixel buffers behind (each sprite's, once it is on the GPU). They are
+    /// collected every <see cref="CollectEvery"/> bytes uploaded and once a burst of baking is over, and the
+    /// memory goes back to the system at once (an aggressive collection: the heap is a few MB), rather than
+    /// piling up under the art of the next scene: a kitchen's load peaked about 90 MB higher without it.
     /// </summary>
     private void CollectAfterBaking()
     {
-        if (_sprites!.Pending > 0) { _baking = true; return; }
+        if (_sprites!.UploadedBytes - _collectedAt >= CollectEvery) Collect();
+        if (_sprites.Pending > 0) { _baking = true; return; }
         if (!_baking) return;
         _baking = false;
-        GC.Collect(2, GCCollectionMode.Forced, blocking: true);
+        Collect();
+    }
+
+    /// <summary>Pixel bytes put on the GPU between two collections while art is baked.</summary>
+    private const long CollectEvery = 16L * 1024 * 1024;
+
+    private void Collect()
+    {
+        _collectedAt = _sprites!.UploadedBytes;
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        CollectMs += System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        Collections++;
     }
 
     /// <summary>Once the first frame is up: draw the next scenes' art and synthesise the sounds in the background.</summary>

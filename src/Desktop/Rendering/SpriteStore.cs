@@ -42,6 +42,9 @@ public sealed class SpriteStore : IDisposable
 
     private readonly BakeCache? _cache;
 
+    /// <summary>Pixel bytes put on the GPU so far (their buffers then are garbage).</summary>
+    public long UploadedBytes { get; private set; }
+
     /// <param name="cache">Where baked sprites are kept between launches (none: always bake).</param>
     public SpriteStore(Action<string> warn, BakeCache? cache = null)
     {
@@ -172,6 +175,7 @@ public sealed class SpriteStore : IDisposable
         _waitTicks += System.Diagnostics.Stopwatch.GetElapsedTime(waited).Ticks;
         _drawing.TryRemove(key, out _);
         t = image is null ? null : Upload(image);
+        if (image is not null) UploadedBytes += image.Rgba.Length;
         if (image is null && !SpriteCatalog.Contains(key)) _warn($"No sprite is drawn for key '{key}'");
         _textures[key] = t;
         if (t is not null && !key.EndsWith("-hover", StringComparison.Ordinal) && !key.EndsWith("-pressed", StringComparison.Ordinal) && !key.EndsWith("-disabled", StringComparison.Ordinal))
