@@ -144,6 +144,35 @@ public sealed class RedrawTrackerTests
         Assert.Empty(_tracker.Regions);
     }
 
+    /// <summary>
+    /// A moving customer behind a still counter gets a part of its own, apart from the moving sparkle that
+    /// overlaps it with nothing kept over it: the sparkle's part can then be drawn over the copy alone, and
+    /// the customer's part, drawn after it whole, covers their overlap.
+    /// </summary>
+    [Fact]
+    public void A_moving_item_under_a_kept_one_has_a_part_apart_from_the_moving_items_on_top()
+    {
+        var counter = new object();
+        (object, ItemLook, PixelRect)[] FrameAt(int step) =>
+        [
+            Wall, (_customer, Look(step), Box(100, 100)), (counter, Look(0, "counter"), Box(0, 150, W, 100)),
+            (_sparkle, Look(step), Box(150, 120, 200, 40)),
+        ];
+        for (int step = 1; step < 4; step++) Frame(FrameAt(step));
+
+        Assert.True(_tracker.IsFloating(1) && _tracker.IsCovered(1));
+        Assert.True(_tracker.IsFloating(3) && !_tracker.IsCovered(3));
+        Assert.False(_tracker.IsFloating(2));
+        Assert.Equal([Box(100, 100)], _tracker.CoveredOverlay);
+        Assert.Equal([Box(150, 120, 200, 40)], _tracker.Overlay);
+
+        // Once the counter is gone the customer has nothing over it and shares the sparkle's part.
+        for (int step = 4; step < 7; step++) Frame(Wall, (_customer, Look(step), Box(100, 100)), (_sparkle, Look(step), Box(150, 120, 200, 40)));
+        Assert.False(_tracker.IsCovered(1));
+        Assert.Empty(_tracker.CoveredOverlay);
+        Assert.Equal([new PixelRect(100, 100, 350, 200)], _tracker.Overlay);
+    }
+
     [Fact]
     public void An_item_settling_back_is_drawn_into_the_kept_frame_once()
     {

@@ -69,9 +69,11 @@ public sealed class RedrawTracker
     private readonly List<PixelRect> _dirty = [];
     private readonly List<object> _stale = [];
     private readonly List<PixelRect> _overlay = [];
+    private readonly List<PixelRect> _covered = [];
     private int _floatingCount;
     private Seen[] _seen = new Seen[256];
     private bool[] _floating = new bool[256];
+    private bool[] _coveredItem = new bool[256];
     private int _count;
     private float _width, _height;
     private int _frame, _lastIndex;
@@ -83,14 +85,25 @@ public sealed class RedrawTracker
     /// <summary>After <see cref="Finish"/>: whether the item drawn <paramref name="index"/>-th floats over the kept frame.</summary>
     public bool IsFloating(int index) => _floating[index];
 
+    /// <summary>After <see cref="Finish"/>: whether the item drawn <paramref name="index"/>-th floats with a kept item over it.</summary>
+    public bool IsCovered(int index) => _coveredItem[index];
+
     /// <summary>After <see cref="Finish"/>: whether any item floats this frame.</summary>
     public bool AnyFloating => _floatingCount > 0;
 
     /// <summary>
-    /// After <see cref="Finish"/>: the parts of the frame where floating items are now. Drawn over the kept
-    /// frame's copy with every item that touches them, in order, they come out as a whole redraw would.
+    /// After <see cref="Finish"/>: the parts of the frame where floating items with no kept item over them are
+    /// now. Drawn over the kept frame's copy with every item that touches them, in order, they come out as a
+    /// whole redraw would, except where <see cref="CoveredOverlay"/> is drawn after them.
     /// </summary>
     public IReadOnlyList<PixelRect> Overlay => _overlay;
+
+    /// <summary>
+    /// After <see cref="Finish"/>: the parts where floating items with a kept item over them are now (a customer
+    /// behind the counter). Drawn last, each whole from an opaque ground, they cover whatever the parts of
+    /// <see cref="Overlay"/> left there, so those parts need not draw these items.
+    /// </summary>
+    public IReadOnlyList<PixelRect> CoveredOverlay => _covered;
 
     /// <summary>Starts a frame of <paramref name="width"/> x <paramref name="height"/> pixels; <paramref name="full"/> forces a full redraw.</summary>
     public void Begin(float width, float height, bool full)
@@ -128,6 +141,7 @@ public sealed class RedrawTracker
         {
             Array.Resize(ref _seen, _count * 2);
             Array.Resize(ref _floating, _count * 2);
+            Array.Resize(ref _coveredItem, _count * 2);
         }
         _seen[_count++] = new Seen
         {
@@ -168,20 +182,31 @@ public sealed class RedrawTracker
         return false;
     }
 
-    /// <summary>The moving items float; where they are now is drawn again over the kept frame's copy.</summary>
+    /// <summary>
+    /// The moving items float; where they are now is drawn again over the kept frame's copy. Those with a kept
+    /// item over them have parts of their own, so they do not pull the parts of the others into a whole redraw.
+    /// </summary>
     private void FindFloating()
     {
         _floatingCount = 0;
         _overlay.Clear();
+        _covered.Clear();
+        for (int i = 0; i < _count; i++) _floating[i] = _seen[i].Moving;
         for (int i = 0; i < _count; i++)
         {
-            _floating[i] = _seen[i].Moving;
+            _coveredItem[i] = false;
             if (!_floating[i]) continue;
             _floatingCount++;
             var r = _seen[i].Is.Clip(_width, _height);
-            if (!r.IsEmpty) _overlay.Add(r.Snap());
+            if (r.IsEmpty) continue;
+            bool covered = false;
+            for (int j = i + 1; j < _count && !covered; j++)
+                covered = !_floating[j] && _seen[j].Is.Intersects(_seen[i].Is);
+            _coveredItem[i] = covered;
+            (covered ? _covered : _overlay).Add(r.Snap());
         }
         Merge(_overlay);
+        Merge(_covered);
     }
 
     private void Add(in PixelRect bounds)

@@ -166,28 +166,37 @@ public sealed class Renderer : IDisposable
 
     private bool IsKept(int index) => !_tracker.IsFloating(index);
 
-    /// <summary>Where the moving items are now: every item that touches such a part, in order, clipped to it.</summary>
+    /// <summary>A floating item drawn over the copy in a part (those with a kept item over them left out when asked).</summary>
+    private bool OnTop(int index, bool leaveCovered) => _tracker.IsFloating(index) && !(leaveCovered && _tracker.IsCovered(index));
+
+    /// <summary>
+    /// Where the moving items are now: every item that touches such a part, in order, clipped to it. The parts
+    /// of the items with a kept item over them come last and are drawn whole, so the other parts leave them out.
+    /// </summary>
     private void DrawMoving(List<DrawItem> items)
     {
         var parts = _tracker.Overlay;
-        for (int r = 0; r < parts.Count; r++) DrawPart(items, parts[r], keptOnly: false);
+        for (int r = 0; r < parts.Count; r++) DrawPart(items, parts[r], keptOnly: false, leaveCovered: true);
+        var covered = _tracker.CoveredOverlay;
+        for (int r = 0; r < covered.Count; r++) DrawPart(items, covered[r], keptOnly: false, leaveCovered: false);
     }
 
     /// <summary>
     /// Draws again what lies in <paramref name="part"/> (frame pixels), clipped to it: the kept items only
-    /// (into the kept frame), or every item (over the kept frame's copy).
+    /// (into the kept frame), or every item (over the kept frame's copy). With <paramref name="leaveCovered"/>
+    /// the floating items with a kept item over them may be left out: their own parts are drawn whole after.
     /// </summary>
-    private void DrawPart(List<DrawItem> items, in PixelRect part, bool keptOnly)
+    private void DrawPart(List<DrawItem> items, in PixelRect part, bool keptOnly, bool leaveCovered = false)
     {
         _painter.InRegion = true;
         Clip((int)(part.X0 + _fit.Origin.X), (int)(part.Y0 + _fit.Origin.Y), (int)part.Width, (int)part.Height, keptOnly ? _frame.Texture.Height : Raylib.GetRenderHeight());
         int first = 0;
         while (first < items.Count && !(Drawn(first, keptOnly) && _bounds[first].Intersects(part))) first++;
-        if (!keptOnly && FloatsOnTop(items, part, ref first))
+        if (!keptOnly && FloatsOnTop(items, part, ref first, leaveCovered))
         {
             // The copy already shows everything beneath: only the floating items are drawn over it.
             for (int i = first; i < items.Count; i++)
-                if (!IsKept(i) && _bounds[i].Intersects(part)) _painter.Draw(items[i], _shown[i]);
+                if (OnTop(i, leaveCovered) && _bounds[i].Intersects(part)) _painter.Draw(items[i], _shown[i]);
         }
         else
         {
@@ -213,10 +222,10 @@ public sealed class Renderer : IDisposable
     /// Whether no kept item lies over the floating ones in <paramref name="part"/>: then the kept frame's
     /// copy there is exactly what lies beneath them. <paramref name="first"/> becomes the first floating item.
     /// </summary>
-    private bool FloatsOnTop(List<DrawItem> items, in PixelRect part, ref int first)
+    private bool FloatsOnTop(List<DrawItem> items, in PixelRect part, ref int first, bool leaveCovered)
     {
         int floating = first;
-        while (floating < items.Count && !(!IsKept(floating) && _bounds[floating].Intersects(part))) floating++;
+        while (floating < items.Count && !(OnTop(floating, leaveCovered) && _bounds[floating].Intersects(part))) floating++;
         for (int i = floating + 1; i < items.Count; i++)
             if (IsKept(i) && _bounds[i].Intersects(part)) return false;
         first = floating;
