@@ -151,6 +151,8 @@ public sealed class DesktopConfig
                 field.Set(target, entries);
                 continue;
             }
+            // A null where the option's default is none (the store's price) is that default, as the game writes it.
+            if (value.ValueKind == JsonValueKind.Null && field.Get?.Invoke(target) is null) continue;
             object? read = null;
             try { read = value.Deserialize(type); }
             catch (JsonException) { }

@@ -32,6 +32,19 @@ public sealed class ConfigFileTests : IDisposable
     }
 
     [Fact]
+    public void The_options_the_game_writes_are_read_back_without_a_warning()
+    {
+        Assert.True(Load().Save(_warnings.Add)); // the defaults, as a first launch writes them
+        var first = Load();
+        Assert.Null(first.RemoveAdsPrice);
+        first.RemoveAdsPrice = "$1.99";
+        Assert.True(first.Save(_warnings.Add));
+
+        Assert.Equal("$1.99", Load().RemoveAdsPrice);
+        Assert.Empty(_warnings);
+    }
+
+    [Fact]
     public void A_file_that_could_not_be_read_is_never_written_over_and_the_refusal_is_logged_once()
     {
         File.WriteAllText(File_, Good);
