@@ -87,6 +87,7 @@ public static class PromotionsBuilder
 
         var close = Ui.IconButton(body, "ButtonClose", "ui/icon-close", w / 2 - 40, h / 2 - 40, 110);
         close.OnClick(() => { manager.PlayButtonSound(); Close(); });
+        Ui.CornerKeyCap(close.Node, "ESC", 36);
         var keys = panel.Add(new PopUpKeys());
         keys.Main.Add(get);
         keys.Main.Add(close);

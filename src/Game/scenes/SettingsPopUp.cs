@@ -50,6 +50,7 @@ public static class SettingsPopUp
 
         var closeButton = Ui.IconButton(body, "ButtonClose", "ui/icon-close", 500, 455, 120);
         if (close is not null) closeButton.OnClick(() => close(panel));
+        Ui.CornerKeyCap(closeButton.Node, "ESC", 36);
         return panel;
     }
 

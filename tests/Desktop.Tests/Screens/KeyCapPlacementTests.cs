@@ -10,7 +10,8 @@ namespace PattyRush.Desktop.Tests.Screens;
 
 /// <summary>
 /// Every screen and pop-up of <see cref="ScreenTour"/>, at 100 % and 150 % text: a button's key cap sits at its
-/// lower right, as on the main menu, and never covers the button's caption as the renderer draws it.
+/// lower right, as on the main menu, and never covers the button's caption as the renderer draws it; every panel's
+/// close button shows its key.
 /// </summary>
 [Collection(GameStaticsCollection.Name)]
 public sealed class KeyCapPlacementTests
@@ -29,7 +30,12 @@ public sealed class KeyCapPlacementTests
         walk.Engine.TextScale = grow;
         ScreenTour.Find(screen).Reach(walk);
 
-        var faults = Faults(walk.Engine.BuildDrawList(), grow);
+        var items = walk.Engine.BuildDrawList();
+        var faults = Faults(items, grow);
+        // Esc closes every panel, and its close button says so, as the others' do.
+        foreach (var close in items.Select(i => i.Graphic.Node).Where(n => n.Name == "ButtonClose" && n.ActiveInHierarchy).Distinct())
+            if (close.FindOrNull(MenuPaths.ButtonParts.KeyCap) is not { ActiveInHierarchy: true })
+                faults.Add($"  {close.Path} shows no key cap");
         Assert.True(faults.Count == 0, $"{screen} at {textPercent} % text: {faults.Count} key caps out of place\n" + string.Join("\n", faults));
     }
 
