@@ -23,8 +23,6 @@ public sealed partial class PartialTypeTests
             "the game's state component (about 420 lines): the balance, the progress record and the lifecycle are the fields the driver reads as static:GlobalVariables",
         ["PattyRush.Game.Sound.SoundManager"] =
             "the sound channels' one component (about 420 lines): the channels and the operations on them share the clips and the volumes",
-        ["PattyRush.Game.Menus.AnimEvents"] =
-            "the one component the scenes' animation clips call their hooks on by name (about 180 lines); small enough for one file, to be joined",
     };
 
     [Fact]
