@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using PattyRush.Bench;
 using PattyRush.Engine;
 using PattyRush.Game;
 using PattyRush.Game.Menus;
@@ -21,19 +22,7 @@ const int AfterTap = 90, LevelEnds = 30;
 MemoryRecordsStore History()
 {
     var store = new MemoryRecordsStore();
-    var random = new Random(11);
-    var start = new DateTime(2026, 10, 1, 12, 0, 0);
-    for (int i = 0; i < Levels; i++)
-    {
-        var date = start.AddHours(i * 2);
-        bool run = i % 5 == 4;
-        int served = random.Next(6, 30);
-        PlayerRecords.AddLevel(new LevelRecord(run ? LevelRecord.TimeAttack : LevelRecord.Career, 1 + i % 3, run ? 0 : 1 + i % 60,
-            served * 25, run ? 0 : served * 20, run ? 0 : random.Next(0, 4), date, served, random.Next(0, 3), [i % 7], random.Next(0, 6),
-            served * 6, served * 20, served * 5, served, i % 9 == 0 ? 1 : 0, i % 4 == 0 ? 1 : 0, 60), store);
-        if (i % 3 == 0) PlayerRecords.AddCoinEvent(new CoinEvent(CoinSource.PowerUp, -200, date), store);
-        if (i % 12 == 0) PlayerRecords.AddCoinEvent(new CoinEvent(CoinSource.DailyReward, 300, date), store);
-    }
+    MadeUpHistory.Add(store, Levels, new DateTime(2026, 10, 1, 12, 0, 0), TimeSpan.FromHours(2));
     return store;
 }
 
