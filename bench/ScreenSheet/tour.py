@@ -4,7 +4,7 @@
 
 TEXT=150 in the environment plays with the player's text size at 150 % (100, 125 or 150).
 
-Groups: menus, daily, kitchen, lose, ta, champ, ads (all when none are named). Needs a Release build of
+Groups: menus, worlds, newworld, daily, kitchen, lose, ta, champ, ads (all when none are named). Needs a Release build of
 src/Desktop. Each group plays in a data folder of its own under OUTDIR/data.
 """
 import sys, os, json, shutil, datetime, subprocess
@@ -40,7 +40,7 @@ class Game:
         self.p.stdin.close(); self.p.wait(timeout=60)
 
 wt, w, h, out = sys.argv[1], int(sys.argv[2]), int(sys.argv[3]), sys.argv[4]
-groups = sys.argv[5:] or ["menus", "daily", "kitchen", "lose", "ta", "champ", "ads"]
+groups = sys.argv[5:] or ["menus", "worlds", "newworld", "daily", "kitchen", "lose", "ta", "champ", "ads"]
 os.makedirs(out, exist_ok=True)
 def start(name, before=()):
     data = os.path.join(os.path.abspath(out), "data", name)
@@ -67,7 +67,14 @@ if "menus" in groups:
     shot(g, "menu")
     key(g, "escape"); shot(g, "quit-question"); key(g, "escape"); g.adv(1.5)
     key(g, "c"); shot(g, "credits"); key(g, "escape"); g.adv(1.5)
-    key(g, "o"); shot(g, "settings"); key(g, "escape"); g.adv(1.5)
+    key(g, "o"); shot(g, "settings")
+    g.tap("Canvas/PopUps/PopUpSettings/AnimationHolder/Body/ButtonComfort"); shot(g, "settings-comfort"); key(g, "escape"); g.adv(1.5)
+    g.tap("Canvas/PopUps/PopUpSettings/AnimationHolder/Body/ButtonControls"); shot(g, "settings-controls"); key(g, "escape"); g.adv(1.5)
+    key(g, "escape"); g.adv(1.5)
+    key(g, "t"); shot(g, "statistics", 2); key(g, "escape"); g.adv(1.5)
+    key(g, "a"); shot(g, "achievements", 2); key(g, "escape"); g.adv(1.5)
+    for w in "123":
+        key(g, "d"); g.adv(0.5); key(g, w); shot(g, "decor-world" + w); key(g, "escape"); g.adv(1.5)
     key(g, "s"); shot(g, "shop"); key(g, "escape"); g.adv(1.5)
     call(g, "ShowRatePopUp"); shot(g, "rate-prompt"); key(g, "escape"); g.adv(1.5)
     call(g, "ShowSpecialOffer"); shot(g, "special-offer"); key(g, "escape"); g.adv(1.5)
@@ -80,6 +87,29 @@ if "menus" in groups:
     if not g.tap("LevelsHolder/#0").get("ok"): g.tap("LevelsHolder/#0/#0")
     g.adv(0.7); g.shot(f"{out}/loading-curtain.png")
     g.adv(0.6); g.shot(f"{out}/loading.png")
+    g.close()
+
+def record(*worlds):
+    """The progress record of three worlds given as (stars, entries...) lists, each padded with locked levels."""
+    return "%".join("!".join(list(w) + ["-1"] * (60 - len(w))) for w in worlds)
+
+if "worlds" in groups:
+    # Well into the career: the first world won with every star, the second played to level 46, the third to 12.
+    rec = record(["3"] * 60, ["3"] * 45 + ["0"], ["3"] * 10 + ["2", "0"])
+    g = start("worlds", [{"cmd": "set", "expr": "pref:AllLevels", "value": rec}, {"cmd": "set", "expr": "pref:tutorialPassed", "value": 1},
+                         {"cmd": "set", "expr": "pref:WorldsAnnounced", "value": 3}])
+    home(g)
+    g.tap("Canvas/Menus/MainMenu/AnimationHolder/ButtonPlay"); g.adv(2)
+    for w in "123":
+        shot(g, "world-chooser-world" + w, 1)
+        key(g, "enter"); shot(g, "level-chooser-world" + w, 2)
+        key(g, "escape"); g.adv(1.5); key(g, "right"); g.adv(1)
+    g.close()
+
+if "newworld" in groups:
+    g = start("newworld", [{"cmd": "set", "expr": "pref:AllLevels", "value": record(["3"] * 50 + ["0"], ["0"], ["0"])},
+                           {"cmd": "set", "expr": "pref:tutorialPassed", "value": 1}])
+    shot(g, "new-world-notice", 0.5)
     g.close()
 
 if "daily" in groups:

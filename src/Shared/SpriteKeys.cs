@@ -53,6 +53,11 @@ public static class SpriteKeys
         /// <summary>A wide button: <paramref name="colour"/> is green, orange, red or blue; <paramref name="look"/> is "", "hover" or "pressed".</summary>
         public static string Button(string colour, string look = "") => look.Length == 0 ? $"ui/button-{colour}" : $"ui/button-{colour}-{look}";
 
+        /// <summary>
+        /// A level button of the level chooser in world 1 to 3's own colours; <paramref name="look"/> is "", "hover" or "pressed".
+        /// </summary>
+        public static string LevelTile(int world, string look = "") => look.Length == 0 ? $"ui/level-tile-{world}" : $"ui/level-tile-{world}-{look}";
+
         /// <summary>The tip coin look for tip look 1 to 4 (tips up to 10, 11 to 20, 21 to 25, 26 and more).</summary>
         public static string Tip(int look) => $"tip/{look}";
 
@@ -105,6 +110,7 @@ public static class SpriteKeys
             keys.AddRange([IconChart, IconTrophy, IconDecor, ChartBar, ChartDot]);
             keys.AddRange(MedalNames.Select(Medal));
             for (int w = 1; w <= 3; w++) keys.Add(WorldCard(w));
+            for (int w = 1; w <= 3; w++) keys.AddRange([LevelTile(w), LevelTile(w, "hover"), LevelTile(w, "pressed")]);
             return [.. keys];
         }
     }

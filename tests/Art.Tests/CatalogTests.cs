@@ -22,7 +22,7 @@ public sealed class CatalogTests
         ("ui/studio-logo", 600, 300), ("ui/logo", 900, 420), ("ui/(splash|loading)-bg", 960, 540), ("ui/menu-bg|w#/bg", 1920, 1080),
         ("ui/progress-(frame|fill)", 800, 60), ("ui/white", 8, 8), ("ui/(circle|smoke)", 128, 128), ("ui/shadow", 256, 96),
         ("ui/(panel|hint-marker|mark-correct|mark-wrong)", 200, 200), ("ui/panel-header", 300, 110), ("ui/panel-inset", 160, 120),
-        ("ui/ribbon", 760, 200), ("ui/button-((green|orange|red|blue)(-hover|-pressed)?|disabled)", 280, 120),
+        ("ui/ribbon", 760, 200), ("ui/button-((green|orange|red|blue)(-hover|-pressed)?|disabled)|ui/level-tile-[1-3](-hover|-pressed)?", 280, 120),
         ("ui/round-button(-hover|-pressed|-disabled)?|ui/(boost|power)-[a-z]+|w#/side/[0-9]+", 140, 140),
         ("ui/(coin|lock|mood-[a-z]+|icon-(pause|play|home|restart|next|settings|sound|music|off|close|back|plus|minus|fullscreen|map|arrow|shop|chart|trophy|decor))", 96, 96),
         ("medal/[a-z0-9-]+|ui/(star|star-empty|coin-pile|gift|icon-noads|icon-video|pad-pointer)", 160, 160),

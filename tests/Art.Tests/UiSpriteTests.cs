@@ -2,20 +2,38 @@ namespace PattyRush.Art.Tests;
 
 public sealed class UiSpriteTests
 {
+    /// <summary>The wide buttons of each colour and the level chooser's buttons of each world.</summary>
+    public static TheoryData<string> WideButtons() =>
+        [.. SpriteKeys.Ui.ButtonColours.Select(c => SpriteKeys.Ui.Button(c)), .. Enumerable.Range(1, 3).Select(w => SpriteKeys.Ui.LevelTile(w))];
+
     [Theory]
-    [InlineData("green")]
-    [InlineData("orange")]
-    [InlineData("red")]
-    [InlineData("blue")]
-    public void A_pressed_button_sinks_and_a_hovered_one_is_brighter(string colour)
+    [MemberData(nameof(WideButtons))]
+    public void A_pressed_button_sinks_and_a_hovered_one_is_brighter(string key)
     {
-        var normal = SpriteCatalog.Render(SpriteKeys.Ui.Button(colour));
-        var hover = SpriteCatalog.Render(SpriteKeys.Ui.Button(colour, "hover"));
-        var pressed = SpriteCatalog.Render(SpriteKeys.Ui.Button(colour, "pressed"));
+        var normal = SpriteCatalog.Render(key);
+        var hover = SpriteCatalog.Render(key + "-hover");
+        var pressed = SpriteCatalog.Render(key + "-pressed");
 
         Assert.True(SpritePixels.OpaqueRows(pressed).Top > SpritePixels.OpaqueRows(normal).Top + 3);
         Assert.True(Brightness(hover, hover.Width / 2, 40) > Brightness(normal, normal.Width / 2, 40) + 10);
         Assert.True(ShadowAlphaBelow(pressed) < ShadowAlphaBelow(normal));
+    }
+
+    [Fact]
+    public void Each_world_s_level_buttons_wear_a_colour_of_their_own()
+    {
+        var faces = Enumerable.Range(1, 3).Select(w =>
+        {
+            var tile = SpriteCatalog.Render(SpriteKeys.Ui.LevelTile(w));
+            int i = (60 * tile.Width + tile.Width / 2) * 4;
+            return (R: tile.Rgba[i], G: tile.Rgba[i + 1], B: tile.Rgba[i + 2]);
+        }).ToArray();
+        for (int a = 0; a < 3; a++)
+            for (int b = a + 1; b < 3; b++)
+            {
+                int apart = Math.Abs(faces[a].R - faces[b].R) + Math.Abs(faces[a].G - faces[b].G) + Math.Abs(faces[a].B - faces[b].B);
+                Assert.True(apart > 120, $"the level buttons of worlds {a + 1} and {b + 1} are {apart} apart in colour");
+            }
     }
 
     [Fact]

@@ -23,6 +23,16 @@ internal static class Buttons
         _ => throw new ArgumentException($"No button colour '{colour}'", nameof(colour)),
     };
 
+    /// <summary>
+    /// The level chooser's buttons in world 1 to 3's palette: the world's accent (the diner's red, the shack's turquoise,
+    /// the neon city's pink) lit towards the top, over the accent's dark tone as the lip.
+    /// </summary>
+    public static Palette LevelTilePalette(int world)
+    {
+        var theme = Kitchen.WorldTheme.Of(world);
+        return new(Colour.Light(theme.Accent, 0.3f), theme.Accent, theme.AccentDark);
+    }
+
     /// <summary>A wide nine-slice button, 280 x 120; the label is drawn by the game on its face.</summary>
     public static SpriteImage Wide(string key, Palette palette, Look look) => SpriteCanvas.Render(key, 280, 120, c =>
     {

@@ -97,6 +97,13 @@ public sealed class UiSprites : ISpriteSource
             t[Button(colour, "hover")] = k => Ui.Buttons.Wide(k, palette, Ui.Buttons.Look.Hover);
             t[Button(colour, "pressed")] = k => Ui.Buttons.Wide(k, palette, Ui.Buttons.Look.Pressed);
         }
+        for (int world = 1; world <= 3; world++)
+        {
+            var palette = Ui.Buttons.LevelTilePalette(world);
+            t[LevelTile(world)] = k => Ui.Buttons.Wide(k, palette, Ui.Buttons.Look.Normal);
+            t[LevelTile(world, "hover")] = k => Ui.Buttons.Wide(k, palette, Ui.Buttons.Look.Hover);
+            t[LevelTile(world, "pressed")] = k => Ui.Buttons.Wide(k, palette, Ui.Buttons.Look.Pressed);
+        }
         for (int look = 1; look <= 4; look++)
         {
             int l = look;

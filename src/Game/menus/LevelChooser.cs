@@ -19,7 +19,8 @@ internal sealed class LevelChooser(MenuManager menus) : MenuPart(menus)
 
     /// <summary>
     /// Sets the 60 level buttons for the selected world: stars won, the next level to play sparkling,
-    /// locked levels (and levels missing from the level table) greyed out and not tappable; then scrolls the list to the next level's row.
+    /// locked levels (and levels missing from the level table) greyed out and not tappable; then puts the keyboard's ring
+    /// on the level the chooser starts at (<see cref="LevelList.StartLevel"/>) and scrolls the list to its row.
     /// </summary>
     internal void PrepareLevels()
     {
@@ -39,7 +40,6 @@ internal sealed class LevelChooser(MenuManager menus) : MenuPart(menus)
             return;
         }
         string name = "Svet " + (WorldCarousel.Slot(world) + 1) + " ";
-        int next = 0;
         for (int i = 0; i < Levels.ChildCount && i < stars.Length; i++)
         {
             Services.Info(name + i + " " + stars[i]);
@@ -64,7 +64,6 @@ internal sealed class LevelChooser(MenuManager menus) : MenuPart(menus)
             if (stars[i] == "0")
             {
                 Services.Info((name + "da otkljuca ").Colored(Colors.fuchsia));
-                next = i;
                 look.Play("LevelSelectSparkleIdle", restart: true);
                 continue;
             }
@@ -72,7 +71,9 @@ internal sealed class LevelChooser(MenuManager menus) : MenuPart(menus)
             int won = ProgressRecord.ReadEntry(stars[i]) ?? 0;
             for (int s = 0; s < won && s < starsHolder.ChildCount; s++) starsHolder.GetChild(s).SetActive(true);
         }
-        content.AnchoredPosition = new System.Numerics.Vector2(0, LevelList.PositionFor(next));
+        int start = LevelList.StartLevel(stars);
+        if (Node.FindOrNull(MenuPaths.Main.LevelChooserMenu)?.GetComponent<LevelChooserKeys>() is { } keys) keys.StartAt(start);
+        content.AnchoredPosition = new System.Numerics.Vector2(0, LevelList.PositionFor(start));
     }
 
     /// <summary>A level button: plays level <paramref name="lvl"/> (1 to 60) of the selected world through the loading curtain.</summary>

@@ -6,8 +6,8 @@ using PattyRush.Engine.UI;
 namespace PattyRush.Game.Menus;
 
 /// <summary>
-/// The level chooser by keyboard: a ring marks one open level (at first the next level to play, the
-/// sparkling one); the arrow keys move it (left and right by one, up and down by a row of five) over
+/// The level chooser by keyboard: a ring marks one open level (at first the one the chooser starts at, where its
+/// list is scrolled: the next level to play, see <see cref="LevelList.StartLevel"/>); the arrow keys move it (left and right by one, up and down by a row of five) over
 /// the open levels, the list scrolls to keep it in view, and Enter or Space plays it.
 /// </summary>
 public sealed class LevelChooserKeys : PanelPart
@@ -18,7 +18,10 @@ public sealed class LevelChooserKeys : PanelPart
     /// <summary>The ring drawn around the chosen level; a sibling of <see cref="Levels"/>.</summary>
     public required Node Ring { get; init; }
 
-    private int _focus = -1;
+    private int _focus = -1, _start = -1;
+
+    /// <summary>The level index the ring takes when the chooser opens (the list is prepared by the press that opens it).</summary>
+    public void StartAt(int index) => _start = index;
 
     /// <summary>The level index (0 to 59) the ring is on, or -1 when none is open.</summary>
     public int Focus => _focus;
@@ -27,8 +30,8 @@ public sealed class LevelChooserKeys : PanelPart
     {
         // The key that opened the chooser is not also a choice in it.
         if (opening) _focus = -1;
-        // The list is prepared by the same press that opens it: take the sparkling level once it is set.
-        if (_focus < 0 || !IsOpenLevel(_focus)) _focus = FirstFocus();
+        // The list is prepared by the same press that opens it: take the level it starts at once it is set.
+        if (_focus < 0 || !IsOpenLevel(_focus)) _focus = _start >= 0 && _start < Levels.ChildCount && IsOpenLevel(_start) ? _start : FirstFocus();
         var input = Engine.Input;
         if (opening || MenuManager.popupType != PopUpTypes.Main.LevelChooser) { PlaceRing(); return; }
         if (input.GetKeyDown(Key.Right)) MoveTo(_focus + 1, true);

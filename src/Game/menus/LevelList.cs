@@ -2,7 +2,7 @@ namespace PattyRush.Game.Menus;
 
 /// <summary>
 /// The level chooser's list: rows of five level buttons, 294 units apart, scrolled by the anchored
-/// height of its content so that the row of the next level to play comes into view.
+/// height of its content so that the row the chooser starts at comes into view.
 /// </summary>
 public static class LevelList
 {
@@ -18,13 +18,16 @@ public static class LevelList
     public static float PositionFor(int index) => Top + RowStep * (index / Columns);
 
     /// <summary>
-    /// The index of the next level to play: the last entry "0" (open, no stars yet), or 0 when there is none.
+    /// Where the chooser opens, its ring and its rows: the next level to play (the last entry "0", open with no stars
+    /// yet); in a world with none left to play, the first level short of three stars, or the first level when every
+    /// one has them all.
     /// </summary>
-    public static int NextLevel(IReadOnlyList<string> stars)
+    public static int StartLevel(IReadOnlyList<string> stars)
     {
-        int next = 0;
+        for (int i = stars.Count - 1; i >= 0; i--)
+            if (stars[i] == "0") return i;
         for (int i = 0; i < stars.Count; i++)
-            if (stars[i] == "0") next = i;
-        return next;
+            if (Rules.ProgressRecord.ReadEntry(stars[i]) is int won && won is > 0 and < Rules.ProgressRecord.MaxStars) return i;
+        return 0;
     }
 }

@@ -37,7 +37,7 @@ public static class ComfortPopUp
         Ui.Label(body, "Sample", "Every text of the game grows with this size and still fits its place.", 34, 0, -190, 900, 110, Ui.Ink, outline: 0);
         switches.Bind(motion.Node.Find("Text").Require<Text>(), size);
 
-        SettingsPopUp.BackButton(body, panel, close, -478, 300);
+        SettingsPopUp.BackButton(body, panel, close, -500, 330);
         return panel;
     }
 }

@@ -51,7 +51,7 @@ public static class ControlsPopUp
         rebinder.BindMessage(message, shake);
 
         Ui.Button(body, "ButtonDefaults", "ui/button-orange", "RESTORE DEFAULTS", 0, -430, 560, 110, rebinder.RestoreDefaults, captionSize: 44);
-        SettingsPopUp.BackButton(body, panel, close, -Width / 2 + 90, Height / 2 - 80);
+        SettingsPopUp.BackButton(body, panel, close, -Width / 2 + 60, Height / 2 - 60);
         return panel;
     }
 

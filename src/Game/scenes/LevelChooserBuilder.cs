@@ -17,7 +17,7 @@ public static class LevelChooserBuilder
     private const float ColumnStep = 300, LevelButtonSize = 236;
 
     /// <summary>
-    /// "LevelChooserMenu": the world's title, the coin and star headers, the back button, and the list
+    /// "LevelChooserMenu": the world's own wall as its "Backdrop", the world's title, the coin and star headers, the back button, and the list
     /// window whose scroll content "Content" holds "LevelsHolder" with the 60 level buttons in rows of
     /// five (child 1 "Unlocked" with its "StarsHolder", child 2 the lock). While it is open the world
     /// chooser beneath rests out of sight.
@@ -27,6 +27,8 @@ public static class LevelChooserBuilder
         var (menus, manager) = (scene.Menus, scene.Manager);
         var menu = FullScreenMenu(menus, "LevelChooserMenu");
         menu.Add(new AnimEvents());
+        // The world's own wall, put up as the chooser opens (LevelChooserLook).
+        var backdrop = Ui.Backdrop(menu, "Backdrop", null);
         var fade = menu.Require<Animator>();
         fade.AddState(Clips.FadeIn("Open", 0.25f).On(0f, nameof(AnimEvents.HideWorldChooser)));
         fade.AddState(Clips.FadeOut("Close", 0.3f).On(0.3f, nameof(AnimEvents.ShowWorldChooserAgain)));
@@ -74,6 +76,7 @@ public static class LevelChooserBuilder
             WheelStep = LevelList.RowStep, Knob = knob.Node, KnobTravel = ViewHeight - 160,
         });
         menu.Add(new LevelChooserKeys { Levels = levels, List = scroll, Ring = ring.Node });
+        menu.Add(new LevelChooserLook { Backdrop = backdrop, Levels = levels });
         WorldStars(content, menu);
         // On a dark band: the checkered floor behind would swallow the small lettering.
         Ui.Picture(content, "HintBG", "ui/white", 0, -514, 1920, 52).Color = new Engine.Color(0.18f, 0.1f, 0.05f, 0.8f);
@@ -85,10 +88,11 @@ public static class LevelChooserBuilder
     {
         var holder = Ui.Node(content, "WorldStarsHolder", 0, -420, 1000, 90);
         Ui.Picture(holder, "Star", "ui/star", -450, 0, 90, 90);
-        var frame = Ui.Picture(holder, "Frame", "ui/progress-frame", -20, 0, 700, 56);
-        var fill = Ui.Picture(frame.Node, "Fill", "ui/progress-fill", 0, 0, 692, 40);
+        var frame = Ui.Picture(holder, "Frame", "ui/progress-frame", -60, 0, 660, 56);
+        var fill = Ui.Picture(frame.Node, "Fill", "ui/progress-fill", 0, 0, 652, 40);
         fill.FillMethod = FillMethod.Horizontal;
-        var count = Ui.Label(holder, "Count", "0 / 180", 46, 420, 0, 240, 70, Ui.Gold);
+        // Starting clear of the bar's end, so a larger text grows away from it.
+        var count = Ui.Label(holder, "Count", "0 / 180", 46, 440, 0, 260, 70, Ui.Gold, TextAlign.Left);
         menu.Add(new WorldStarsBar { Fill = fill, Count = count });
     }
 
@@ -104,7 +108,7 @@ public static class LevelChooserBuilder
     private static Button LevelButton(Node levels, int index, float x, float y)
     {
         const float s = LevelButtonSize;
-        var button = Ui.Button(levels, $"Level{index + 1}", "ui/button-orange", null, x, y, s, s);
+        var button = Ui.Button(levels, $"Level{index + 1}", Shared.SpriteKeys.Ui.LevelTile(1), null, x, y, s, s);
         button.Interactable = false;
         // Child 0: a soft highlight on the face; the number and stars belong to the open look (child 1).
         var shine = Ui.Picture(button.Node, "Shine", "ui/white", 0, 72, s - 70, 12);

@@ -130,6 +130,64 @@ public sealed class LevelChooserTests
         Assert.True(s.World.IsOpen("Canvas/PopUps/LoadingMenu"));
     }
 
+    /// <summary>
+    /// Worlds as a player leaves them, where the chooser's ring starts, and two arrows with where each leaves it: a
+    /// world won with every star starts at its first level, one won with a level short of three stars at that level,
+    /// one partly played at the level to play next.
+    /// </summary>
+    public static TheoryData<string, string[], int, Key, int, Key, int> Starts() => new()
+    {
+        { "won, every star", [.. Enumerable.Repeat("3", 60)], 0, Key.Right, 1, Key.Down, 6 },
+        { "won, level 38 on two stars", [.. Enumerable.Repeat("3", 37), "2", .. Enumerable.Repeat("3", 22)], 37, Key.Right, 38, Key.Down, 43 },
+        { "won, the last level on one star", [.. Enumerable.Repeat("3", 59), "1"], 59, Key.Left, 58, Key.Up, 53 },
+        { "played to level 46", MainSceneWorld.Entries([.. Enumerable.Repeat("2", 45), "0"]), 45, Key.Left, 44, Key.Up, 39 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Starts))]
+    public void The_chooser_opens_scrolled_to_its_ring_and_the_arrows_move_the_ring_in_view(string world, string[] entries, int start,
+        Key first, int afterFirst, Key second, int afterSecond)
+    {
+        var s = new MainSceneWorld(MainSceneWorld.Record(entries));
+        s.OpenLevelChooser();
+        s.World.Advance(1);
+        var keys = s.World.Get<LevelChooserKeys>(MainSceneWorld.LevelChooser);
+
+        void RingInView(int level, string when)
+        {
+            Assert.True(keys.Focus == level, $"{world}, {when}: the ring is on level {keys.Focus + 1}, not {level + 1}");
+            var view = Layout.WorldRect(s.World.Find("Viewport"));
+            var ring = Layout.WorldRect(s.World.Find("FocusRing"));
+            float x = ring.X + ring.Width / 2, y = ring.Y + ring.Height / 2;
+            Assert.True(x > view.X && x < view.X + view.Width && y > view.Y && y < view.Y + view.Height,
+                $"{world}, {when}: the ring on level {level + 1} is out of the list's view");
+            Assert.Equal(1f, s.World.Find($"{Levels}#{level}").Alpha);
+            Assert.Equal(1f, s.World.Find("FocusRing").Alpha);
+        }
+
+        RingInView(start, "opened");
+        s.Press(first);
+        s.World.Advance(1);
+        RingInView(afterFirst, $"after {first}");
+        s.Press(second);
+        s.World.Advance(1);
+        RingInView(afterSecond, $"after {first} and {second}");
+    }
+
+    [Theory]
+    [InlineData(WorldSelection.First, 1)]
+    [InlineData(WorldSelection.Second, 2)]
+    [InlineData(WorldSelection.Third, 3)]
+    public void The_chooser_wears_the_wall_and_the_colours_of_the_world_it_shows(int selected, int art)
+    {
+        var s = new MainSceneWorld(MainSceneWorld.Record(MainSceneWorld.Entries("3", "0")), worldsUnlocked: 3);
+        GlobalVariables.numberOfWorldSelected = selected;
+        s.OpenLevelChooser();
+        Assert.Equal(Shared.SpriteKeys.Kitchen.BackgroundBlur(art), s.World.Get<Image>(MainSceneWorld.LevelChooser + "/Backdrop").Sprite);
+        for (int i = 0; i < 60; i++)
+            Assert.Equal(Shared.SpriteKeys.Ui.LevelTile(art), s.World.Get<Image>($"{Levels}#{i}").Sprite);
+    }
+
     [Fact]
     public void The_next_level_shortcut_refuses_to_go_past_the_last_level_of_a_world()
     {
