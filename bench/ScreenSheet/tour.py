@@ -98,6 +98,9 @@ if "worlds" in groups:
     rec = record(["3"] * 60, ["3"] * 45 + ["0"], ["3"] * 10 + ["2", "0"])
     g = start("worlds", [{"cmd": "set", "expr": "pref:AllLevels", "value": rec}, {"cmd": "set", "expr": "pref:tutorialPassed", "value": 1},
                          {"cmd": "set", "expr": "pref:WorldsAnnounced", "value": 3}])
+    # The game read the tutorial's mark at its start; the main scene loaded afresh reads the progress set above.
+    setv(g, "static:GlobalVariables.tutorialPassed", True)
+    call(g, "LoadScene", "MainScene"); g.adv(4)
     home(g)
     g.tap("Canvas/Menus/MainMenu/AnimationHolder/ButtonPlay"); g.adv(2)
     for w in "123":
