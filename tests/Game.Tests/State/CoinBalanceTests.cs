@@ -107,9 +107,9 @@ public class CoinBalanceTests
         var root = new DirectoryInfo(AppContext.BaseDirectory);
         while (root is not null && !File.Exists(Path.Combine(root.FullName, "PattyRush.slnx"))) root = root.Parent;
         Assert.NotNull(root);
-        string[] owners = ["GlobalVariables.cs", "GlobalVariables.Coins.cs", "GlobalVariables.Lifecycle.cs"];
+        string[] owners = ["GlobalVariables.cs"];
         var qualified = new System.Text.RegularExpressions.Regex(@"\bGlobalVariables\s*\.\s*coins\s*(?:[-+*/]?=(?!=)|\+\+|--)|(?:\+\+|--)\s*GlobalVariables\s*\.\s*coins\b");
-        // Inside the class's own parts the field is written bare.
+        // Inside the class itself the field is written bare.
         var bare = new System.Text.RegularExpressions.Regex(@"(?<![.\w])coins\s*(?:[-+*/]?=(?!=)|\+\+|--)");
         var writes = new List<string>();
         foreach (var folder in new[] { "src", "bench" })

@@ -19,10 +19,6 @@ public sealed partial class PartialTypeTests
             "the level clock's one component (about 650 lines): countdown, pause, power-ups, time changes and the result share the clock the driver sets by name",
         ["PattyRush.Game.Ads.AdsManager"] =
             "the one owner of the advert networks (about 490 lines): loading, availability, pacing and rewards share the networks' state",
-        ["PattyRush.Game.State.GlobalVariables"] =
-            "the game's state component (about 420 lines): the balance, the progress record and the lifecycle are the fields the driver reads as static:GlobalVariables",
-        ["PattyRush.Game.Sound.SoundManager"] =
-            "the sound channels' one component (about 420 lines): the channels and the operations on them share the clips and the volumes",
     };
 
     [Fact]
